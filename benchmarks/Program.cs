@@ -1,0 +1,6 @@
+namespace Zor.Benchmarks;
+
+static class Program
+{
+    static int Main() => 0;
+}

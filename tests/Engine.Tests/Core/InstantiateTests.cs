@@ -1,0 +1,63 @@
+namespace Diorama.Tests.Core;
+
+public class InstantiateTests
+{
+    sealed class Holder : Script
+    {
+        public Node? Inside;
+        public Node? Outside;
+        public List<Holder> Peers = [];
+        public int[] Numbers = [1, 2];
+        public Settings Data = new();
+        public int Wakes;
+
+        protected override void Awake() => Wakes++;
+    }
+
+    sealed class Settings
+    {
+        public int Speed = 3;
+    }
+
+    [Fact]
+    public void A_copy_remaps_references_inside_itself_and_keeps_those_outside()
+    {
+        using var engine = new EngineScope();
+        var outside = new Node("outside");
+        var template = Node.Template("monster");
+        var child = new Node("arm");
+        child.SetParent(template);
+        var holder = template.AddComponent<Holder>();
+        holder.Inside = child;
+        holder.Outside = outside;
+        holder.Peers.Add(holder);
+        Assert.Equal(0, holder.Wakes);
+
+        var copy = EngineObject.Instantiate(holder);
+        Assert.Equal("monster(Clone)", copy.Name);
+        Assert.Equal(1, copy.Wakes);
+        Assert.NotSame(child, copy.Inside);
+        Assert.Same(copy.Node.Find("arm"), copy.Inside);
+        Assert.Same(outside, copy.Outside);
+        Assert.Same(copy, Assert.Single(copy.Peers));
+        Assert.NotSame(holder.Numbers, copy.Numbers);
+        copy.Data.Speed = 9;
+        Assert.Equal(3, holder.Data.Speed);
+        Assert.Null(Scenes.FindNode("monster"));
+        Assert.NotNull(Scenes.FindNode("monster(Clone)"));
+    }
+
+    [Fact]
+    public void An_inactive_copy_wakes_at_first_activation()
+    {
+        using var engine = new EngineScope();
+        var template = Node.Template("t");
+        template.AddComponent<Holder>();
+        template.SetActive(false);
+        var copy = EngineObject.Instantiate(template);
+        var holder = copy.GetComponent<Holder>()!;
+        Assert.Equal(0, holder.Wakes);
+        copy.SetActive(true);
+        Assert.Equal(1, holder.Wakes);
+    }
+}
