@@ -35,6 +35,9 @@ public static class Engine
         Time.Reset();
         Rand.Seed(seed);
         Scenes.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Drawing.Frame.Clear();
         Context = new GameSynchronizationContext();
         SynchronizationContext.SetSynchronizationContext(Context);
         IsPaused = false;
@@ -98,6 +101,7 @@ public static class Engine
         if (!IsRunning)
             throw new InvalidOperationException("The engine isn't running; call Engine.Init first.");
         var steps = Time.BeginFrame(realSeconds);
+        Input.BeginFrame();
         Context.Pump();
         RunStarts();
         foreach (var system in systems.ToArray())
@@ -137,6 +141,7 @@ public static class Engine
         FlushDestroys();
         Scenes.ApplyPendingLoad();
         FlushDestroys();
+        Drawing.Frame.Clear();
         foreach (var system in systems.ToArray())
             Guard(system, static s => s.FrameEnd());
     }
