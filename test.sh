@@ -7,4 +7,13 @@ source scripts/system-packages.sh
 require_dotnet
 install_missing "${game_packages[@]}" xvfb xauth xdotool
 dotnet build -c Release --nologo -v quiet -clp:NoSummary
-dotnet test -c Release --no-build --nologo "$@"
+
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+status=0
+dotnet test -c Release --no-build --nologo "$@" 2>&1 | tee "$log" || status=$?
+
+# One closing line over all test projects.
+count() { grep -oE "$1: +[0-9]+" "$log" | awk '{ n += $2 } END { print n + 0 }'; }
+echo "tests: $(count Passed) passed, $(count Failed) failed, $(count Skipped) skipped"
+exit "$status"
