@@ -2,7 +2,10 @@ using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Shop;
 using Lib.Zor.Model.Cache;
 using Lib.Zor.Model.Common;
+using Lib.Zor.Model.Reward;
+using Lib.Zor.Protocol;
 using Lib.Zor.Protocol.Http;
+using MessagePack;
 using Lib.Zor.Protocol.Http.Lobby.Shop;
 using Lib.Zor.Protocol.Http.Lobby.SQS;
 using Lobby = Lib.Zor.Protocol.Http.Lobby;
@@ -127,6 +130,22 @@ public class RecordBytesTests
         var guid = Guid.Parse("0123abcd-0000-4000-8000-00000000beef");
         var hex = Wire.Encode(new global::Lib.Zor.Protocol.Tcp.Match.Match { Guid = guid, Players = [] });
         Assert.StartsWith("93 d9 24 " + Wire.Hex(System.Text.Encoding.ASCII.GetBytes(guid.ToString())) + " 90 c0", hex);
+    }
+
+    [Fact]
+    public void The_shared_options_become_the_process_default_once()
+    {
+        var installed = WireCodec.InstallDefault();
+        Assert.Same(installed, WireCodec.InstallDefault());
+        Assert.Same(installed, MessagePackSerializer.DefaultOptions);
+        Assert.Equal("91 0c", Wire.Hex(MessagePackSerializer.Serialize(new Lobby.Stage.StageStart.Request { StageLv = 12 })));
+    }
+
+    [Fact]
+    public void A_type_without_a_formatter_fails_naming_the_type()
+    {
+        var error = Assert.Throws<MessagePackSerializationException>(() => Wire.Encode(new RewardMoney()));
+        Assert.Contains(nameof(RewardMoney), error.ToString());
     }
 
     private static string EncodeAsDeclared(object record) => (string)typeof(Wire).GetMethod(nameof(Wire.Encode))!
