@@ -1,7 +1,7 @@
 using CsCheck;
 using MessagePack;
-using Rdb = Lib.Zor.Model.Rdb;
 using Lobby = Lib.Zor.Protocol.Http.Lobby;
+using Rdb = Lib.Zor.Model.Rdb;
 
 namespace Lib.Tests.Model;
 
