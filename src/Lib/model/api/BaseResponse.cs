@@ -8,7 +8,8 @@ namespace Lib.Zor.Protocol.Http;
 [MessagePackObject]
 public class BaseResponse
 {
-    private static readonly ILogger Log_ = Logger.Instance;
+    // Taken once: a sink set later reaches only classes first used after it.
+    private static readonly ILogger SharedLog = Logger.Instance;
 
     private string? errorText;
 
@@ -40,5 +41,5 @@ public class BaseResponse
         this.errorText = errorText;
     }
 
-    public void Log() => Log_.Info(string.Format("[HttpResponse]{0}:{1}", ErrorCode, ErrorText));
+    public void Log() => SharedLog.Info(string.Format("[HttpResponse]{0}:{1}", ErrorCode, ErrorText));
 }
