@@ -1,0 +1,37 @@
+using MessagePack;
+
+namespace Lib.Zor.Protocol.Tcp.Match;
+
+// Stand-in for the TCP match record, written to its full layout; to be replaced by the TCP records.
+[MessagePackObject]
+public class Match
+{
+    [Key(0)]
+    public Guid Guid { get; set; } = Guid.NewGuid();
+
+    [Key(1)]
+    public List<MatchPlayer>? Players { get; set; }
+
+    [Key(2)]
+    public string? BattleServerEndpoint { get; set; }
+
+    [IgnoreMember]
+    public DateTime Created { get; set; }
+}
+
+// Stand-in for the TCP match player record, written to its full layout; to be replaced by the TCP records.
+[MessagePackObject]
+public class MatchPlayer
+{
+    [Key(0)]
+    public uint Id { get; set; }
+
+    [Key(1)]
+    public int Elo { get; set; }
+
+    [IgnoreMember]
+    public DateTime Created { get; set; }
+
+    [IgnoreMember]
+    public int TryCount { get; set; }
+}
