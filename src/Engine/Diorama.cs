@@ -1,3 +1,0 @@
-namespace Diorama;
-
-internal static class EngineAssembly { }

@@ -1,3 +1,0 @@
-namespace Zor.Testing;
-
-internal static class HarnessAssembly { }
