@@ -52,8 +52,7 @@ public sealed class UISystem : EngineSystem
 
     public override void LateUpdate()
     {
-        foreach (var canvas in SortingCanvases())
-            Layout.RebuildTree(canvas.Node);
+        RefreshLayout();
         var deltaTime = (float)Time.UnscaledDeltaTime;
         foreach (var scroll in scrollViews.ToArray())
         {
@@ -65,6 +64,13 @@ public sealed class UISystem : EngineSystem
             if (selectable.IsActiveAndEnabled)
                 selectable.RefreshVisual(router.Data);
         }
+    }
+
+    /// <summary>Lays out every canvas now, as the frame's layout would.</summary>
+    public void RefreshLayout()
+    {
+        foreach (var canvas in SortingCanvases())
+            Layout.RebuildTree(canvas.Node);
     }
 
     public override void FrameEnd()
