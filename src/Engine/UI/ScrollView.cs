@@ -154,7 +154,8 @@ public class ScrollView : Script, IDragTarget, IWheelTarget
 
     public virtual void OnBeginDrag(PointerData pointer)
     {
-        if (content is null || !content || !Viewport.ScreenToLocal(pointer.Position, out pointerStart))
+        // Measured from the press, so that the content stays under the finger.
+        if (content is null || !content || !Viewport.ScreenToLocal(pointer.PressPosition, out pointerStart))
             return;
         velocity = Vector2.Zero;
         contentStart = content.AnchoredPosition;

@@ -49,15 +49,17 @@ public class Toggle : Selectable, IPointerClick
 
     public virtual void OnPointerClick(PointerData pointer)
     {
-        if (IsInteractable)
-            IsOn = !isOn;
+        if (!IsInteractable)
+            return;
+        // In a group that must keep one on, clicking the one that is on changes nothing.
+        if (isOn && group is not null && group && !group.AllowSwitchOff)
+            return;
+        IsOn = !isOn;
     }
 
     void Set(bool value, bool notify)
     {
         if (value == isOn)
-            return;
-        if (!value && group is not null && group && !group.AllowSwitchOff && ReferenceEquals(group.ActiveToggle, this) && notify)
             return;
         isOn = value;
         ShowState();
