@@ -25,6 +25,7 @@ public class Label : Graphic
     [NotCopied] TextLayout? cached;
     [NotCopied] (string Text, Font Font, float Size, float Width, float Height, bool Wrap, bool Fit, float Min, float Max, float Spacing, bool Rich, bool Bold)? cachedKey;
     [NotCopied] float shownSize;
+    [NotCopied] (object Key, Vector2 Size)? preferred;
     [NotCopied] internal int caretIndex = -1;
 
     public string Text
@@ -176,8 +177,12 @@ public class Label : Graphic
         {
             var width = wrap ? MathF.Max(0, Rect.Width) : float.PositiveInfinity;
             var size = shrinkToFit ? maxSize : fontSize;
-            var layout = Lay(Runs(), size, width);
-            return layout.Size;
+            var key = (text, Font, size, width, lineSpacing, richText, bold);
+            if (preferred is { } known && known.Key.Equals(key))
+                return known.Size;
+            var measured = Lay(Runs(), size, width).Size;
+            preferred = (key, measured);
+            return measured;
         }
     }
 

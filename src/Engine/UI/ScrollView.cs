@@ -198,10 +198,12 @@ public class ScrollView : Script, IDragTarget, IWheelTarget
         velocity = Vector2.Zero;
     }
 
-    internal override void Attached()
+    internal override void Activate()
     {
-        base.Attached();
-        Engine.System<UISystem>().scrollViews.Add(this);
+        base.Activate();
+        var list = Engine.System<UISystem>().scrollViews;
+        if (!list.Contains(this))
+            list.Add(this);
     }
 
     internal override void Teardown()
@@ -214,6 +216,7 @@ public class ScrollView : Script, IDragTarget, IWheelTarget
     {
         dragging = false;
         velocity = Vector2.Zero;
+        Engine.FindSystem<UISystem>()?.scrollViews.Remove(this);
         base.Deactivate();
     }
 

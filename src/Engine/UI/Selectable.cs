@@ -74,10 +74,12 @@ public abstract class Selectable : Script, IPointerPress, IPointerHover
 
     public virtual void OnPointerExit(PointerData pointer) => hovering = false;
 
-    internal override void Attached()
+    internal override void Activate()
     {
-        base.Attached();
-        Engine.System<UISystem>().selectables.Add(this);
+        base.Activate();
+        var list = Engine.System<UISystem>().selectables;
+        if (!list.Contains(this))
+            list.Add(this);
     }
 
     internal override void Teardown()
@@ -91,6 +93,7 @@ public abstract class Selectable : Script, IPointerPress, IPointerHover
         pressed = false;
         hovering = false;
         RestoreScale();
+        Engine.FindSystem<UISystem>()?.selectables.Remove(this);
         base.Deactivate();
     }
 

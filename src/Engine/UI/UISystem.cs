@@ -13,12 +13,12 @@ public sealed class UISystem : EngineSystem
     readonly List<DrawItem> items = [];
     readonly PointerRouter router;
     readonly QuadWriter writer;
+    (int Width, int Height) drawnSize = (Screen.Width, Screen.Height);
 
     public UISystem()
     {
         router = new PointerRouter(this);
         writer = new QuadWriter(Drawing.Frame.Overlay);
-        Screen.Resized += GlyphAtlas.Reset;
     }
 
     public override int Order => Drawing.OverlayOrder;
@@ -75,6 +75,12 @@ public sealed class UISystem : EngineSystem
 
     public override void FrameEnd()
     {
+        // Glyphs are rasterised at the window's pixel scale, so a new window size needs new ones.
+        if (drawnSize != (Screen.Width, Screen.Height))
+        {
+            drawnSize = (Screen.Width, Screen.Height);
+            GlyphAtlas.Reset();
+        }
         Collect(items);
         writer.Blend = BlendMode.Alpha;
         foreach (var item in items)
@@ -99,7 +105,6 @@ public sealed class UISystem : EngineSystem
 
     public override void Shutdown()
     {
-        Screen.Resized -= GlyphAtlas.Reset;
         canvases.Clear();
         items.Clear();
         selectables.Clear();

@@ -113,4 +113,33 @@ public class PointerTests
         ui.DragFrom(new Vector2(rect.X + rect.Width * 0.3f, rect.Center.Y), new Vector2(rect.Width * 0.5f, 0));
         Assert.Equal(8, slider.Value);
     }
+
+    [Fact]
+    public void Copies_of_a_template_get_their_own_listeners_and_layout()
+    {
+        using var engine = new EngineScope();
+        var ui = new UiDriver(engine);
+        var canvas = UiFixture.Canvas();
+        var template = Node.Template("Popup");
+        var templateRect = template.AddComponent<UIRect>();
+        templateRect.SizeDelta = new Vector2(300, 300);
+        var close = UiFixture.Button(template, "Close", new Vector2(80, 80));
+        close.Rect().AnchorMin = close.Rect().AnchorMax = Vector2.One;
+        close.Rect().Pivot = Vector2.One;
+        close.OnClick.AddListener(() => throw new InvalidOperationException("The template's listener ran."));
+
+        var first = EngineObject.Instantiate(template, canvas.Node);
+        var second = EngineObject.Instantiate(template, canvas.Node);
+        second.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, -400);
+        var firstClose = first.Find("Close")!.GetComponent<Button>()!;
+        var secondClose = second.Find("Close")!.GetComponent<Button>()!;
+        var closed = new List<string>();
+        firstClose.OnClick.AddListener(() => closed.Add("first"));
+        secondClose.OnClick.AddListener(() => closed.Add("second"));
+
+        ui.Tap(secondClose);
+        ui.Tap(firstClose);
+        Assert.Equal(["second", "first"], closed);
+        Assert.Equal(first.GetComponent<UIRect>()!.ScreenRect.XMax, firstClose.Rect().ScreenRect.XMax, 3);
+    }
 }
