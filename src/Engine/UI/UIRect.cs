@@ -57,6 +57,27 @@ public sealed class UIRect : Component
     /// <summary>Where the rectangle is drawn: window pixels, y down from the top-left, ignoring rotation.</summary>
     public RectF ScreenRect => UISpace.StateOf(Node).ScreenBounds;
 
+    /// <summary>
+    /// Where the pivot is drawn, in window pixels (y down). Setting it moves the anchored position, so that one
+    /// rectangle can be put where another is drawn whatever their parents.
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get => Vector2.Transform(Vector2.Zero, UISpace.StateOf(Node).ToScreen);
+        set
+        {
+            var parent = UISpace.ParentStateOf(Node);
+            if (!Matrix3x2.Invert(parent.ToScreen, out var toParent))
+                return;
+            var moved = Vector2.TransformNormal(value - ScreenPosition, toParent);
+            AnchoredPosition += moved;
+        }
+    }
+
+    /// <summary>Whether a window point (pixels, y down) falls inside the rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint) =>
+        UISpace.StateOf(Node) is var state && state.ScreenToLocal(screenPoint, out var local) && state.Rect.Contains(local);
+
     /// <summary>Sets the size along one axis by changing the size delta, whatever the anchors.</summary>
     public void SetSize(Axis axis, float size)
     {

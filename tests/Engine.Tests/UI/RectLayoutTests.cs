@@ -52,6 +52,14 @@ public class RectLayoutTests
         Assert.True(half.ScreenToLocal(screen.Center, out var local));
         Assert.Equal(0, local.X, 3);
         Assert.Equal(0, local.Y, 3);
+        Assert.True(half.ContainsScreenPoint(screen.Min + Vector2.One));
+        Assert.False(half.ContainsScreenPoint(screen.Min - Vector2.One));
+
+        // A rectangle elsewhere in the tree can be put where this one is drawn.
+        var tip = UiFixture.Rect(canvas.Node, "Tip", new Vector2(50, 50));
+        tip.ScreenPosition = half.ScreenPosition;
+        Assert.Equal(screen.Center.X, tip.ScreenRect.Center.X, 2);
+        Assert.Equal(screen.Center.Y, tip.ScreenRect.Center.Y, 2);
     }
 
     [Fact]
