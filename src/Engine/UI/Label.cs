@@ -1,0 +1,249 @@
+namespace Diorama;
+
+/// <summary>
+/// Text in the node's rectangle, with markup, wrapping, alignment, line spacing, an optional dark outline and
+/// shrink-to-fit (the largest whole size between <see cref="MinSize"/> and <see cref="MaxSize"/> that fits).
+/// Sizes are in layout units; glyphs are rasterised at the window's pixel scale once and kept in the atlas.
+/// </summary>
+public class Label : Graphic
+{
+    string text = "";
+    Font? font;
+    float fontSize = 32;
+    Alignment alignment = Alignment.UpperLeft;
+    bool wrap = true;
+    bool shrinkToFit;
+    float minSize = 10;
+    float maxSize = 40;
+    float lineSpacing = 1;
+    bool richText = true;
+    bool bold;
+    bool outline;
+    Color outlineColor = new(0.05f, 0.04f, 0.1f, 0.85f);
+    float outlineWidth = 2;
+
+    [NotCopied] TextLayout? cached;
+    [NotCopied] (string Text, Font Font, float Size, float Width, float Height, bool Wrap, bool Fit, float Min, float Max, float Spacing, bool Rich, bool Bold)? cachedKey;
+    [NotCopied] float shownSize;
+    [NotCopied] (object Key, Vector2 Size)? preferred;
+    [NotCopied] internal int caretIndex = -1;
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    /// <summary>The font; <see cref="Font.Default"/> when none.</summary>
+    public Font Font
+    {
+        get => font ?? Font.Default;
+        set => font = value;
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set => fontSize = MathF.Max(1, value);
+    }
+
+    public Alignment Alignment
+    {
+        get => alignment;
+        set => alignment = value;
+    }
+
+    /// <summary>Breaks lines at the rectangle's width.</summary>
+    public bool Wrap
+    {
+        get => wrap;
+        set => wrap = value;
+    }
+
+    /// <summary>Picks the largest size between <see cref="MinSize"/> and <see cref="MaxSize"/> at which the text fits.</summary>
+    public bool ShrinkToFit
+    {
+        get => shrinkToFit;
+        set => shrinkToFit = value;
+    }
+
+    public float MinSize
+    {
+        get => minSize;
+        set => minSize = MathF.Max(1, value);
+    }
+
+    public float MaxSize
+    {
+        get => maxSize;
+        set => maxSize = MathF.Max(1, value);
+    }
+
+    /// <summary>Multiplies the distance between baselines.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => lineSpacing = value;
+    }
+
+    /// <summary>Reads size, colour and bold markup; off, the text is shown as it stands.</summary>
+    public bool RichText
+    {
+        get => richText;
+        set => richText = value;
+    }
+
+    public bool Bold
+    {
+        get => bold;
+        set => bold = value;
+    }
+
+    public bool Outline
+    {
+        get => outline;
+        set => outline = value;
+    }
+
+    public Color OutlineColor
+    {
+        get => outlineColor;
+        set => outlineColor = value;
+    }
+
+    /// <summary>Outline thickness in layout units.</summary>
+    public float OutlineWidth
+    {
+        get => outlineWidth;
+        set => outlineWidth = MathF.Max(0, value);
+    }
+
+    /// <summary>The size the text is shown at, after shrinking to fit.</summary>
+    public float ShownSize
+    {
+        get
+        {
+            CurrentLayout();
+            return shownSize;
+        }
+    }
+
+    /// <summary>The lines as laid out in the current rectangle.</summary>
+    public TextLayout CurrentLayout()
+    {
+        var size = Rect.Size;
+        var key = (text, Font, fontSize, size.X, size.Y, wrap, shrinkToFit, minSize, maxSize, lineSpacing, richText, bold);
+        if (cached is not null && cachedKey == key)
+            return cached;
+        var runs = Runs();
+        var width = wrap ? MathF.Max(0, size.X) : float.PositiveInfinity;
+        if (shrinkToFit)
+        {
+            // Whole sizes only, so the glyph atlas holds a few sizes rather than one per frame of an animation.
+            var low = (int)MathF.Ceiling(minSize);
+            var high = Math.Max(low, (int)MathF.Floor(maxSize));
+            var best = Lay(runs, low, width);
+            shownSize = low;
+            while (low <= high)
+            {
+                var middle = (low + high) / 2;
+                var trial = Lay(runs, middle, width);
+                if (Fits(trial, size))
+                {
+                    best = trial;
+                    shownSize = middle;
+                    low = middle + 1;
+                }
+                else
+                {
+                    high = middle - 1;
+                }
+            }
+            cached = best;
+        }
+        else
+        {
+            shownSize = fontSize;
+            cached = Lay(runs, fontSize, width);
+        }
+        cachedKey = key;
+        return cached;
+    }
+
+    /// <summary>The text's own size: unwrapped, or wrapped at the current width when wrapping.</summary>
+    public override Vector2 PreferredSize
+    {
+        get
+        {
+            var width = wrap ? MathF.Max(0, Rect.Width) : float.PositiveInfinity;
+            var size = shrinkToFit ? maxSize : fontSize;
+            var key = (text, Font, size, width, lineSpacing, richText, bold);
+            if (preferred is { } known && known.Key.Equals(key))
+                return known.Size;
+            var measured = Lay(Runs(), size, width).Size;
+            preferred = (key, measured);
+            return measured;
+        }
+    }
+
+    List<TextRun> Runs()
+    {
+        var runs = richText ? Diorama.RichText.Parse(text) : [new TextRun(text, null, null, false)];
+        if (bold)
+            runs = runs.ConvertAll(static run => run with { Bold = true });
+        return runs;
+    }
+
+    TextLayout Lay(List<TextRun> runs, float size, float width) =>
+        TextLayout.Make(Font, runs, size, size / fontSize, width, lineSpacing);
+
+    static bool Fits(TextLayout layout, Vector2 room) => layout.Size.Y <= room.Y + 0.01f && layout.Size.X <= room.X + 0.01f;
+
+    internal override void Build(QuadWriter writer)
+    {
+        var layout = CurrentLayout();
+        var rect = Rect.Rect;
+        var scale = writer.CanvasScale;
+        var baseColor = Color * stateTint;
+        var horizontal = alignment.Horizontal();
+        var blockTop = (rect.Height - layout.Size.Y) * alignment.FromTop();
+        var outlinePixels = outline && outlineWidth > 0 ? Math.Max(1, (int)MathF.Round(outlineWidth * scale)) : 0;
+
+        for (var pass = outlinePixels > 0 ? 0 : 1; pass < 2; pass++)
+        {
+            foreach (var glyph in layout.Glyphs)
+            {
+                var pixels = Math.Max(1, (int)MathF.Round(glyph.Size * scale));
+                if (GlyphAtlas.Get(glyph.Face, glyph.Glyph, pixels, glyph.FakeBold, pass == 0 ? outlinePixels : 0) is not { } image)
+                    continue;
+                var line = layout.Lines[glyph.Line];
+                var unitsPerPixel = glyph.Size / pixels;
+                var left = rect.X + (rect.Width - line.Width) * horizontal + glyph.X + image.OffsetX * unitsPerPixel;
+                var topDown = blockTop + glyph.Baseline + image.OffsetY * unitsPerPixel;
+                var local = new RectF(left, rect.YMax - topDown - image.Height * unitsPerPixel, image.Width * unitsPerPixel, image.Height * unitsPerPixel);
+                var color = glyph.Color is { } tagged ? tagged.WithAlpha(tagged.A * baseColor.A) : baseColor;
+                if (pass == 0)
+                    color = outlineColor.WithAlpha(outlineColor.A * color.A);
+                writer.Add(local, image.Uv, color, image.Texture);
+            }
+        }
+
+        if (caretIndex >= 0)
+        {
+            var (lineIndex, x) = layout.CaretAt(caretIndex);
+            var height = shownSize * Font.LineHeight;
+            var lineTop = 0f;
+            var lineWidth = 0f;
+            if (layout.Lines.Count > 0)
+            {
+                var line = layout.Lines[Math.Clamp(lineIndex, 0, layout.Lines.Count - 1)];
+                lineTop = line.Top;
+                height = line.Height;
+                lineWidth = line.Width;
+            }
+            var caretLeft = rect.X + (rect.Width - lineWidth) * horizontal + x;
+            var caretTop = blockTop + lineTop;
+            writer.Add(new RectF(caretLeft, rect.YMax - caretTop - height, MathF.Max(2, 2 / scale), height), new RectF(0, 0, 1, 1), baseColor, null);
+        }
+    }
+}

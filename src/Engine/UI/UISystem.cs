@@ -1,0 +1,188 @@
+namespace Diorama;
+
+/// <summary>
+/// Runs the interface: pointer events at the frame's start, layout and scrolling after the scripts' late updates,
+/// and at the frame's end the overlay quads of every canvas, lowest sort order first. Within a canvas nodes are
+/// drawn in tree order (a later sibling on top); presses go to the topmost pointer target.
+/// </summary>
+public sealed class UISystem : EngineSystem
+{
+    readonly List<Canvas> canvases = [];
+    internal readonly List<Selectable> selectables = [];
+    internal readonly List<ScrollView> scrollViews = [];
+    readonly List<DrawItem> items = [];
+    readonly PointerRouter router;
+    readonly QuadWriter writer;
+    (int Width, int Height) drawnSize = (Screen.Width, Screen.Height);
+
+    public UISystem()
+    {
+        router = new PointerRouter(this);
+        writer = new QuadWriter(Drawing.Frame.Overlay);
+    }
+
+    public override int Order => Drawing.OverlayOrder;
+
+    /// <summary>The text field that typing goes to.</summary>
+    public TextField? Focused { get; internal set; }
+
+    public PointerData Pointer => router.Data;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas))
+            canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    public override void FrameStart()
+    {
+        router.Process();
+        if (Focused is { } field)
+        {
+            if (field.IsActiveAndEnabled)
+                field.HandleKeys();
+            else
+                Focused = null;
+        }
+    }
+
+    public override void LateUpdate()
+    {
+        RefreshLayout();
+        var deltaTime = (float)Time.UnscaledDeltaTime;
+        foreach (var scroll in scrollViews.ToArray())
+        {
+            if (scroll.IsActiveAndEnabled)
+                scroll.Step(deltaTime);
+        }
+        foreach (var selectable in selectables.ToArray())
+        {
+            if (selectable.IsActiveAndEnabled)
+                selectable.RefreshVisual(router.Data);
+        }
+    }
+
+    /// <summary>Lays out every canvas now, as the frame's layout would.</summary>
+    public void RefreshLayout()
+    {
+        foreach (var canvas in SortingCanvases())
+            Layout.RebuildTree(canvas.Node);
+    }
+
+    public override void FrameEnd()
+    {
+        // Glyphs are rasterised at the window's pixel scale, so a new window size needs new ones.
+        if (drawnSize != (Screen.Width, Screen.Height))
+        {
+            drawnSize = (Screen.Width, Screen.Height);
+            GlyphAtlas.Reset();
+        }
+        Collect(items);
+        writer.Blend = BlendMode.Alpha;
+        foreach (var item in items)
+        {
+            if (item.State.Alpha <= 0)
+                continue;
+            writer.ToScreen = item.State.ToScreen;
+            writer.Tint = Color.White.WithAlpha(item.State.Alpha);
+            writer.Clip = item.State.Clip;
+            writer.CanvasScale = item.State.CanvasScale;
+            writer.Greyscale = false;
+            try
+            {
+                item.Graphic.Build(writer);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"Drawing {item.Graphic} failed: {exception.Message}");
+            }
+        }
+    }
+
+    public override void Shutdown()
+    {
+        canvases.Clear();
+        items.Clear();
+        selectables.Clear();
+        scrollViews.Clear();
+    }
+
+    /// <summary>The topmost pointer target under a window point (pixels, y down), or none.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        Collect(items);
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Graphic.PointerTarget && item.State.BlocksPointer && item.State.Hits(screenPoint))
+                return item.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>Every graphic in drawing order, with where it is drawn; what the overlay and the pointer both follow.</summary>
+    internal void Collect(List<DrawItem> into)
+    {
+        into.Clear();
+        foreach (var canvas in SortingCanvases())
+            Walk(canvas.Node, UISpace.StateOf(canvas.Node), into);
+    }
+
+    /// <summary>The canvases that set their own order, lowest first; equal orders go by tree order.</summary>
+    List<Canvas> SortingCanvases()
+    {
+        var sorting = new List<(Canvas Canvas, int Order, int[] Path)>();
+        foreach (var canvas in canvases)
+        {
+            if (canvas && canvas.Node.ActiveInHierarchy && canvas.OverrideSorting)
+                sorting.Add((canvas, canvas.SortOrder, TreePath(canvas.Node)));
+        }
+        sorting.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : ComparePaths(a.Path, b.Path));
+        return sorting.ConvertAll(static entry => entry.Canvas);
+    }
+
+    static void Walk(Node node, in UINodeState state, List<DrawItem> into)
+    {
+        var mask = node.GetComponent<Mask>();
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { IsActiveAndEnabled: true } graphic && (mask is null || mask.ShowGraphic || !mask.IsActiveAndEnabled))
+                into.Add(new DrawItem(graphic, state));
+        }
+        var inner = UISpace.ClipForChildren(state, node);
+        foreach (var child in node.Children)
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.GetComponent<Canvas>() is { OverrideSorting: true })
+                continue;
+            Walk(child, UISpace.ChildState(inner, child), into);
+        }
+    }
+
+    static int[] TreePath(Node node)
+    {
+        var path = new List<int>();
+        for (var current = node; current is not null; current = current.Parent)
+            path.Add(current.SiblingIndex);
+        path.Add(ReferenceEquals(node.Root.Scene, Scenes.Persistent) ? 1 : 0);
+        path.Reverse();
+        return [.. path];
+    }
+
+    static int ComparePaths(int[] a, int[] b)
+    {
+        for (var i = 0; i < Math.Min(a.Length, b.Length); i++)
+        {
+            if (a[i] != b[i])
+                return a[i].CompareTo(b[i]);
+        }
+        return a.Length.CompareTo(b.Length);
+    }
+}
+
+internal readonly record struct DrawItem(Graphic Graphic, UINodeState State);
