@@ -196,7 +196,7 @@ public sealed class AssetBundle
                     .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
                     .Where(relative => !relative.StartsWith('.') && !relative.Contains("/.", StringComparison.Ordinal))
                     .Where(relative => !skipped.Any(prefix => relative.StartsWith(prefix, StringComparison.Ordinal)))
-                    .Order(StringComparer.Ordinal)]
+                    .OrderBy(static relative => relative, StringComparer.OrdinalIgnoreCase).ThenBy(static relative => relative, StringComparer.Ordinal)]
                 : [];
         }
 

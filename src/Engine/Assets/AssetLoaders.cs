@@ -34,6 +34,14 @@ public static class AssetLoaders
         }
     }
 
+    /// <summary>Drops the loader of an extension and type, if there is one.</summary>
+    public static void Unregister<T>(string extension) where T : Asset
+    {
+        var key = Normalise(extension);
+        lock (gate)
+            entries.RemoveAll(entry => entry.Extension == key && entry.Produces == typeof(T));
+    }
+
     /// <summary>Whether some loader can make a <paramref name="wanted"/> from a file with this extension.</summary>
     public static bool CanLoad(string extension, Type wanted)
     {

@@ -2,8 +2,8 @@ namespace Diorama;
 
 /// <summary>
 /// Built-in resources by path, such as "Locale/Supported" (the extension may be given or left out). Code
-/// registers what is compiled in (templates, generated sounds); files come from the "Resources" folder beside
-/// the executable. Paths match in any case. A registered resource wins over a file of the same path.
+/// registers what is compiled in (templates, generated sounds); files come from the "Resources" folder of the
+/// packaged content. Paths match in any case. A registered resource wins over a file of the same path.
 /// </summary>
 public static class Resources
 {
@@ -13,8 +13,8 @@ public static class Resources
     static readonly Dictionary<string, Func<object>> registered = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<(string, Type), object?> fileCache = [];
 
-    /// <summary>The folder of resource files; beside the executable unless a test points it elsewhere.</summary>
-    public static string Folder { get; set; } = Path.Combine(DataFolder.PackagedPath, FolderName);
+    /// <summary>The folder of resource files, content/Resources beside the executable unless a test points it elsewhere.</summary>
+    public static string Folder { get; set; } = Path.Combine(BundleLibrary.PackagedRoot, FolderName);
 
     /// <summary>Makes <paramref name="make"/> the resource at <paramref name="path"/>; it runs on every load.</summary>
     public static void Register(string path, Func<object> make)

@@ -30,7 +30,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public float Level(float time, float held)
     {
         held = MathF.Max(held, 0);
-        if (time <= 0)
+        if (time <= 0 || time >= Length(held))
             return 0;
         if (time < held)
             return Holding(time);

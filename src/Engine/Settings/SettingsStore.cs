@@ -176,7 +176,7 @@ public sealed class SettingsStore : IDisposable
         {
             Parse(File.ReadAllBytes(path));
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or InvalidDataException or DecoderFallbackException)
+        catch (Exception failure) when (failure is JsonException or FormatException or InvalidDataException or InvalidOperationException or DecoderFallbackException)
         {
             values.Clear();
             SetAside(path, failure.Message);
