@@ -1,0 +1,3 @@
+namespace Diorama;
+
+internal static class EngineAssembly { }

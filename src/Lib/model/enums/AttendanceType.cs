@@ -1,0 +1,8 @@
+namespace Lib.Zor.EnumType.Attendance;
+
+public enum AttendanceType
+{
+    Undefined = 0,
+    Normal = 1,
+    Continue = 2,
+}

@@ -1,0 +1,7 @@
+namespace Lib.Zor.EnumType.Mail;
+
+public enum MailType
+{
+    Undefined = 0,
+    Event = 9000,
+}

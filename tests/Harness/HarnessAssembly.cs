@@ -1,0 +1,3 @@
+namespace Zor.Testing;
+
+internal static class HarnessAssembly { }
