@@ -49,33 +49,33 @@ public class LocalTimeComparer
         switch (ResetType)
         {
             case ComparerType.Weekly:
-            {
-                var d = (int)local.DayOfWeek;
-                var r = (int)ResetDayOfWeek;
-                day = d > r ? day0.AddDays(r - d + 7)
-                    : d < r ? day0.AddDays(r - d)
-                    : beforeHour ? day0 : day0.AddDays(7);
-                break;
-            }
+                {
+                    var d = (int)local.DayOfWeek;
+                    var r = (int)ResetDayOfWeek;
+                    day = d > r ? day0.AddDays(r - d + 7)
+                        : d < r ? day0.AddDays(r - d)
+                        : beforeHour ? day0 : day0.AddDays(7);
+                    break;
+                }
             case ComparerType.Monthly:
-            {
-                var d = local.Day;
-                var r = ResetDayOfMonth;
-                if (d > r)
                 {
-                    var next = new DateTime(local.Year, local.Month, 1).AddMonths(1);
-                    day = new DateTime(next.Year, next.Month, Math.Min(r, DateTime.DaysInMonth(next.Year, next.Month)));
+                    var d = local.Day;
+                    var r = ResetDayOfMonth;
+                    if (d > r)
+                    {
+                        var next = new DateTime(local.Year, local.Month, 1).AddMonths(1);
+                        day = new DateTime(next.Year, next.Month, Math.Min(r, DateTime.DaysInMonth(next.Year, next.Month)));
+                    }
+                    else if (d < r)
+                    {
+                        day = day0.AddDays(r - d);
+                    }
+                    else
+                    {
+                        day = beforeHour ? day0 : day0.AddMonths(1);
+                    }
+                    break;
                 }
-                else if (d < r)
-                {
-                    day = day0.AddDays(r - d);
-                }
-                else
-                {
-                    day = beforeHour ? day0 : day0.AddMonths(1);
-                }
-                break;
-            }
             default:
                 day = beforeHour ? day0 : day0.AddDays(1);
                 break;
