@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Common.Utility;
+namespace Lib.Common.Utility;
 
 public static partial class StringExtensions
 {

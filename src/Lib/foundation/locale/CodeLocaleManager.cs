@@ -13,8 +13,8 @@ public static class CodeLocaleManager
 
     public static string GetKey(CodeLocale value) => keys[value];
 
-    public static Common.Locale.Locale GetLocale(CodeLocale value) => new(keys[value]);
+    public static global::Lib.Common.Locale.Locale GetLocale(CodeLocale value) => new(keys[value]);
 
     public static string GetValue(CodeLocale value, params object?[] args) =>
-        Common.Locale.LocaleManager.Instance.Get(keys[value], true, args);
+        global::Lib.Common.Locale.LocaleManager.Instance.Get(keys[value], true, args);
 }

@@ -19,13 +19,13 @@ public class SmallImprintingInfo : IKeyValueData<int>
     public string? IconPath { get; set; }
 
     [JsonIgnore]
-    public Common.Locale.Locale Name => ImprintingKeys.Of(nameof(SmallImprintingInfo), Step, "Name");
+    public global::Lib.Common.Locale.Locale Name => ImprintingKeys.Of(nameof(SmallImprintingInfo), Step, "Name");
 
     [JsonIgnore]
-    public Common.Locale.Locale Desc => ImprintingKeys.Of(nameof(SmallImprintingInfo), Step, "Desc");
+    public global::Lib.Common.Locale.Locale Desc => ImprintingKeys.Of(nameof(SmallImprintingInfo), Step, "Desc");
 
     [JsonIgnore]
-    public Common.Locale.Locale Option => ImprintingKeys.Of(nameof(SmallImprintingInfo), Step, "Option");
+    public global::Lib.Common.Locale.Locale Option => ImprintingKeys.Of(nameof(SmallImprintingInfo), Step, "Option");
 
     [JsonIgnore]
     public string DisableIconPath => IconPath + "_d";
@@ -54,13 +54,13 @@ public class BigImprintingInfo : IKeyValueData<int>
     public int NeedItemCount { get; set; }
 
     [JsonIgnore]
-    public Common.Locale.Locale Name => ImprintingKeys.Of(nameof(BigImprintingInfo), Step, "Name");
+    public global::Lib.Common.Locale.Locale Name => ImprintingKeys.Of(nameof(BigImprintingInfo), Step, "Name");
 
     [JsonIgnore]
-    public Common.Locale.Locale Desc => ImprintingKeys.Of(nameof(BigImprintingInfo), Step, "Desc");
+    public global::Lib.Common.Locale.Locale Desc => ImprintingKeys.Of(nameof(BigImprintingInfo), Step, "Desc");
 
     [JsonIgnore]
-    public Common.Locale.Locale Option => ImprintingKeys.Of(nameof(BigImprintingInfo), Step, "Option");
+    public global::Lib.Common.Locale.Locale Option => ImprintingKeys.Of(nameof(BigImprintingInfo), Step, "Option");
 
     [JsonIgnore]
     public string IconPath => "bigimprinting_e_" + Step.ToString(CultureInfo.InvariantCulture);
@@ -73,6 +73,6 @@ public class BigImprintingInfo : IKeyValueData<int>
 
 static class ImprintingKeys
 {
-    public static Common.Locale.Locale Of(string table, int step, string part) =>
+    public static global::Lib.Common.Locale.Locale Of(string table, int step, string part) =>
         new(string.Format(CultureInfo.InvariantCulture, "Data.{0}.{1}." + part, table, step));
 }

@@ -9,10 +9,10 @@ public abstract class ItemInfo : IKeyValueData<string>, IHasName
     public virtual string Key { get; set; } = "";
 
     [JsonIgnore]
-    public virtual Common.Locale.Locale Name => new("Data.ItemInfo." + Key + ".Name");
+    public virtual global::Lib.Common.Locale.Locale Name => new("Data.ItemInfo." + Key + ".Name");
 
     [JsonIgnore]
-    public Common.Locale.Locale Desc => new("Data.ItemInfo." + Key + ".Desc");
+    public global::Lib.Common.Locale.Locale Desc => new("Data.ItemInfo." + Key + ".Desc");
 
     [JsonIgnore]
     public abstract ItemType ItemType { get; }

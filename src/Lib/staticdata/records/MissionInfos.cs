@@ -17,7 +17,7 @@ public class MissionInfo : IKeyValueData<KeyType<string, int>>
 
     /// <summary>One text for all steps of the mission.</summary>
     [JsonIgnore]
-    public Common.Locale.Locale Name => new("Data.MissionInfo." + Id + ".Name");
+    public global::Lib.Common.Locale.Locale Name => new("Data.MissionInfo." + Id + ".Name");
 
     public MissionType MissionType { get; set; }
 
@@ -31,7 +31,7 @@ public class MissionInfo : IKeyValueData<KeyType<string, int>>
 
     public ReferenceUIType UIType { get; set; }
 
-    public Common.Locale.Locale GetName() => Name;
+    public global::Lib.Common.Locale.Locale GetName() => Name;
 }
 
 /// <summary>A medal reward of a mission list.</summary>

@@ -13,7 +13,7 @@ public class ProductInfo : IKeyValueData<int>, IVerifiable
     public const int MaxCeilingCategoryLength = 20;
 
     [JsonIgnore]
-    public Common.Locale.Locale Name => new(string.Format(CultureInfo.InvariantCulture, "Data.{0}.{1}", nameof(ProductInfo), Id));
+    public global::Lib.Common.Locale.Locale Name => new(string.Format(CultureInfo.InvariantCulture, "Data.{0}.{1}", nameof(ProductInfo), Id));
 
     [JsonIgnore]
     public int Key => Id;
