@@ -1,0 +1,14 @@
+namespace Zor.LobbyServer;
+
+/// <summary>Every endpoint the client sends, by area.</summary>
+public static class LobbyRoutes
+{
+    public static void Register(LobbyPipeline pipeline)
+    {
+        AccountRules.Register(pipeline);
+        UserStateRules.Register(pipeline);
+        EnergyRules.Register(pipeline);
+        MissionRules.Register(pipeline);
+        ShopRules.Register(pipeline);
+    }
+}
