@@ -8,7 +8,14 @@ public static class LobbyRoutes
         AccountRules.Register(pipeline);
         UserStateRules.Register(pipeline);
         EnergyRules.Register(pipeline);
+        EquipmentRules.Register(pipeline);
+        ExpeditionRules.Register(pipeline);
+        ImprintingRules.Register(pipeline);
         MissionRules.Register(pipeline);
         ShopRules.Register(pipeline);
+        StageRules.Register(pipeline);
+        TutorialRules.Register(pipeline);
+        AttendanceRules.Register(pipeline);
+        MailRules.Register(pipeline);
     }
 }
