@@ -34,7 +34,14 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
         LobbyViews.RedDots = this;
         LobbyViews.FlyingIcons = this;
         LobbyViews.Stat = this;
+        previousCatalog = EquipmentCatalog.Describe;
+        EquipmentCatalog.Describe = row => Kinds.TryGetValue(row.Key ?? "", out var kind) ? kind : null;
     }
+
+    readonly Func<Rdb.Equipment, EquipmentKind?> previousCatalog;
+
+    /// <summary>The design records by item key: slot type and material flag.</summary>
+    public Dictionary<string, EquipmentKind> Kinds { get; } = [];
 
     public EngineScope Engine { get; }
 
@@ -67,6 +74,7 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
     {
         LobbyViews.Clear();
         LobbyApiClient.Release();
+        EquipmentCatalog.Describe = previousCatalog;
         ServiceShell.Current = new NetFixtureHeadless();
         MyInfo.Instance.Release();
         Engine.Dispose();
