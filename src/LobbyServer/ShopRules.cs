@@ -4,11 +4,11 @@ using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.EnumType.Mission;
 using Lib.Zor.EnumType.Shop;
+using Lib.Zor.EnumType.Stage;
 using Lib.Zor.Model.Rdb;
+using Lib.Zor.Model.StaticData;
 using Lib.Zor.Protocol.Http;
 using Lib.Zor.Protocol.Http.Lobby.Shop;
-using Lib.Zor.EnumType.Stage;
-using Lib.Zor.Model.StaticData;
 
 namespace Zor.LobbyServer;
 
