@@ -188,7 +188,7 @@ public static class AccountRules
             throw LobbyContext.Refuse(ErrorCode.INVALID_PARAMS);
         }
 
-        if (ctx.Tables.BadWords.Exists(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        if (ctx.Tables.BadWords.Any(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
         {
             throw LobbyContext.Refuse(ErrorCode.NICKANME_CHANGE_BAD_WORD);
         }
