@@ -126,7 +126,6 @@ public static class AccountRules
             Dia = 500,
             Gold = 5000,
         });
-        _ = pipeline;
         return data;
     }
 

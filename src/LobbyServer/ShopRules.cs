@@ -21,9 +21,6 @@ public static class ShopRules
     /// <summary>What "unlimited" reads as: a count no player reaches.</summary>
     public const int UnlimitedCount = 999_999;
 
-    /// <summary>The shop box the tutorial opens: its first opening gives the tutorial's weapon.</summary>
-    public const int TutorialBoxProductId = 30101;
-
     /// <summary>Suffix of the box that stands in for a box's first opening.</summary>
     public const string FirstOpeningSuffix = "_first";
 
@@ -152,6 +149,12 @@ public static class ShopRules
     private static Purchase.Response Purchase(LobbyContext ctx, Purchase.Request request)
     {
         var product = ctx.Tables.Product(request.ProductId) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
+        // Passes, growth tracks and the first-purchase bonus are granted for progress, never bought.
+        if (!product.CanBuy)
+        {
+            throw LobbyContext.Refuse(ErrorCode.CAN_NOT_BUY);
+        }
+
         if (product.ShopCategoryType != request.Type)
         {
             throw LobbyContext.Refuse(ErrorCode.INVALID_PARAMS);

@@ -89,13 +89,11 @@ public sealed class AreaTests
         var refused = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Equipment, ProductId = 30102 });
         Assert.Equal((ErrorCode.NOT_ENOUGH, ShopCategoryType.Equipment, 30102), (refused.ErrorCode, refused.Type, refused.ProductId));
 
-        // A pass gives itself and the answer carries its row; a held one cannot be had again.
+        // Passes and growth tracks are granted for progress; no request buys one.
         var pass = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.MonthlyFee, ProductId = 90001 });
-        Assert.Equal((ErrorCode.SUCCESS, 90001), (pass.ErrorCode, pass.MonthlyFee!.ProductID));
-        Assert.True(pass.MonthlyFee.ExpirationTime > server.Clock.GetUtcNow().UtcDateTime);
-        Assert.Equal(ErrorCode.CAN_NOT_BUY, (await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.MonthlyFee, ProductId = 90001 })).ErrorCode);
+        Assert.Equal((ErrorCode.CAN_NOT_BUY, ShopCategoryType.MonthlyFee, 90001), (pass.ErrorCode, pass.Type, pass.ProductId));
         var track = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.GrowthFound, ProductId = 91012 });
-        Assert.Equal((1, false, true), (track.GrowthFound!.Page, track.GrowthFound.IsActiveNormal, track.GrowthFound.IsActivePremium));
+        Assert.Equal(ErrorCode.CAN_NOT_BUY, track.ErrorCode);
     }
 
     [Fact]
