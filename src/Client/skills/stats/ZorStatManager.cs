@@ -141,8 +141,15 @@ public sealed class ZorStatManager : Script, ILobbyStat
             onRefreshIngameStat[i]();
     }
 
-    /// <summary>The per-run reset, before a stage loads: every run-wide counter and cap back to 0.</summary>
+    /// <summary>The per-run reset, before a stage loads.</summary>
     public void ResetContext()
+    {
+        ResetAll();
+        ingameStale = true;
+    }
+
+    /// <summary>Every run-wide counter and cap back to 0.</summary>
+    public static void ResetAll()
     {
         RevivalCnt = BarrierCnt = FinalBarrierCnt = BossDamRiseMax = 0;
         KillCooltimeCnt = KillCriProbAddCnt = KillDamRiseCnt = KillSpdRiseCnt = 0;
@@ -150,7 +157,6 @@ public sealed class ZorStatManager : Script, ILobbyStat
         RationsCriProbAddCnt = RationsSpdRiseCnt = RationsAttRiseCnt = RationsCriDamAddCnt = RationsMeatMagAddCnt = 0;
         RationsCriProbAddMax = RationsSpdRiseMax = RationsAttRiseMax = RationsCriDamAddMax = RationsMeatMagAddMax = 0;
         CurKillArmor = CurKillArmorKillCnt = 0;
-        ingameStale = true;
     }
 
     public void ResetLobby()
