@@ -1,6 +1,6 @@
 using Lib.Zor.Model.StaticData;
-using static Zor.Utility.Extensions2;
 using static Zor.OptionStat.ZorStatManager;
+using static Zor.Utility.Extensions2;
 
 namespace Zor.OptionStat;
 
