@@ -100,13 +100,14 @@ public sealed class OptionHandlerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(25, 110)] // two raises by 5 percent: 100, 105, 110
-    [InlineData(100, 120)] // ten raises reach 158, the cap is 100 + 20
-    [InlineData(2_000_000, 120)] // a very long run stops at the cap instead of overflowing
-    public void Kill_cool_down_compounds_per_step_and_stops_at_its_cap(int kills, int expected)
+    [InlineData(10, 5, 25, 110)] // two raises by 5 percent: 100, 105, 110
+    [InlineData(10, 5, 100, 120)] // ten raises reach 158, the cap is 100 + 20
+    [InlineData(1, 1, 1754, 120)] // raising on past the cap would overflow to a negative reduction here
+    [InlineData(10, 5, 2_000_000, 120)]
+    public void Kill_cool_down_compounds_per_step_and_stops_at_its_cap(int perKills, int percent, int kills, int expected)
     {
         ZorStatManager.KillCooltimeCnt = kills;
-        var stat = Apply(Opt("KillCooltime20", 10, 5));
+        var stat = Apply(Opt("KillCooltime20", perKills, percent));
         Assert.True(stat.KillCooltime);
         Assert.Equal(expected, stat.CoolTimeFall);
     }
