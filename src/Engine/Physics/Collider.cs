@@ -14,7 +14,11 @@ public abstract class Collider : Component
     // Registration with the physics system; a new life (activation) gets a new id.
     [NotCopied] internal int slot = -1;
     [NotCopied] internal int registration;
-    [NotCopied] internal int shapeVersion;
+
+    // The scripts of the node that listen, found again whenever the node's components change.
+    [NotCopied] Script[] listeners = [];
+    [NotCopied] int listenedCount = -1;
+    [NotCopied] Component? listenedLast;
 
     /// <summary>Overlaps are reported but nothing is pushed.</summary>
     public bool IsTrigger
@@ -64,7 +68,36 @@ public abstract class Collider : Component
     public bool IsRegistered => slot >= 0;
 
     /// <summary>Tells the physics system that the shape's own settings changed.</summary>
-    protected void Reshape() => shapeVersion++;
+    protected void Reshape()
+    {
+        if (slot >= 0)
+            Physics.FindSystem()?.Reshape(this);
+    }
+
+    /// <summary>The scripts on this collider's node that hear its overlaps or contacts.</summary>
+    internal Script[] Listeners()
+    {
+        var components = node.components;
+        var last = components.Count > 0 ? components[^1] : null;
+        if (components.Count == listenedCount && ReferenceEquals(last, listenedLast))
+            return listeners;
+        var found = 0;
+        foreach (var component in components)
+        {
+            if (component is Script and (ITriggerListener or IContactListener))
+                found++;
+        }
+        listeners = found == 0 ? [] : new Script[found];
+        found = 0;
+        foreach (var component in components)
+        {
+            if (component is Script script and (ITriggerListener or IContactListener))
+                listeners[found++] = script;
+        }
+        listenedCount = components.Count;
+        listenedLast = last;
+        return listeners;
+    }
 
     internal abstract void FillShape(ref ColliderShape shape, in Matrix4x4 world);
 

@@ -13,10 +13,10 @@ internal enum ShapeKind : byte
 internal struct ColliderShape
 {
     public Collider? Collider;
+    public Node? Node;
     public Body? Body;
     public int Registration;
     public int NodeVersion;
-    public int ShapeVersion;
     public ShapeKind Kind;
     public bool Trigger;
     public bool Fresh;
@@ -41,6 +41,12 @@ internal struct ColliderShape
     public float HalfX, HalfZ;
 
     public float MinX, MinZ, MaxX, MaxZ;
+
+    /// <summary>The grid cell of the centre; set when the grid is built.</summary>
+    public int CellX, CellZ;
+
+    /// <summary>Too wide for the grid; tested against everything instead.</summary>
+    public bool Wide;
 
     public void SetFrame(in Matrix4x4 world, Vector3 center, float halfHeight)
     {

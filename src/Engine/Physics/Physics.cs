@@ -18,7 +18,10 @@ public static class Physics
 
     public static void SetLayersCollide(int layerA, int layerB, bool collide) => System.SetLayersCollide(layerA, layerB, collide);
 
-    /// <summary>Side of a cell of the broad-phase grid in world units; about twice a typical collider's size.</summary>
+    /// <summary>
+    /// The least side of a broad-phase grid cell in world units, about a typical collider's width. Cells grow
+    /// to fit the widest collider up to three times this; wider ones are tested against every other.
+    /// </summary>
     public static float CellSize
     {
         get => System.CellSize;

@@ -7,10 +7,11 @@ namespace Diorama;
 /// </summary>
 public sealed class PhysicsSystem : EngineSystem
 {
-    const int BigShapeCells = 64;
+    /// <summary>Shapes wider than this many grid cells are tested on their own rather than filed in the grid.</summary>
+    const float WideShapeCells = 3f;
 
     /// <summary>Passes over the step's solid contacts; more passes part a dense crowd more fully.</summary>
-    const int SolverPasses = 4;
+    const int SolverPasses = 3;
 
     ColliderShape[] shapes = new ColliderShape[256];
     int shapeHigh;
@@ -20,7 +21,7 @@ public sealed class PhysicsSystem : EngineSystem
     int step;
     bool recheckAll;
     readonly uint[] layerMasks = new uint[32];
-    float cellSize = 2f;
+    float cellSize = 1f;
 
     readonly List<Body> bodies = [];
     int[] moving = new int[256];
@@ -36,18 +37,19 @@ public sealed class PhysicsSystem : EngineSystem
 
     PhysicsPair[] pairs = new PhysicsPair[256];
     int pairCount;
-    readonly Dictionary<ulong, int> pairIndex = [];
+    readonly Dictionary<ulong, int> pairIndex = new(PairKeyComparer.Instance);
 
     PhysicsEvent[] events = new PhysicsEvent[256];
     int eventCount;
     bool dispatching;
 
-    // The grid: a hash of cells to buckets, filled by a counting sort each step.
-    int[] bucketStart = new int[1025];
-    int[] bucketItems = new int[256];
-    int[] entryBucket = new int[256];
+    // The grid: cells row by row, filled by a counting sort each step.
+    const int MaxGridCells = 1 << 18;
+    int[] cellStart = new int[1025];
+    GridEntry[] cellEntries = new GridEntry[256];
+    int[] entryCell = new int[256];
     int[] entrySlot = new int[256];
-    int bucketMask = 1023;
+    int gridOriginX, gridOriginZ, gridWidth, gridDepth;
     int[] bigShapes = new int[16];
     int bigCount;
 
@@ -116,7 +118,9 @@ public sealed class PhysicsSystem : EngineSystem
         Fall(deltaTime);
         Refresh();
         BuildGrid();
+        var known = pairCount;
         FindPairs();
+        OrderNewPairs(known);
         Sweep();
         Solve();
         ApplyPushes();
@@ -146,6 +150,7 @@ public sealed class PhysicsSystem : EngineSystem
         shapes[slot] = new ColliderShape
         {
             Collider = collider,
+            Node = collider.node,
             Registration = collider.registration,
             Body = BodyFor(collider, null),
             Fresh = true,
@@ -234,7 +239,8 @@ public sealed class PhysicsSystem : EngineSystem
             if (body.Gravity <= 0f)
                 continue;
             var node = body.Node;
-            var position = node.Position;
+            // A root's own position is its world one, and cheaper to read.
+            var position = node.Parent is null ? node.LocalPosition : node.Position;
             if (position.Y <= 0f && body.FallSpeed == 0f)
                 continue;
             var speed = body.FallSpeed - body.Gravity * deltaTime;
@@ -270,145 +276,191 @@ public sealed class PhysicsSystem : EngineSystem
         }
     }
 
-    static bool IsStale(in ColliderShape shape) =>
-        shape.Collider!.node.Version != shape.NodeVersion || shape.Collider.shapeVersion != shape.ShapeVersion;
+    static bool IsStale(in ColliderShape shape) => shape.Node!.Version != shape.NodeVersion;
+
+    internal void Reshape(Collider collider) => shapes[collider.slot].Fresh = true;
 
     static void Rebuild(ref ColliderShape shape)
     {
         var collider = shape.Collider!;
-        var node = collider.node;
+        var node = shape.Node!;
         shape.NodeVersion = node.Version;
-        shape.ShapeVersion = collider.shapeVersion;
         shape.Layer = node.Layer & 31;
         shape.Trigger = collider.IsTrigger;
         collider.FillShape(ref shape, node.LocalToWorld);
         shape.UpdateBounds(shape.Trigger ? 0f : Physics.ContactOffset * 0.5f);
     }
 
-    int Cell(float coordinate) => (int)MathF.Floor(coordinate / cellSize);
-
-    static int Hash(int x, int z) => x * 73856093 ^ z * 19349663;
-
+    /// <summary>
+    /// Files every shape under the one cell that holds its centre, in a dense grid over the shapes' extent,
+    /// row by row. Cells are at least as wide as any shape filed in them, so two shapes can only meet when
+    /// their cells are the same or next to each other. Wider shapes are kept aside and tested on their own.
+    /// </summary>
     void BuildGrid()
     {
-        var buckets = 1024;
-        while (buckets < liveShapes * 2)
-            buckets *= 2;
-        if (bucketStart.Length < buckets + 1)
-            bucketStart = new int[buckets + 1];
-        bucketMask = buckets - 1;
-        Array.Clear(bucketStart, 0, buckets + 1);
+        if (cellEntries.Length < liveShapes)
+            cellEntries = new GridEntry[shapes.Length];
+        if (entryCell.Length < liveShapes)
+        {
+            entryCell = new int[shapes.Length];
+            entrySlot = new int[shapes.Length];
+        }
 
-        var entries = 0;
+        var wide = cellSize * WideShapeCells;
+        var cell = cellSize;
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
         bigCount = 0;
         for (var s = 0; s < shapeHigh; s++)
         {
             ref var shape = ref shapes[s];
             if (shape.Collider is null)
                 continue;
-            int x0 = Cell(shape.MinX), x1 = Cell(shape.MaxX), z0 = Cell(shape.MinZ), z1 = Cell(shape.MaxZ);
-            if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BigShapeCells)
+            var extent = MathF.Max(shape.MaxX - shape.MinX, shape.MaxZ - shape.MinZ);
+            shape.Wide = extent > wide || !float.IsFinite(shape.MinX + shape.MaxX + shape.MinZ + shape.MaxZ);
+            if (shape.Wide)
             {
                 if (bigCount == bigShapes.Length)
                     Array.Resize(ref bigShapes, bigCount * 2);
                 bigShapes[bigCount++] = s;
                 continue;
             }
-            var first = entries;
-            for (var x = x0; x <= x1; x++)
-            {
-                for (var z = z0; z <= z1; z++)
-                {
-                    var bucket = Hash(x, z) & bucketMask;
-                    if (IsListed(bucket, first, entries))
-                        continue;
-                    if (entries == entryBucket.Length)
-                    {
-                        Array.Resize(ref entryBucket, entries * 2);
-                        Array.Resize(ref entrySlot, entries * 2);
-                    }
-                    entryBucket[entries] = bucket;
-                    entrySlot[entries] = s;
-                    entries++;
-                    bucketStart[bucket + 1]++;
-                }
-            }
+            if (extent > cell)
+                cell = extent;
+            var x = (shape.MinX + shape.MaxX) * 0.5f;
+            var z = (shape.MinZ + shape.MaxZ) * 0.5f;
+            minX = MathF.Min(minX, x);
+            maxX = MathF.Max(maxX, x);
+            minZ = MathF.Min(minZ, z);
+            maxZ = MathF.Max(maxZ, z);
         }
-        for (var b = 0; b < buckets; b++)
-            bucketStart[b + 1] += bucketStart[b];
-        if (bucketItems.Length < entries)
-            bucketItems = new int[entryBucket.Length];
-        // Fill from the back so that each bucket keeps ascending slot order.
+        if (minX > maxX)
+            minX = maxX = minZ = maxZ = 0f;
+        // A scattered scene would need a huge grid: coarser cells keep it bounded, at the cost of more tests.
+        while ((maxX - minX) / cell * ((maxZ - minZ) / cell) > MaxGridCells)
+            cell *= 2f;
+        var perCell = 1f / cell;
+        gridOriginX = (int)MathF.Floor(minX * perCell);
+        gridOriginZ = (int)MathF.Floor(minZ * perCell);
+        gridWidth = (int)MathF.Floor(maxX * perCell) - gridOriginX + 1;
+        gridDepth = (int)MathF.Floor(maxZ * perCell) - gridOriginZ + 1;
+        var cells = gridWidth * gridDepth;
+        if (cellStart.Length < cells + 1)
+            cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
+        Array.Clear(cellStart, 0, cells + 1);
+
+        var entries = 0;
+        for (var s = 0; s < shapeHigh; s++)
+        {
+            ref var shape = ref shapes[s];
+            if (shape.Collider is null || shape.Wide)
+                continue;
+            shape.CellX = Math.Clamp((int)MathF.Floor((shape.MinX + shape.MaxX) * 0.5f * perCell) - gridOriginX, 0, gridWidth - 1);
+            shape.CellZ = Math.Clamp((int)MathF.Floor((shape.MinZ + shape.MaxZ) * 0.5f * perCell) - gridOriginZ, 0, gridDepth - 1);
+            var index = shape.CellZ * gridWidth + shape.CellX;
+            entrySlot[entries] = s;
+            entryCell[entries] = index;
+            entries++;
+            cellStart[index + 1]++;
+        }
+        for (var c = 0; c < cells; c++)
+            cellStart[c + 1] += cellStart[c];
+        // Fill from the back so that each cell keeps ascending slot order.
         for (var e = entries - 1; e >= 0; e--)
         {
-            var bucket = entryBucket[e];
-            var at = --bucketStart[bucket + 1];
-            bucketItems[at] = entrySlot[e];
+            var at = --cellStart[entryCell[e] + 1];
+            var slot = entrySlot[e];
+            ref var shape = ref shapes[slot];
+            cellEntries[at] = new GridEntry
+            {
+                Slot = slot,
+                Moved = shape.MovedStep == step,
+                MinX = shape.MinX,
+                MinZ = shape.MinZ,
+                MaxX = shape.MaxX,
+                MaxZ = shape.MaxZ,
+            };
         }
-        // Each bucket's start now sits one place up; shift it down so bucket b spans [start[b], start[b + 1]).
-        for (var b = 0; b < buckets; b++)
-            bucketStart[b] = bucketStart[b + 1];
-        bucketStart[buckets] = entries;
+        // Each cell's start now sits one place up; shift it down so cell c spans [start[c], start[c + 1]).
+        for (var c = 0; c < cells; c++)
+            cellStart[c] = cellStart[c + 1];
+        cellStart[cells] = entries;
     }
 
-    bool IsListed(int bucket, int from, int to)
+    /// <summary>Spreads pair keys: the plain hash of a ulong folds two small ids together and collides.</summary>
+    sealed class PairKeyComparer : IEqualityComparer<ulong>
     {
-        for (var e = from; e < to; e++)
-        {
-            if (entryBucket[e] == bucket)
-                return true;
-        }
-        return false;
+        public static readonly PairKeyComparer Instance = new();
+
+        public bool Equals(ulong x, ulong y) => x == y;
+
+        public int GetHashCode(ulong key) => (int)(key * 0x9E3779B97F4A7C15UL >> 32);
     }
 
+    /// <summary>A shape filed in the grid, with what the pair search reads, so that a row is read in order.</summary>
+    struct GridEntry
+    {
+        public int Slot;
+        public bool Moved;
+        public float MinX, MinZ, MaxX, MaxZ;
+    }
+
+    /// <summary>
+    /// Tests each shape that moved against the shapes filed in its cell and the eight around it; two that
+    /// moved are tested once, by the one in the lower slot. Pairs of shapes that stayed put carry over.
+    /// </summary>
     void FindPairs()
     {
         for (var m = 0; m < movingCount; m++)
         {
             var a = moving[m];
             ref var shape = ref shapes[a];
-            int x0 = Cell(shape.MinX), x1 = Cell(shape.MaxX), z0 = Cell(shape.MinZ), z1 = Cell(shape.MaxZ);
-            if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BigShapeCells)
+            if (shape.Wide)
+                continue;
+            var left = Math.Max(shape.CellX - 1, 0);
+            var right = Math.Min(shape.CellX + 1, gridWidth - 1);
+            var bottom = Math.Max(shape.CellZ - 1, 0);
+            var top = Math.Min(shape.CellZ + 1, gridDepth - 1);
+            for (var z = bottom; z <= top; z++)
+            {
+                // The three cells of a row lie next to each other, so one run covers them.
+                var row = z * gridWidth;
+                var end = cellStart[row + right + 1];
+                for (var k = cellStart[row + left]; k < end; k++)
+                {
+                    ref var other = ref cellEntries[k];
+                    if (other.Slot == a || other.Moved && other.Slot < a)
+                        continue;
+                    if (shape.MinX <= other.MaxX && other.MinX <= shape.MaxX && shape.MinZ <= other.MaxZ && other.MinZ <= shape.MaxZ)
+                        Consider(a, other.Slot);
+                }
+            }
+        }
+
+        for (var i = 0; i < bigCount; i++)
+        {
+            var a = bigShapes[i];
+            if (shapes[a].MovedStep == step)
             {
                 for (var b = 0; b < shapeHigh; b++)
                 {
-                    if (b != a && shapes[b].Collider is not null && !HandledByOther(a, b) && BoundsMeet(a, b))
+                    // Another wide shape that moved does this pair itself when it comes first.
+                    if (b != a && shapes[b].Collider is not null && !(b < a && IsWideMover(b)) && BoundsMeet(a, b))
                         Consider(a, b);
                 }
-                continue;
             }
-            for (var x = x0; x <= x1; x++)
+            else
             {
-                for (var z = z0; z <= z1; z++)
+                for (var m = 0; m < movingCount; m++)
                 {
-                    var bucket = Hash(x, z) & bucketMask;
-                    var end = BucketEnd(bucket);
-                    for (var k = bucketStart[bucket]; k < end; k++)
-                    {
-                        var b = bucketItems[k];
-                        if (b == a || HandledByOther(a, b) || !BoundsMeet(a, b))
-                            continue;
-                        // Test each pair once: in the cell that holds the corner of where their bounds meet.
-                        ref var other = ref shapes[b];
-                        if (Cell(MathF.Max(shape.MinX, other.MinX)) != x || Cell(MathF.Max(shape.MinZ, other.MinZ)) != z)
-                            continue;
+                    var b = moving[m];
+                    if (!shapes[b].Wide && BoundsMeet(a, b))
                         Consider(a, b);
-                    }
                 }
-            }
-            for (var i = 0; i < bigCount; i++)
-            {
-                var b = bigShapes[i];
-                if (!HandledByOther(a, b) && BoundsMeet(a, b))
-                    Consider(a, b);
             }
         }
     }
 
-    int BucketEnd(int bucket) => bucketStart[bucket + 1];
-
-    /// <summary>Two moving shapes are tested by the one in the lower slot.</summary>
-    bool HandledByOther(int a, int b) => b < a && shapes[b].MovedStep == step;
+    bool IsWideMover(int slot) => shapes[slot].MovedStep == step && shapes[slot].Wide;
 
     bool BoundsMeet(int a, int b)
     {
@@ -417,13 +469,14 @@ public sealed class PhysicsSystem : EngineSystem
         return p.MinX <= q.MaxX && q.MinX <= p.MaxX && p.MinZ <= q.MaxZ && q.MinZ <= p.MaxZ;
     }
 
+
     void Consider(int a, int b)
     {
         ref var p = ref shapes[a];
         ref var q = ref shapes[b];
         if (p.Body is not null && ReferenceEquals(p.Body, q.Body))
             return;
-        if (ReferenceEquals(p.Collider!.node, q.Collider!.node))
+        if (ReferenceEquals(p.Node, q.Node))
             return;
         var trigger = p.Trigger || q.Trigger;
         if (!trigger && p.Body is null && q.Body is null)
@@ -470,11 +523,18 @@ public sealed class PhysicsSystem : EngineSystem
 
     void Part(int a, int b)
     {
-        var p = shapes[a];
-        var q = shapes[b];
+        ref var p = ref shapes[a];
+        ref var q = ref shapes[b];
+        // Test where the pushes so far put them, then put the shapes back exactly as they were.
+        float px = p.X, pz = p.Z, qx = q.X, qz = q.Z;
         Displace(ref p);
         Displace(ref q);
-        if (ShapeOverlap.Test(p, q, 0f, out var depth, out var nx, out var nz) && depth > 0f)
+        var overlapping = ShapeOverlap.Test(p, q, 0f, out var depth, out var nx, out var nz) && depth > 0f;
+        p.X = px;
+        p.Z = pz;
+        q.X = qx;
+        q.Z = qz;
+        if (overlapping)
             Push(p.Body, q.Body, depth, nx, nz);
     }
 
@@ -583,6 +643,29 @@ public sealed class PhysicsSystem : EngineSystem
         pushedCount = 0;
     }
 
+    /// <summary>
+    /// Puts the pairs found this step in the order of their colliders' creation, so that enter callbacks
+    /// don't depend on where the colliders sit in the grid. Few pairs are new in a step.
+    /// </summary>
+    void OrderNewPairs(int from)
+    {
+        if (pairCount - from < 2)
+            return;
+        for (var i = from + 1; i < pairCount; i++)
+        {
+            var pair = pairs[i];
+            var j = i - 1;
+            while (j >= from && pairs[j].Key > pair.Key)
+            {
+                pairs[j + 1] = pairs[j];
+                j--;
+            }
+            pairs[j + 1] = pair;
+        }
+        for (var i = from; i < pairCount; i++)
+            pairIndex[pairs[i].Key] = i;
+    }
+
     /// <summary>Carries unchanged pairs over, drops parted ones, and queues enter, stay and exit.</summary>
     void Sweep()
     {
@@ -656,10 +739,11 @@ public sealed class PhysicsSystem : EngineSystem
     {
         if (self.registration != registration)
             return;
-        var components = self.node.components;
-        for (var i = 0; i < components.Count; i++)
+        var listeners = self.Listeners();
+        for (var i = 0; i < listeners.Length; i++)
         {
-            if (components[i] is not Script { live: true } script)
+            var script = listeners[i];
+            if (!script.live || script.destroyed)
                 continue;
             try
             {
