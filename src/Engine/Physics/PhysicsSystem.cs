@@ -420,6 +420,7 @@ public sealed class PhysicsSystem : EngineSystem
             var right = Math.Min(shape.CellX + 1, gridWidth - 1);
             var bottom = Math.Max(shape.CellZ - 1, 0);
             var top = Math.Min(shape.CellZ + 1, gridDepth - 1);
+            float minX = shape.MinX, maxX = shape.MaxX, minZ = shape.MinZ, maxZ = shape.MaxZ;
             for (var z = bottom; z <= top; z++)
             {
                 // The three cells of a row lie next to each other, so one run covers them.
@@ -428,9 +429,9 @@ public sealed class PhysicsSystem : EngineSystem
                 for (var k = cellStart[row + left]; k < end; k++)
                 {
                     ref var other = ref cellEntries[k];
-                    if (other.Slot == a || other.Moved && other.Slot < a)
-                        continue;
-                    if (shape.MinX <= other.MaxX && other.MinX <= shape.MaxX && shape.MinZ <= other.MaxZ && other.MinZ <= shape.MaxZ)
+                    // One branch for the lot: most candidates fail, and unpredictably.
+                    if ((minX <= other.MaxX) & (other.MinX <= maxX) & (minZ <= other.MaxZ) & (other.MinZ <= maxZ) &
+                        (other.Slot > a | !other.Moved & other.Slot != a))
                         Consider(a, other.Slot);
                 }
             }
