@@ -28,8 +28,10 @@ static class PhysicsCrowd
     const int Shots = 200;
     const int RestingGems = 1000;
     const int RestingBodies = 1000;
-    const int WarmSteps = 1500;
-    const int MeasuredSteps = 2000;
+    // Long enough for the crowd to settle and every buffer to reach its peak size.
+    const int WarmSteps = 6000;
+    const int Batches = 5;
+    const int StepsPerBatch = 1000;
 
     public static (double Milliseconds, long Bytes, int Pairs) Run()
     {
@@ -79,20 +81,26 @@ static class PhysicsCrowd
                 Move(crowd, shots, headings);
                 physics.FixedStep();
             }
-            var ticks = 0L;
+            // The figure is the mean of the least disturbed batch: other work on the machine only ever adds time.
+            var best = double.MaxValue;
             var bytes = 0L;
             var pairs = 0L;
-            for (var i = 0; i < MeasuredSteps; i++)
+            for (var batch = 0; batch < Batches; batch++)
             {
-                Move(crowd, shots, headings);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var start = Stopwatch.GetTimestamp();
-                physics.FixedStep();
-                ticks += Stopwatch.GetTimestamp() - start;
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                pairs += physics.PairCount;
+                var ticks = 0L;
+                for (var i = 0; i < StepsPerBatch; i++)
+                {
+                    Move(crowd, shots, headings);
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    var start = Stopwatch.GetTimestamp();
+                    physics.FixedStep();
+                    ticks += Stopwatch.GetTimestamp() - start;
+                    bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                    pairs += physics.PairCount;
+                }
+                best = Math.Min(best, ticks * 1000.0 / Stopwatch.Frequency / StepsPerBatch);
             }
-            return (ticks * 1000.0 / Stopwatch.Frequency / MeasuredSteps, bytes, (int)(pairs / MeasuredSteps));
+            return (best, bytes, (int)(pairs / (Batches * StepsPerBatch)));
         }
         finally
         {

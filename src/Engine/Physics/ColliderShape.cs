@@ -42,8 +42,8 @@ internal struct ColliderShape
 
     public float MinX, MinZ, MaxX, MaxZ;
 
-    /// <summary>The grid cell of the centre; set when the grid is built.</summary>
-    public int CellX, CellZ;
+    /// <summary>The grid level the shape is filed in; set when the grid is built.</summary>
+    public int Level;
 
     /// <summary>Too wide for the grid; tested against everything instead.</summary>
     public bool Wide;

@@ -19,8 +19,9 @@ public static class Physics
     public static void SetLayersCollide(int layerA, int layerB, bool collide) => System.SetLayersCollide(layerA, layerB, collide);
 
     /// <summary>
-    /// The least side of a broad-phase grid cell in world units, about a typical collider's width. Cells grow
-    /// to fit the widest collider up to three times this; wider ones are tested against every other.
+    /// Side of the finest broad-phase grid's cells in world units: about the width of the commonest collider.
+    /// Wider colliders go to grids of twice, four times (and so on, to 32 times) the size; wider still are
+    /// tested against every other.
     /// </summary>
     public static float CellSize
     {

@@ -7,8 +7,6 @@ namespace Diorama;
 /// </summary>
 public sealed class PhysicsSystem : EngineSystem
 {
-    /// <summary>Shapes wider than this many grid cells are tested on their own rather than filed in the grid.</summary>
-    const float WideShapeCells = 3f;
 
     /// <summary>Passes over the step's solid contacts; more passes part a dense crowd more fully.</summary>
     const int SolverPasses = 3;
@@ -37,19 +35,14 @@ public sealed class PhysicsSystem : EngineSystem
 
     PhysicsPair[] pairs = new PhysicsPair[256];
     int pairCount;
-    readonly Dictionary<ulong, int> pairIndex = new(PairKeyComparer.Instance);
+    readonly PairTable pairIndex = new();
 
     PhysicsEvent[] events = new PhysicsEvent[256];
     int eventCount;
     bool dispatching;
 
-    // The grid: cells row by row, filled by a counting sort each step.
-    const int MaxGridCells = 1 << 18;
-    int[] cellStart = new int[1025];
-    GridEntry[] cellEntries = new GridEntry[256];
-    int[] entryCell = new int[256];
-    int[] entrySlot = new int[256];
-    int gridOriginX, gridOriginZ, gridWidth, gridDepth;
+    // The broad phase: grids of cells doubling in size from level to level.
+    readonly GridLevel[] levels = [new(), new(), new(), new(), new(), new()];
     int[] bigShapes = new int[16];
     int bigCount;
 
@@ -292,31 +285,22 @@ public sealed class PhysicsSystem : EngineSystem
     }
 
     /// <summary>
-    /// Files every shape under the one cell that holds its centre, in a dense grid over the shapes' extent,
-    /// row by row. Cells are at least as wide as any shape filed in them, so two shapes can only meet when
-    /// their cells are the same or next to each other. Wider shapes are kept aside and tested on their own.
+    /// Files each shape in the finest grid level whose cells are at least as wide as it; shapes wider than
+    /// the coarsest level are kept aside and tested on their own.
     /// </summary>
     void BuildGrid()
     {
-        if (cellEntries.Length < liveShapes)
-            cellEntries = new GridEntry[shapes.Length];
-        if (entryCell.Length < liveShapes)
-        {
-            entryCell = new int[shapes.Length];
-            entrySlot = new int[shapes.Length];
-        }
-
-        var wide = cellSize * WideShapeCells;
-        var cell = cellSize;
-        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+        for (var level = 0; level < levels.Length; level++)
+            levels[level].Begin(cellSize * (1 << level));
         bigCount = 0;
+        var widest = levels[^1].Width;
         for (var s = 0; s < shapeHigh; s++)
         {
             ref var shape = ref shapes[s];
             if (shape.Collider is null)
                 continue;
             var extent = MathF.Max(shape.MaxX - shape.MinX, shape.MaxZ - shape.MinZ);
-            shape.Wide = extent > wide || !float.IsFinite(shape.MinX + shape.MaxX + shape.MinZ + shape.MaxZ);
+            shape.Wide = !(extent <= widest) || !float.IsFinite(shape.MinX + shape.MaxX + shape.MinZ + shape.MaxZ);
             if (shape.Wide)
             {
                 if (bigCount == bigShapes.Length)
@@ -324,117 +308,39 @@ public sealed class PhysicsSystem : EngineSystem
                 bigShapes[bigCount++] = s;
                 continue;
             }
-            if (extent > cell)
-                cell = extent;
-            var x = (shape.MinX + shape.MaxX) * 0.5f;
-            var z = (shape.MinZ + shape.MaxZ) * 0.5f;
-            minX = MathF.Min(minX, x);
-            maxX = MathF.Max(maxX, x);
-            minZ = MathF.Min(minZ, z);
-            maxZ = MathF.Max(maxZ, z);
+            var level = 0;
+            while (levels[level].Width < extent)
+                level++;
+            shape.Level = level;
+            levels[level].Note((shape.MinX + shape.MaxX) * 0.5f, (shape.MinZ + shape.MaxZ) * 0.5f);
         }
-        if (minX > maxX)
-            minX = maxX = minZ = maxZ = 0f;
-        // A scattered scene would need a huge grid: coarser cells keep it bounded, at the cost of more tests.
-        while ((maxX - minX) / cell * ((maxZ - minZ) / cell) > MaxGridCells)
-            cell *= 2f;
-        var perCell = 1f / cell;
-        gridOriginX = (int)MathF.Floor(minX * perCell);
-        gridOriginZ = (int)MathF.Floor(minZ * perCell);
-        gridWidth = (int)MathF.Floor(maxX * perCell) - gridOriginX + 1;
-        gridDepth = (int)MathF.Floor(maxZ * perCell) - gridOriginZ + 1;
-        var cells = gridWidth * gridDepth;
-        if (cellStart.Length < cells + 1)
-            cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
-        Array.Clear(cellStart, 0, cells + 1);
-
-        var entries = 0;
+        foreach (var level in levels)
+            level.Layout();
         for (var s = 0; s < shapeHigh; s++)
         {
             ref var shape = ref shapes[s];
-            if (shape.Collider is null || shape.Wide)
-                continue;
-            shape.CellX = Math.Clamp((int)MathF.Floor((shape.MinX + shape.MaxX) * 0.5f * perCell) - gridOriginX, 0, gridWidth - 1);
-            shape.CellZ = Math.Clamp((int)MathF.Floor((shape.MinZ + shape.MaxZ) * 0.5f * perCell) - gridOriginZ, 0, gridDepth - 1);
-            var index = shape.CellZ * gridWidth + shape.CellX;
-            entrySlot[entries] = s;
-            entryCell[entries] = index;
-            entries++;
-            cellStart[index + 1]++;
+            if (shape.Collider is not null && !shape.Wide)
+                levels[shape.Level].File(s, (shape.MinX + shape.MaxX) * 0.5f, (shape.MinZ + shape.MaxZ) * 0.5f);
         }
-        for (var c = 0; c < cells; c++)
-            cellStart[c + 1] += cellStart[c];
-        // Fill from the back so that each cell keeps ascending slot order.
-        for (var e = entries - 1; e >= 0; e--)
-        {
-            var at = --cellStart[entryCell[e] + 1];
-            var slot = entrySlot[e];
-            ref var shape = ref shapes[slot];
-            cellEntries[at] = new GridEntry
-            {
-                Slot = slot,
-                Moved = shape.MovedStep == step,
-                MinX = shape.MinX,
-                MinZ = shape.MinZ,
-                MaxX = shape.MaxX,
-                MaxZ = shape.MaxZ,
-            };
-        }
-        // Each cell's start now sits one place up; shift it down so cell c spans [start[c], start[c + 1]).
-        for (var c = 0; c < cells; c++)
-            cellStart[c] = cellStart[c + 1];
-        cellStart[cells] = entries;
-    }
-
-    /// <summary>Spreads pair keys: the plain hash of a ulong folds two small ids together and collides.</summary>
-    sealed class PairKeyComparer : IEqualityComparer<ulong>
-    {
-        public static readonly PairKeyComparer Instance = new();
-
-        public bool Equals(ulong x, ulong y) => x == y;
-
-        public int GetHashCode(ulong key) => (int)(key * 0x9E3779B97F4A7C15UL >> 32);
-    }
-
-    /// <summary>A shape filed in the grid, with what the pair search reads, so that a row is read in order.</summary>
-    struct GridEntry
-    {
-        public int Slot;
-        public bool Moved;
-        public float MinX, MinZ, MaxX, MaxZ;
+        foreach (var level in levels)
+            level.Finish(shapes, step);
     }
 
     /// <summary>
-    /// Tests each shape that moved against the shapes filed in its cell and the eight around it; two that
-    /// moved are tested once, by the one in the lower slot. Pairs of shapes that stayed put carry over.
+    /// Tests each shape that moved against the shapes of every level near it; two that moved are tested once,
+    /// by the one in the lower slot. Pairs of shapes that stayed put carry over.
     /// </summary>
     void FindPairs()
     {
+        var visitor = new PairVisitor(this);
         for (var m = 0; m < movingCount; m++)
         {
             var a = moving[m];
             ref var shape = ref shapes[a];
             if (shape.Wide)
                 continue;
-            var left = Math.Max(shape.CellX - 1, 0);
-            var right = Math.Min(shape.CellX + 1, gridWidth - 1);
-            var bottom = Math.Max(shape.CellZ - 1, 0);
-            var top = Math.Min(shape.CellZ + 1, gridDepth - 1);
-            float minX = shape.MinX, maxX = shape.MaxX, minZ = shape.MinZ, maxZ = shape.MaxZ;
-            for (var z = bottom; z <= top; z++)
-            {
-                // The three cells of a row lie next to each other, so one run covers them.
-                var row = z * gridWidth;
-                var end = cellStart[row + right + 1];
-                for (var k = cellStart[row + left]; k < end; k++)
-                {
-                    ref var other = ref cellEntries[k];
-                    // One branch for the lot: most candidates fail, and unpredictably.
-                    if ((minX <= other.MaxX) & (other.MinX <= maxX) & (minZ <= other.MaxZ) & (other.MinZ <= maxZ) &
-                        (other.Slot > a | !other.Moved & other.Slot != a))
-                        Consider(a, other.Slot);
-                }
-            }
+            foreach (var level in levels)
+                level.Visit(shape, a, ref visitor);
         }
 
         for (var i = 0; i < bigCount; i++)
@@ -459,6 +365,11 @@ public sealed class PhysicsSystem : EngineSystem
                 }
             }
         }
+    }
+
+    readonly struct PairVisitor(PhysicsSystem system) : IGridVisitor
+    {
+        public void Visit(int a, int b) => system.Consider(a, b);
     }
 
     bool IsWideMover(int slot) => shapes[slot].MovedStep == step && shapes[slot].Wide;
@@ -526,26 +437,46 @@ public sealed class PhysicsSystem : EngineSystem
     {
         ref var p = ref shapes[a];
         ref var q = ref shapes[b];
-        // Test where the pushes so far put them, then put the shapes back exactly as they were.
         float px = p.X, pz = p.Z, qx = q.X, qz = q.Z;
-        Displace(ref p);
-        Displace(ref q);
-        var overlapping = ShapeOverlap.Test(p, q, 0f, out var depth, out var nx, out var nz) && depth > 0f;
+        if (p.Body is { } bodyA && bodyA.pushStep == step)
+        {
+            px += bodyA.pushX;
+            pz += bodyA.pushZ;
+        }
+        if (q.Body is { } bodyB && bodyB.pushStep == step)
+        {
+            qx += bodyB.pushX;
+            qz += bodyB.pushZ;
+        }
+        if (p.Kind == ShapeKind.Circle && q.Kind == ShapeKind.Circle)
+        {
+            // The crowd's case, worked out here rather than through the general test.
+            var dx = qx - px;
+            var dz = qz - pz;
+            var reach = p.HalfX + q.HalfX;
+            var squared = dx * dx + dz * dz;
+            if (squared >= reach * reach)
+                return;
+            var distance = MathF.Sqrt(squared);
+            if (distance > 1e-6f)
+                Push(p.Body, q.Body, reach - distance, dx / distance, dz / distance);
+            else
+                Push(p.Body, q.Body, reach, 1f, 0f);
+            return;
+        }
+        // Test where the pushes so far put them, then put the shapes back exactly as they were.
+        float keepPx = p.X, keepPz = p.Z, keepQx = q.X, keepQz = q.Z;
         p.X = px;
         p.Z = pz;
         q.X = qx;
         q.Z = qz;
+        var overlapping = ShapeOverlap.Test(p, q, 0f, out var depth, out var nx, out var nz) && depth > 0f;
+        p.X = keepPx;
+        p.Z = keepPz;
+        q.X = keepQx;
+        q.Z = keepQz;
         if (overlapping)
             Push(p.Body, q.Body, depth, nx, nz);
-    }
-
-    void Displace(ref ColliderShape shape)
-    {
-        if (shape.Body is { } body && body.pushStep == step)
-        {
-            shape.X += body.pushX;
-            shape.Z += body.pushZ;
-        }
     }
 
     static ulong KeyOf(int registrationA, int registrationB) =>
@@ -575,7 +506,7 @@ public sealed class PhysicsSystem : EngineSystem
             SeenStep = step,
             Trigger = trigger,
         };
-        pairIndex.Add(key, pairCount);
+        pairIndex.Set(key, pairCount);
         pairCount++;
         p.Pairs++;
         q.Pairs++;
@@ -591,7 +522,7 @@ public sealed class PhysicsSystem : EngineSystem
         if (index != last)
         {
             pairs[index] = pairs[last];
-            pairIndex[pairs[index].Key] = index;
+            pairIndex.Set(pairs[index].Key, index);
         }
         pairs[last] = default;
     }
@@ -664,7 +595,7 @@ public sealed class PhysicsSystem : EngineSystem
             pairs[j + 1] = pair;
         }
         for (var i = from; i < pairCount; i++)
-            pairIndex[pairs[i].Key] = i;
+            pairIndex.Set(pairs[i].Key, i);
     }
 
     /// <summary>Carries unchanged pairs over, drops parted ones, and queues enter, stay and exit.</summary>
