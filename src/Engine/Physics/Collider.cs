@@ -29,7 +29,12 @@ public abstract class Collider : Component
             if (isTrigger == value)
                 return;
             isTrigger = value;
-            Reshape();
+            // Its pairs change kind: they end, and begin again as the other kind.
+            if (slot >= 0 && Physics.FindSystem() is { } system)
+            {
+                system.Unregister(this);
+                system.Register(this);
+            }
         }
     }
 

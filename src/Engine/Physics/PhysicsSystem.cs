@@ -269,7 +269,11 @@ public sealed class PhysicsSystem : EngineSystem
         }
     }
 
-    static bool IsStale(in ColliderShape shape) => shape.Node!.Version != shape.NodeVersion;
+    static bool IsStale(in ColliderShape shape)
+    {
+        var node = shape.Node!;
+        return node.Version != shape.NodeVersion || (node.Layer & 31) != shape.Layer;
+    }
 
     internal void Reshape(Collider collider) => shapes[collider.slot].Fresh = true;
 
