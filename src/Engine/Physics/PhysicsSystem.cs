@@ -1,13 +1,12 @@
 namespace Diorama;
 
 /// <summary>
-/// Runs the physics step: falls, world shapes, a uniform grid, pair tests, pushes, then the callbacks.
+/// Runs the physics step: falls, world shapes, uniform grids, pair tests, pushes, then the callbacks.
 /// Shapes that didn't change since the last step aren't tested against each other again, so resting
 /// colliders cost little. Nothing is allocated per step once the arrays have grown to the scene.
 /// </summary>
 public sealed class PhysicsSystem : EngineSystem
 {
-
     /// <summary>Passes over the step's solid contacts; more passes part a dense crowd more fully.</summary>
     const int SolverPasses = 3;
 
@@ -102,6 +101,7 @@ public sealed class PhysicsSystem : EngineSystem
         Array.Clear(events);
         shapeHigh = liveShapes = pairCount = eventCount = 0;
         pairIndex.Clear();
+        freeSlots.Clear();
         bodies.Clear();
     }
 
@@ -199,13 +199,18 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal Body? BodyOf(Collider collider) => collider.slot >= 0 ? shapes[collider.slot].Body : null;
 
-    void Relink(Node bodyNode, Body? leaving)
+    /// <summary>Finds the body again for every registered collider at or below <paramref name="node"/>.</summary>
+    void Relink(Node node, Body? leaving)
     {
-        for (var s = 0; s < shapeHigh; s++)
+        var components = node.components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (shapes[s].Collider is { } collider && collider.node.IsChildOf(bodyNode))
-                shapes[s].Body = BodyFor(collider, leaving);
+            if (components[i] is Collider { slot: >= 0 } collider)
+                shapes[collider.slot].Body = BodyFor(collider, leaving);
         }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Relink(children[i], leaving);
     }
 
     static Body? BodyFor(Collider collider, Body? leaving)
@@ -384,7 +389,6 @@ public sealed class PhysicsSystem : EngineSystem
         ref var q = ref shapes[b];
         return p.MinX <= q.MaxX && q.MinX <= p.MaxX && p.MinZ <= q.MaxZ && q.MinZ <= p.MaxZ;
     }
-
 
     void Consider(int a, int b)
     {
