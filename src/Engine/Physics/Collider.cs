@@ -30,11 +30,8 @@ public abstract class Collider : Component
                 return;
             isTrigger = value;
             // Its pairs change kind: they end, and begin again as the other kind.
-            if (slot >= 0 && Physics.FindSystem() is { } system)
-            {
-                system.Unregister(this);
-                system.Register(this);
-            }
+            if (slot >= 0)
+                Physics.FindSystem()?.Restart(this);
         }
     }
 

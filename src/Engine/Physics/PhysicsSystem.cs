@@ -156,26 +156,39 @@ public sealed class PhysicsSystem : EngineSystem
         var slot = collider.slot;
         if (slot < 0)
             return;
-        if (shapes[slot].Pairs > 0)
-        {
-            for (var i = 0; i < pairCount;)
-            {
-                ref var pair = ref pairs[i];
-                if (pair.SlotA == slot || pair.SlotB == slot)
-                {
-                    if (pair.Entered)
-                        Queue(pair, PhysicsEventKind.Exit);
-                    RemovePairAt(i);
-                    continue;
-                }
-                i++;
-            }
-        }
+        DropPairs(slot);
         shapes[slot] = default;
         freeSlots.Push(slot);
         liveShapes--;
         collider.slot = -1;
         collider.registration = 0;
+    }
+
+    /// <summary>Ends a collider's pairs, telling both sides, and has it tested afresh in the next step.</summary>
+    internal void Restart(Collider collider)
+    {
+        if (collider.slot < 0)
+            return;
+        DropPairs(collider.slot);
+        shapes[collider.slot].Fresh = true;
+    }
+
+    void DropPairs(int slot)
+    {
+        if (shapes[slot].Pairs == 0)
+            return;
+        for (var i = 0; i < pairCount;)
+        {
+            ref var pair = ref pairs[i];
+            if (pair.SlotA == slot || pair.SlotB == slot)
+            {
+                if (pair.Entered)
+                    Queue(pair, PhysicsEventKind.Exit);
+                RemovePairAt(i);
+                continue;
+            }
+            i++;
+        }
     }
 
     internal void Register(Body body)

@@ -64,6 +64,29 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Disabling_a_collider_or_making_it_solid_ends_its_overlaps()
+    {
+        using var engine = new EngineScope();
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true);
+        var journal = zone.Record();
+        var gem = PhysicsWorld.Circle("gem", 0.5f, 0, 0.2f, trigger: true);
+        engine.Steps(1);
+        gem.Enabled = false;
+        engine.Steps(1);
+        gem.Enabled = true;
+        engine.Steps(1);
+        Assert.Equal(["enter gem", "exit gem", "enter gem"], journal.Take());
+
+        // A solid without a body still meets the zone, which stays a trigger.
+        gem.IsTrigger = false;
+        engine.Steps(1);
+        Assert.Equal(["exit gem", "enter gem"], journal.Take());
+        zone.IsTrigger = false;
+        engine.Steps(1);
+        Assert.Equal(["exit gem"], journal.Take());
+    }
+
+    [Fact]
     public void A_listener_that_deactivates_its_target_gets_the_exit_in_the_same_step()
     {
         using var engine = new EngineScope();
