@@ -22,11 +22,11 @@ public sealed class Texture : Asset
     /// <summary>Unique for the process; the window keys its uploaded copies by it.</summary>
     public int Id { get; } = Interlocked.Increment(ref lastId);
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
 
     public int Version { get; private set; }
 
@@ -35,6 +35,20 @@ public sealed class Texture : Asset
 
     /// <summary>Call after changing <see cref="Pixels"/>.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Gives the texture a new size and a cleared pixel buffer, keeping its identity, so sprites that point at it
+    /// stay valid when their atlas is drawn again at another screen scale.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        Pixels = new byte[width * height * 4];
+        Version++;
+    }
 
     /// <summary>A texture the window draws into (for a second view); it has no pixels in memory.</summary>
     public bool IsRenderTarget { get; init; }

@@ -1,0 +1,310 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Diorama.Desktop;
+
+/// <summary>
+/// The game's window: runs the engine on the window's thread, feeds it the mouse (as the touch), keys and typing,
+/// and draws what each frame produced. Minimising pauses the application; closing tells it to quit first.
+/// </summary>
+public sealed class DesktopHost : Game
+{
+    readonly HostOptions options;
+    readonly GraphicsDeviceManager graphics;
+    readonly List<PointerWatch.Event> events = [];
+    readonly Stopwatch clock = new();
+    readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
+    FrameRenderer? renderer;
+    IDisposable? audioOutput;
+    TimeSpan lastFrame;
+    bool minimised;
+    bool sizeChanged;
+    bool quitRaised;
+    bool started;
+
+    /// <summary>
+    /// Makes the sound output (pulling <see cref="AudioMixer.Main"/>), set by the sound layer. Without it, or when the
+    /// machine has no sound device, the game runs silent.
+    /// </summary>
+    public static Func<IDisposable?>? SoundOutputFactory { get; set; }
+
+    public DesktopHost(HostOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
+        };
+        var (width, height) = options.Size ?? FitDisplay(options.DisplayShare);
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += (_, _) => sizeChanged = true;
+        Window.KeyDown += (_, e) => PushKey(e.Key, true);
+        Window.KeyUp += (_, e) => PushKey(e.Key, false);
+        Window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character))
+                Input.PushText(e.Character.ToString());
+        };
+        Exiting += (_, _) => RaiseQuitOnce();
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Saves the next drawn frame as a PNG; the task ends once the file is written.</summary>
+    public Task SaveScreenshot(string path)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (screenshots)
+            screenshots.Add((path, done));
+        return done.Task;
+    }
+
+    /// <summary>Opens the window, runs until it closes, and shuts the engine down.</summary>
+    public static void Run(HostOptions options)
+    {
+        DesktopHost? host = null;
+        try
+        {
+            host = new DesktopHost(options);
+            host.Run();
+        }
+        catch (Exception exception) when (host is null || !host.started)
+        {
+            throw new WindowUnavailableException(exception.Message, exception);
+        }
+        finally
+        {
+            host?.Teardown();
+            host?.Dispose();
+        }
+    }
+
+    /// <summary>True once the window and the engine are up.</summary>
+    public bool Started => started;
+
+    static (int Width, int Height) FitDisplay(float share)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var height = (int)(display.Height * Math.Clamp(share, 0.2f, 1f));
+        var width = height * Screen.DesignWidth / Screen.DesignHeight;
+        if (width > display.Width * 0.95f)
+        {
+            width = (int)(display.Width * 0.95f);
+            height = width * Screen.DesignHeight / Screen.DesignWidth;
+        }
+        return (Math.Max(180, width), Math.Max(320, height));
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        PointerWatch.Install();
+        try
+        {
+            WindowIcon.Apply(Window.Handle);
+            Sdl.SetWindowMinimumSize(Window.Handle, 180, 320);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The window icon couldn't be set: {exception.Message}");
+        }
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice);
+        Engine.Init(options.Seed);
+        Engine.QuitRequested = Exit;
+        Screen.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        StartSound();
+        started = true;
+        options.Start?.Invoke();
+        clock.Start();
+        lastFrame = clock.Elapsed;
+    }
+
+    void StartSound()
+    {
+        // The one place the window starts sound; the sound layer supplies the output.
+        try
+        {
+            audioOutput = SoundOutputFactory?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"No sound device, so the game runs silent: {exception.Message}");
+            audioOutput = null;
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ApplySize();
+        FeedInput();
+        if (minimised)
+        {
+            // Time keeps passing for the next frame to report, as it does for an app in the background.
+            Thread.Sleep(50);
+            SuppressDraw();
+            return;
+        }
+        PaceFrame();
+        var now = clock.Elapsed;
+        var elapsed = (now - lastFrame).TotalSeconds;
+        lastFrame = now;
+        Engine.Tick(elapsed);
+    }
+
+    void PaceFrame()
+    {
+        var target = TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
+        var wait = target - (clock.Elapsed - lastFrame);
+        if (wait > TimeSpan.FromMilliseconds(1))
+            Thread.Sleep(wait);
+    }
+
+    void ApplySize()
+    {
+        if (!sizeChanged)
+            return;
+        sizeChanged = false;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight)
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        Screen.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    }
+
+    void FeedInput()
+    {
+        events.Clear();
+        PointerWatch.Drain(events);
+        var bounds = Window.ClientBounds;
+        var scaleX = bounds.Width > 0 ? GraphicsDevice.PresentationParameters.BackBufferWidth / (float)bounds.Width : 1f;
+        var scaleY = bounds.Height > 0 ? GraphicsDevice.PresentationParameters.BackBufferHeight / (float)bounds.Height : 1f;
+        foreach (var e in events)
+        {
+            var position = new System.Numerics.Vector2(e.X * scaleX, e.Y * scaleY);
+            switch (e.Kind)
+            {
+                case PointerWatch.Kind.Down:
+                    Input.PushPointer(PointerPhase.Down, position);
+                    break;
+                case PointerWatch.Kind.Up:
+                    Input.PushPointer(PointerPhase.Up, position);
+                    break;
+                case PointerWatch.Kind.Move:
+                    Input.PushPointer(PointerPhase.Move, position);
+                    break;
+                case PointerWatch.Kind.Wheel:
+                    Input.PushWheel(e.Y);
+                    break;
+                case PointerWatch.Kind.Minimised:
+                    minimised = true;
+                    Engine.SetPaused(true);
+                    break;
+                case PointerWatch.Kind.Restored:
+                    if (minimised)
+                    {
+                        minimised = false;
+                        Engine.SetPaused(false);
+                    }
+                    break;
+                case PointerWatch.Kind.FocusGained:
+                    Engine.SetFocused(true);
+                    break;
+                case PointerWatch.Kind.FocusLost:
+                    Engine.SetFocused(false);
+                    break;
+            }
+        }
+    }
+
+    static void PushKey(Microsoft.Xna.Framework.Input.Keys key, bool down)
+    {
+        var mapped = KeyMap.From(key);
+        if (mapped != Key.None)
+            Input.PushKey(mapped, down);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        renderer?.Draw(Drawing.Frame);
+        FramesDrawn++;
+        SaveScreenshots();
+        base.Draw(gameTime);
+    }
+
+    void SaveScreenshots()
+    {
+        (string Path, TaskCompletionSource Done)[] due;
+        lock (screenshots)
+        {
+            if (screenshots.Count == 0)
+                return;
+            due = [.. screenshots];
+            screenshots.Clear();
+        }
+        foreach (var (path, done) in due)
+        {
+            try
+            {
+                Screenshot.Save(GraphicsDevice, path);
+                Log.Info($"Screenshot saved to {path}");
+                done.SetResult();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"The screenshot {path} couldn't be saved: {exception.Message}");
+                done.SetException(exception);
+            }
+        }
+    }
+
+    void RaiseQuitOnce()
+    {
+        if (quitRaised || !Engine.IsRunning)
+            return;
+        quitRaised = true;
+        Engine.RaiseQuit();
+    }
+
+    protected override void UnloadContent()
+    {
+        Teardown();
+        base.UnloadContent();
+    }
+
+    /// <summary>Quit callbacks, then the engine, sound and window resources go; safe to call twice.</summary>
+    void Teardown()
+    {
+        RaiseQuitOnce();
+        Engine.Shutdown();
+        audioOutput?.Dispose();
+        audioOutput = null;
+        renderer?.Dispose();
+        renderer = null;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            PointerWatch.Uninstall();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+
+namespace Diorama;
+
+/// <summary>A mesh's bounding sphere in its own space, worked out once per mesh version.</summary>
+internal static class MeshBounds
+{
+    sealed class Entry
+    {
+        public int Version = -1;
+        public Vector3 Center;
+        public float Radius;
+    }
+
+    static readonly ConditionalWeakTable<Mesh, Entry> cache = [];
+
+    public static (Vector3 Center, float Radius) Of(Mesh mesh)
+    {
+        var entry = cache.GetValue(mesh, static _ => new Entry());
+        if (entry.Version != mesh.Version)
+        {
+            var positions = mesh.Positions;
+            if (positions.Length == 0)
+            {
+                entry.Center = Vector3.Zero;
+                entry.Radius = 0;
+            }
+            else
+            {
+                var min = positions[0];
+                var max = positions[0];
+                foreach (var p in positions)
+                {
+                    min = Vector3.Min(min, p);
+                    max = Vector3.Max(max, p);
+                }
+                var center = (min + max) / 2;
+                var radius = 0f;
+                foreach (var p in positions)
+                    radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
+                entry.Center = center;
+                entry.Radius = MathF.Sqrt(radius);
+            }
+            entry.Version = mesh.Version;
+        }
+        return (entry.Center, entry.Radius);
+    }
+
+    /// <summary>The sphere in world space; the radius grows by the largest axis scale.</summary>
+    public static (Vector3 Center, float Radius) World(Mesh mesh, in Matrix4x4 world)
+    {
+        var (center, radius) = Of(mesh);
+        var scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        return (Vector3.Transform(center, world), radius * scale);
+    }
+}
