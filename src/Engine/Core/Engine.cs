@@ -37,6 +37,7 @@ public static class Engine
         Scenes.Reset();
         Input.Reset();
         Screen.Reset();
+        AudioMixer.Reset();
         Drawing.Frame.Clear();
         Context = new GameSynchronizationContext();
         SynchronizationContext.SetSynchronizationContext(Context);

@@ -1,0 +1,11 @@
+namespace Diorama;
+
+/// <summary>The shape of an oscillator.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+    Noise,
+}
