@@ -32,7 +32,7 @@ public sealed class UiDriver(EngineScope engine)
         if (point.X < 0 || point.Y < 0 || point.X >= Screen.Width || point.Y >= Screen.Height)
             throw new Xunit.Sdk.XunitException($"'{control.Name}' is off the window at ({point.X:0}, {point.Y:0}).");
         var hit = System.Raycast(point);
-        if (hit is null)
+        if (hit == null)
             throw new Xunit.Sdk.XunitException($"Nothing under '{control.Name}' at ({point.X:0}, {point.Y:0}) takes the pointer.");
         if (!hit.Node.IsChildOf(control.Node))
             throw new Xunit.Sdk.XunitException($"'{control.Name}' is covered by '{hit.Name}' at ({point.X:0}, {point.Y:0}).");
