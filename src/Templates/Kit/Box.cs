@@ -345,7 +345,8 @@ public readonly record struct Box(Node Node)
         Sizing.Inset(UIRect.Of(viewport), new Thickness(4));
         var catcher = viewport.AddComponent<Image>();
         catcher.Color = Color.Clear;
-        viewport.AddComponent<Mask>().ShowGraphic = false;
+        // Clear, but there, so that a drag between rows still reaches the scroll view.
+        viewport.AddComponent<Mask>();
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Vertical = true;
         scroll.Horizontal = false;

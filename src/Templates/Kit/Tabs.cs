@@ -11,6 +11,7 @@ public sealed class Tabs : Script
     List<Vector2> labelRest = [];
 
     [NotCopied] readonly UIEvent<int> onSelected = new();
+    [NotCopied] bool listening;
 
     public IReadOnlyList<Toggle> Toggles => toggles;
 
@@ -44,20 +45,23 @@ public sealed class Tabs : Script
         toggles.Add(toggle);
         labels.Add(label);
         labelRest.Add(label.Rect.AnchoredPosition);
+        // Built into a live screen, the tabs are already awake when each tab is added.
+        if (listening)
+            Listen(toggles.Count - 1);
     }
 
     protected override void Awake()
     {
+        listening = true;
         for (var i = 0; i < toggles.Count; i++)
-        {
-            var index = i;
-            toggles[i].OnValueChanged.AddListener(on =>
-            {
-                if (on)
-                    onSelected.Invoke(index);
-            });
-        }
+            Listen(i);
     }
+
+    void Listen(int index) => toggles[index].OnValueChanged.AddListener(on =>
+    {
+        if (on)
+            onSelected.Invoke(index);
+    });
 
     protected override void LateUpdate()
     {
