@@ -23,7 +23,7 @@ public sealed class DestroyedObjectNullCheckAnalyzer : DiagnosticAnalyzer
     static readonly DiagnosticDescriptor rule = new(
         Id,
         "Null check that can't see a destroyed engine object",
-        "'{0}' treats a destroyed {1} as alive; use '.OrNull(){0}' or compare with '== null'",
+        "'{0}' treats a destroyed {1} as alive; put '.OrNull()' before it or compare with '== null'",
         "Correctness",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true,

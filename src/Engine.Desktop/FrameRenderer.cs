@@ -13,8 +13,8 @@ namespace Diorama.Desktop;
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    // Premultiplied colour throughout, so "additive" adds the colour as it stands.
-    static readonly BlendState PremultipliedAdditive = new()
+    // Premultiplied colour throughout, so "additive" adds the colour as it stands. States belong to one device, so they are per renderer.
+    readonly BlendState PremultipliedAdditive = new()
     {
         Name = "PremultipliedAdditive",
         ColorSourceBlend = Blend.One,
@@ -23,9 +23,9 @@ internal sealed class FrameRenderer : IDisposable
         AlphaDestinationBlend = Blend.One,
     };
 
-    static readonly RasterizerState SolidCulled = new() { CullMode = CullMode.CullCounterClockwiseFace };
-    static readonly RasterizerState Unculled = new() { CullMode = CullMode.None };
-    static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly RasterizerState SolidCulled = new() { CullMode = CullMode.CullCounterClockwiseFace };
+    readonly RasterizerState Unculled = new() { CullMode = CullMode.None };
+    readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     const int MaxBatchQuads = 4096;
 
@@ -268,6 +268,10 @@ internal sealed class FrameRenderer : IDisposable
     {
         meshEffect.Dispose();
         quadEffect.Dispose();
+        PremultipliedAdditive.Dispose();
+        SolidCulled.Dispose();
+        Unculled.Dispose();
+        Clipped.Dispose();
         cache.Dispose();
     }
 }

@@ -36,14 +36,14 @@ public static class DemoScene
         var lightNode = new Node("Sun") { Rotation = Rotation.Euler(55, 30, 0) };
         lightNode.AddComponent<DirectionalLight>();
 
-        var cameraNode = new Node("Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 13, -11) };
+        var cameraNode = new Node("Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 17, -14) };
         cameraNode.LookAt(new Vector3(0, 0, 1));
         var camera = cameraNode.AddComponent<Camera>();
         camera.FieldOfView = 45;
         camera.ClearColor = Color.Hex("#6E8F4E");
 
         var ground = new Node("Ground").AddComponent<MeshRenderer>();
-        ground.Mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(40, 40), Color.Hex("#8DB36A"), uvRepeat: 10).Build("Ground");
+        ground.Mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(40, 40), Color.Hex("#93AE7C"), uvRepeat: 10).Build("Ground");
         ground.Texture = Checker();
 
         var hero = MakeHero();
@@ -73,7 +73,7 @@ public static class DemoScene
             node.Position = new Vector3(MathF.Sin(angle * MathX.Deg2Rad) * 4.5f, 0, MathF.Cos(angle * MathX.Deg2Rad) * 4.5f);
             var body = MeshRenderer.AddPart(node, "Body", monsterMesh, Vector3.Zero);
             body.Tint = i % 3 == 0 ? Color.Hex("#FF9AA0") : Color.White;
-            node.AddComponent<BlobShadow>().Radius = 0.7f;
+            node.AddComponent<BlobShadow>().Radius = 1.1f;
             var walker = node.AddComponent<Wander>();
             walker.Phase = angle;
         }
@@ -232,7 +232,8 @@ public static class DemoScene
                 new DrawVertex(new Vector3(area.XMax, area.YMax, 0), new Vector2(r.XMax, r.YMax), color),
                 new DrawVertex(new Vector3(area.XMax, area.Y, 0), new Vector2(r.XMax, r.Y), color),
                 new DrawVertex(new Vector3(area.X, area.Y, 0), new Vector2(r.X, r.Y), color),
-                texture, BlendMode.Alpha) { Greyscale = greyscale });
+                texture, BlendMode.Alpha)
+            { Greyscale = greyscale });
         }
 
         static void NineSlice(Sprite sprite, RectF area, float scale, Color color, RectF? clip = null)
@@ -252,7 +253,8 @@ public static class DemoScene
                         new DrawVertex(new Vector3(xs[column + 1], ys[row + 1], 0), new Vector2(us[column + 1], vs[row + 1]), color),
                         new DrawVertex(new Vector3(xs[column + 1], ys[row], 0), new Vector2(us[column + 1], vs[row]), color),
                         new DrawVertex(new Vector3(xs[column], ys[row], 0), new Vector2(us[column], vs[row]), color),
-                        sprite.Texture, BlendMode.Alpha) { Clip = clip });
+                        sprite.Texture, BlendMode.Alpha)
+                    { Clip = clip });
                 }
             }
         }

@@ -43,8 +43,19 @@ static class Program
             return 1;
         }
 
+        DataFolder.Use(options.DataDir);
+        if (!DataFolder.TryLock(options.DataDir, out var refusal))
+        {
+            Console.Error.WriteLine(refusal);
+            return 1;
+        }
+
         using var log = new FileLogSink(Path.Combine(options.DataDir, "zor.log"));
         Log.Info($"Zor starting with data folder {options.DataDir}");
+        Settings.Open(options.DataDir);
+        Platform.Services = new DesktopPlatform();
+        TextField.Paste = () => Platform.Clipboard;
+        DesktopHost.SoundOutputFactory = SoundOutput.TryStart;
         try
         {
             DesktopHost.Run(new HostOptions { Title = "Zor", Start = DemoScene.Build });
@@ -60,6 +71,11 @@ static class Program
             Log.Exception(exception, $"Zor stopped after an error: {exception.Message}");
             Console.Error.WriteLine($"Zor stopped after an error: {exception.Message} (details in {log.Path})");
             return 1;
+        }
+        finally
+        {
+            Settings.Close();
+            DataFolder.Unlock();
         }
         Log.Info("Zor closed");
         return 0;

@@ -11,7 +11,7 @@ public sealed class BlobShadow : Renderer
     /// <summary>Radius on the ground in world units, before the node's scale.</summary>
     public float Radius { get; set; } = 0.5f;
 
-    public float Opacity { get; set; } = 0.4f;
+    public float Opacity { get; set; } = 0.5f;
 
     public float GroundHeight { get; set; }
 
@@ -31,8 +31,8 @@ public sealed class BlobShadow : Renderer
                 var dx = (x + 0.5f) / size * 2 - 1;
                 var dy = (y + 0.5f) / size * 2 - 1;
                 var d = MathF.Sqrt(dx * dx + dy * dy);
-                // Solid to 40% of the radius, then a smooth fall to nothing at the rim.
-                var t = MathX.Clamp01((d - 0.4f) / 0.6f);
+                // Solid to half the radius, then a smooth fall to nothing at the rim.
+                var t = MathX.Clamp01((d - 0.5f) / 0.5f);
                 var alpha = (byte)MathF.Round((1 - t * t * (3 - 2 * t)) * 255);
                 var i = (y * size + x) * 4;
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = alpha;

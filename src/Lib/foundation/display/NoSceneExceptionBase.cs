@@ -1,0 +1,3 @@
+namespace Zor;
+
+public class NoSceneExceptionBase;

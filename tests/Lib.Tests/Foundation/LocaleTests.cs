@@ -1,0 +1,94 @@
+using Lib.Common.Engine;
+using Lib.Common.Locale;
+using Lib.Zor.Locale;
+
+namespace Zor.Lib.Tests.Foundation;
+
+public class LocaleTests
+{
+    static readonly string ContentRoot = FindContent();
+
+    public LocaleTests()
+    {
+        TextAssetSource.Resource = path =>
+        {
+            var file = Directory.GetFiles(Path.Combine(ContentRoot, Path.GetDirectoryName(path)!), Path.GetFileName(path) + ".*").FirstOrDefault();
+            return file is null ? null : File.ReadAllText(file);
+        };
+        LocaleManager.Instance.Release();
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public void Every_built_in_message_has_a_text_in_both_languages(SystemLanguage language)
+    {
+        var locale = LocaleManager.Instance;
+        locale.Init("Locale/Supported.json", language);
+        locale.LoadFile("Locale", LocaleManager.Type.Engine_Resource);
+
+        Assert.Equal(language, locale.CurrentLanguage);
+        foreach (var value in Enum.GetValues<CodeLocale>().Where(v => v != CodeLocale.Undefined))
+            Assert.True(locale.TryGet(CodeLocaleManager.GetKey(value), out _), $"{language} lacks {value}");
+    }
+
+    [Fact]
+    public void Unsupported_languages_fall_back_to_english()
+    {
+        LocaleManager.Instance.Init("Locale/Supported.json", SystemLanguage.French);
+
+        Assert.Equal(SystemLanguage.English, LocaleManager.Instance.CurrentLanguage);
+        Assert.Equal("Code.BuiltIn_Service_NetworkError_Title", CodeLocaleManager.GetKey((CodeLocale)14));
+        Assert.Equal("Chinese", SystemLanguage.Chinese.GetName());
+        Assert.EndsWith("\u200F", SystemLanguage.Hebrew.GetName());
+    }
+
+    [Fact]
+    public void Lines_are_unquoted_and_later_keys_win()
+    {
+        var locale = LocaleManager.Instance;
+        locale.Init(SystemLanguage.English);
+        locale.AddLocaleData(""""
+            Title,"Hello, ""world"""
+            Half,"open
+            Empty,""
+            NoValue,
+            bad key,x
+              Spaced,kept
+            Multi,a\nb
+            """");
+
+        Assert.Equal("Hello, \"world\"", locale.Get("Title", false));
+        locale.AddLocaleData("Title,again");
+        Assert.Equal("again", locale.Get("Title", false));
+        Assert.Equal("bad key", locale.Get("bad key", false));
+        Assert.Equal("kept", locale.Get("Spaced", false));
+        Assert.Equal("open", locale.Get("Half", false));
+        Assert.Equal("", locale.Get("Empty", false));
+        Assert.Equal("NoValue", locale.Get("NoValue", false));
+        Assert.Equal("a" + Environment.NewLine + "b", locale.Get("Multi", false));
+        Assert.Equal("", locale.Get("", true));
+    }
+
+    [Fact]
+    public void Arguments_that_are_keys_are_translated_and_bad_formats_come_back_unchanged()
+    {
+        var locale = LocaleManager.Instance;
+        locale.Init(SystemLanguage.English);
+        locale.AddLocaleData("Code.UI_Chapter,Chapter\nLine,{0} {1}");
+
+        Assert.Equal("Chapter 5", locale.Get("Line", false, "Code.UI_Chapter", 5));
+        Assert.Equal("{0} {2}", locale.FormatParams("{0} {2}", "a", "b"));
+    }
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var content = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(content, "Locale")))
+                return content;
+        }
+        throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
+    }
+}
