@@ -44,6 +44,15 @@ public readonly record struct Box(Node Node)
         return this;
     }
 
+    /// <summary>Lets this box take a share of its column's spare height.</summary>
+    public Box Fill(float share = 1)
+    {
+        var element = Sizing.Element(Node);
+        element.PreferredHeight = 0;
+        element.FlexibleHeight = share;
+        return this;
+    }
+
     /// <summary>An empty gap of a fixed size.</summary>
     public UIRect Space(float size = Gap)
     {
@@ -280,10 +289,12 @@ public readonly record struct Box(Node Node)
         picture.PointerTarget = false;
         Sizing.Inset(picture.Rect, new Thickness(size * 0.17f));
 
+        // Level and count sit in the top and bottom strips inside the coloured rim.
+        var rim = size * 0.1f;
         var levelLabel = new Box(node).Value(level, TextRole.Small, Alignment.UpperLeft);
-        Sizing.Inset(levelLabel.Rect, new Thickness(12, size * 0.55f, 12, 8));
+        Sizing.Inset(levelLabel.Rect, new Thickness(rim, size * 0.6f, rim, rim * 0.6f));
         var countLabel = new Box(node).Value(count, TextRole.Small, Alignment.LowerRight);
-        Sizing.Inset(countLabel.Rect, new Thickness(12, 8, 12, size * 0.55f));
+        Sizing.Inset(countLabel.Rect, new Thickness(rim, rim * 0.6f, rim, size * 0.6f));
 
         var badgeNode = Child(node, "Badge");
         var badgeImage = SlicedImage(badgeNode, "badge");

@@ -63,9 +63,9 @@ public sealed class KitShowcase : Component
         bar.Currency("icon_energy", "30/30", width: 184);
 
         body.Title("Kit.Title");
-        screen.tabs = body.Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
-
-        screen.list = body.List();
+        var pages = body.Column(0).Fill();
+        screen.tabs = pages.Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
+        screen.list = pages.Panel(padding: 16).Fill().List();
         for (var i = 0; i < rows; i++)
         {
             var (icon, english, korean) = items[i % items.Length];
