@@ -48,13 +48,17 @@ public class WidgetTests
         Assert.True(background.Greyscale);
     }
 
-    [Fact]
-    public void Tabs_keep_one_selected_and_report_the_player_s_choice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tabs_keep_one_selected_and_report_the_player_s_choice(bool copiedFromTemplate)
     {
         using var engine = new EngineScope();
         var ui = new UiDriver(engine);
         var canvas = KitFixture.Canvas();
-        var tabs = KitFixture.Column(canvas).Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
+        var tabs = copiedFromTemplate
+            ? KitFixture.Show(KitShowcase.Template(rows: 1), canvas).Tabs!
+            : KitFixture.Column(canvas).Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
         KitShowcase.Localise(canvas.Node, korean: true);
         var chosen = new List<int>();
         tabs.OnSelected.AddListener(chosen.Add);
