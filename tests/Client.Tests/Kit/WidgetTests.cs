@@ -69,6 +69,9 @@ public class WidgetTests
         ui.Tap(tabs.Toggles[2]);
         Assert.Equal(2, tabs.Selected);
         Assert.Single(tabs.Toggles, t => t.IsOn);
+        // The showcase's tabs have pages: only the selected tab's page is shown.
+        if (copiedFromTemplate)
+            Assert.Equal([false, false, true], tabs.Pages.Select(page => page.ActiveSelf));
         // The selected tab stands raised and its label is in full white; the others are quiet.
         Assert.True(tabs.Toggles[2].Checkmark!.Enabled);
         Assert.False(tabs.Toggles[0].Checkmark!.Enabled);
