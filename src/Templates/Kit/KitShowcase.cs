@@ -69,6 +69,7 @@ public sealed class KitShowcase : Component
         body.Title("Kit.Title");
         var pages = body.Column(0).Fill();
         screen.tabs = pages.Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
+        Kit.RedDot(screen.tabs.Toggles[1], shown: true);
         var page = pages.Panel(padding: 16).Fill();
         screen.list = page.List();
         screen.grid = page.Grid(cell: 104);
@@ -93,7 +94,7 @@ public sealed class KitShowcase : Component
         {
             var (icon, _, _) = items[i % items.Length];
             screen.grid.Rows.ItemFrame(Palette.HighestGrade - i % (Palette.HighestGrade + 1), icon, count: $"x{i * 3 % 17 + 1}",
-                level: i % 3 == 0 ? $"Lv.{i + 2}" : "", badge: i == 4 ? "NEW" : null, size: 104);
+                level: i % 3 == 0 ? $"Lv.{i + 2}" : "", badge: i == 4 ? "NEW" : null, size: 104, tappable: true);
         }
 
         var level = body.Row(fill: false, alignment: Alignment.MiddleLeft);
@@ -109,7 +110,9 @@ public sealed class KitShowcase : Component
             tones.Node.Name = language == 0 ? "English" : "Korean";
         }
         var actions = body.Row();
-        screen.buttons.Add(actions.Button("Kit.ClaimAll", Tone.Confirm));
+        var claim = actions.Button("Kit.ClaimAll", Tone.Confirm);
+        Kit.RedDot(claim, shown: true);
+        screen.buttons.Add(claim);
         screen.buttons.Add(actions.Button("Kit.Start", Tone.Primary, icon: "icon_energy", cost: "5"));
     });
 

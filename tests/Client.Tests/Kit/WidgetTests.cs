@@ -144,4 +144,25 @@ public class WidgetTests
         gauge.Value = 0;
         Assert.False(gauge.Fill!.Enabled);
     }
+
+    [Fact]
+    public void A_tappable_tile_is_a_button_and_a_red_dot_marks_its_corner_when_shown()
+    {
+        using var engine = new EngineScope();
+        var ui = new UiDriver(engine);
+        var canvas = KitFixture.Canvas();
+        var tile = KitFixture.Column(canvas).Row(fill: false).ItemFrame(3, "icon_potion", count: "x5", tappable: true);
+        var dot = Kit.RedDot(tile);
+        var taps = 0;
+        tile.Button!.OnClick.AddListener(() => taps++);
+        engine.Frames(1);
+        Assert.False(dot.ActiveInHierarchy);
+
+        dot.SetActive(true);
+        ui.Tap(tile.Button);
+        Assert.Equal(1, taps);
+        var corner = UiDriver.ScreenRectOf(tile);
+        var mark = UiDriver.ScreenRectOf(UIRect.Of(dot));
+        Assert.True(mark.Contains(new Vector2(corner.XMax - 10, corner.Y + 10)), $"the dot at {mark} is off the corner of {corner}");
+    }
 }
