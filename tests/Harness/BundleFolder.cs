@@ -1,7 +1,7 @@
-namespace Zor.Lib.Tests.Assets;
+namespace Zor.Testing;
 
 /// <summary>A throw-away bundle folder: files by bundle-relative path and a dependency manifest.</summary>
-sealed class BundleFolder : IDisposable
+public sealed class BundleFolder : IDisposable
 {
     public BundleFolder() => Directory.CreateDirectory(Root);
 
