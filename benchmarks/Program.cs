@@ -30,8 +30,8 @@ static class PhysicsCrowd
     const int RestingBodies = 1000;
     // Long enough for the crowd to settle and every buffer to reach its peak size.
     const int WarmSteps = 6000;
-    const int Batches = 5;
-    const int StepsPerBatch = 1000;
+    const int Batches = 10;
+    const int StepsPerBatch = 500;
 
     public static (double Milliseconds, long Bytes, int Pairs) Run()
     {

@@ -48,6 +48,9 @@ internal struct ColliderShape
     /// <summary>Too wide for the grid; tested against everything instead.</summary>
     public bool Wide;
 
+    /// <summary>Filed in the grids of shapes that have stayed put for a while.</summary>
+    public bool Settled;
+
     public void SetFrame(in Matrix4x4 world, Vector3 center, float halfHeight)
     {
         var origin = Vector3.Transform(center, world);

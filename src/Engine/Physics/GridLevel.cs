@@ -119,14 +119,17 @@ internal sealed class GridLevel
         var right = Math.Min(CellX(maxX + reach), width - 1);
         var bottom = Math.Max(CellZ(minZ - reach), 0);
         var top = Math.Min(CellZ(maxZ + reach), depth - 1);
+        // Locals, so that the visitor's calls don't make the loop read the fields again.
+        var starts = cellStart;
+        var filedEntries = entries;
         for (var z = bottom; z <= top; z++)
         {
             // The cells of a row lie next to each other, so one run covers them.
             var row = z * width;
-            var end = cellStart[row + right + 1];
-            for (var k = cellStart[row + left]; k < end; k++)
+            var end = starts[row + right + 1];
+            for (var k = starts[row + left]; k < end; k++)
             {
-                ref var other = ref entries[k];
+                ref var other = ref filedEntries[k];
                 // One branch for the lot: most candidates fail, and unpredictably.
                 if ((minX <= other.MaxX) & (other.MinX <= maxX) & (minZ <= other.MaxZ) & (other.MinZ <= maxZ) &
                     (other.Slot > slot | !other.Moved & other.Slot != slot))

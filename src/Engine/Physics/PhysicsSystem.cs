@@ -40,8 +40,16 @@ public sealed class PhysicsSystem : EngineSystem
     int eventCount;
     bool dispatching;
 
-    // The broad phase: grids of cells doubling in size from level to level.
+    // The broad phase: grids of cells doubling in size from level to level, one set for the shapes that
+    // move and one for those that have settled, which is rebuilt only when that set changes.
+    const int LevelCount = 6;
+    const int SettleSteps = 16;
+    const int SettleBatch = 32;
     readonly GridLevel[] levels = [new(), new(), new(), new(), new(), new()];
+    readonly GridLevel[] settledLevels = [new(), new(), new(), new(), new(), new()];
+    bool settledChanged = true;
+    int settledCount;
+    int settling;
     int[] bigShapes = new int[16];
     int bigCount;
 
@@ -63,6 +71,7 @@ public sealed class PhysicsSystem : EngineSystem
             if (!(value > 0.01f))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A grid cell must be larger than 0.01.");
             cellSize = value;
+            recheckAll = true;
         }
     }
 
@@ -102,6 +111,7 @@ public sealed class PhysicsSystem : EngineSystem
         shapeHigh = liveShapes = pairCount = eventCount = 0;
         pairIndex.Clear();
         freeSlots.Clear();
+        settledChanged = true;
         bodies.Clear();
     }
 
@@ -157,6 +167,8 @@ public sealed class PhysicsSystem : EngineSystem
         if (slot < 0)
             return;
         DropPairs(slot);
+        if (shapes[slot].Settled)
+            settledChanged = true;
         shapes[slot] = default;
         freeSlots.Push(slot);
         liveShapes--;
@@ -272,6 +284,7 @@ public sealed class PhysicsSystem : EngineSystem
         if (moving.Length < shapeHigh)
             moving = new int[shapes.Length];
         movingCount = 0;
+        settling = 0;
         for (var s = 0; s < shapeHigh; s++)
         {
             ref var shape = ref shapes[s];
@@ -280,9 +293,19 @@ public sealed class PhysicsSystem : EngineSystem
             if (shape.Fresh || recheckAll || IsStale(shape))
             {
                 Rebuild(ref shape);
+                Classify(ref shape);
                 shape.Fresh = false;
                 shape.MovedStep = step;
                 moving[movingCount++] = s;
+                if (shape.Settled)
+                {
+                    shape.Settled = false;
+                    settledChanged = true;
+                }
+            }
+            else if (!shape.Settled && !shape.Wide && step - shape.MovedStep >= SettleSteps)
+            {
+                settling++;
             }
         }
     }
@@ -306,45 +329,72 @@ public sealed class PhysicsSystem : EngineSystem
         shape.UpdateBounds(shape.Trigger ? 0f : Physics.ContactOffset * 0.5f);
     }
 
+    /// <summary>The finest grid level whose cells are at least as wide as the shape; none for the widest shapes.</summary>
+    void Classify(ref ColliderShape shape)
+    {
+        var extent = MathF.Max(shape.MaxX - shape.MinX, shape.MaxZ - shape.MinZ);
+        shape.Wide = !(extent <= cellSize * (1 << (LevelCount - 1))) || !float.IsFinite(shape.MinX + shape.MaxX + shape.MinZ + shape.MaxZ);
+        var level = 0;
+        while (!shape.Wide && cellSize * (1 << level) < extent)
+            level++;
+        shape.Level = level;
+    }
+
     /// <summary>
     /// Files each shape in the finest grid level whose cells are at least as wide as it; shapes wider than
-    /// the coarsest level are kept aside and tested on their own.
+    /// the coarsest level are kept aside and tested on their own. Shapes that stayed put for a while go to
+    /// the settled grids, rebuilt only when one of them moves or goes, or when enough others have settled.
     /// </summary>
     void BuildGrid()
     {
-        for (var level = 0; level < levels.Length; level++)
-            levels[level].Begin(cellSize * (1 << level));
         bigCount = 0;
-        var widest = levels[^1].Width;
         for (var s = 0; s < shapeHigh; s++)
         {
             ref var shape = ref shapes[s];
-            if (shape.Collider is null)
-                continue;
-            var extent = MathF.Max(shape.MaxX - shape.MinX, shape.MaxZ - shape.MinZ);
-            shape.Wide = !(extent <= widest) || !float.IsFinite(shape.MinX + shape.MaxX + shape.MinZ + shape.MaxZ);
-            if (shape.Wide)
+            if (shape.Collider is not null && shape.Wide)
             {
                 if (bigCount == bigShapes.Length)
                     Array.Resize(ref bigShapes, bigCount * 2);
                 bigShapes[bigCount++] = s;
-                continue;
             }
-            var level = 0;
-            while (levels[level].Width < extent)
-                level++;
-            shape.Level = level;
-            levels[level].Note((shape.MinX + shape.MaxX) * 0.5f, (shape.MinZ + shape.MaxZ) * 0.5f);
         }
-        foreach (var level in levels)
+        if (settledChanged || settling >= Math.Max(SettleBatch, settledCount / 8))
+        {
+            settledChanged = false;
+            settledCount = 0;
+            for (var s = 0; s < shapeHigh; s++)
+            {
+                ref var shape = ref shapes[s];
+                if (shape.Collider is null)
+                    continue;
+                shape.Settled = !shape.Wide && (shape.Settled || step - shape.MovedStep >= SettleSteps);
+                if (shape.Settled)
+                    settledCount++;
+            }
+            Fill(settledLevels, settled: true);
+        }
+        Fill(levels, settled: false);
+    }
+
+    void Fill(GridLevel[] grid, bool settled)
+    {
+        for (var level = 0; level < grid.Length; level++)
+            grid[level].Begin(cellSize * (1 << level));
+        for (var s = 0; s < shapeHigh; s++)
+        {
+            ref var shape = ref shapes[s];
+            if (shape.Collider is not null && !shape.Wide && shape.Settled == settled)
+                grid[shape.Level].Note((shape.MinX + shape.MaxX) * 0.5f, (shape.MinZ + shape.MaxZ) * 0.5f);
+        }
+        foreach (var level in grid)
             level.Layout();
         for (var s = 0; s < shapeHigh; s++)
         {
             ref var shape = ref shapes[s];
-            if (shape.Collider is not null && !shape.Wide)
-                levels[shape.Level].File(s, (shape.MinX + shape.MaxX) * 0.5f, (shape.MinZ + shape.MaxZ) * 0.5f);
+            if (shape.Collider is not null && !shape.Wide && shape.Settled == settled)
+                grid[shape.Level].File(s, (shape.MinX + shape.MaxX) * 0.5f, (shape.MinZ + shape.MaxZ) * 0.5f);
         }
-        foreach (var level in levels)
+        foreach (var level in grid)
             level.Finish(shapes, step);
     }
 
@@ -362,6 +412,8 @@ public sealed class PhysicsSystem : EngineSystem
             if (shape.Wide)
                 continue;
             foreach (var level in levels)
+                level.Visit(shape, a, ref visitor);
+            foreach (var level in settledLevels)
                 level.Visit(shape, a, ref visitor);
         }
 

@@ -3,8 +3,8 @@ namespace Diorama.Tests.Physics;
 public class BroadPhaseTests
 {
     /// <summary>
-    /// Circles from specks to ones wider than every grid level, some moving each step, some resting: the
-    /// tracked pairs must always be exactly the overlapping ones.
+    /// Circles from specks to ones wider than every grid level, some moving most steps, some mostly resting:
+    /// the tracked pairs must always be exactly the overlapping ones.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -26,12 +26,14 @@ public class BroadPhaseTests
             circles.Add(PhysicsWorld.Circle($"c{i}", random.NextSingle() * 120 - 60, random.NextSingle() * 120 - 60, radius, trigger: true));
         }
         var physics = Engine.System<PhysicsSystem>();
-        for (var step = 0; step < 40; step++)
+        // Half of them mostly rest, so they settle and now and then have to leave the settled grids again.
+        var restless = circles.Select(_ => random.Next(2) == 0).ToList();
+        for (var step = 0; step < 80; step++)
         {
-            foreach (var circle in circles)
+            for (var i = 0; i < circles.Count; i++)
             {
-                if (random.Next(4) == 0)
-                    circle.Node.Position += new Vector3(random.NextSingle() * 6 - 3, 0, random.NextSingle() * 6 - 3);
+                if (random.Next(restless[i] ? 2 : 60) == 0)
+                    circles[i].Node.Position += new Vector3(random.NextSingle() * 6 - 3, 0, random.NextSingle() * 6 - 3);
             }
             if (step % 10 == 5)
                 circles[random.Next(circles.Count)].Node.SetActive(false);

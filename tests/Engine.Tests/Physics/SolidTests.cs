@@ -71,9 +71,6 @@ public class SolidTests
         var mover = new Node("mover").AddComponent<Gatherer>();
         mover.Crowd = monsters;
         engine.Steps(150);
-        var closest = monsters.Min(m => Gap(m, hero));
-        var tightest = monsters.SelectMany(m => monsters.Where(o => o != m).Select(o => Gap(m, o))).Min();
-        Console.WriteLine($"crowd: closest to hero {closest}, tightest pair {tightest}");
         foreach (var monster in monsters)
         {
             Assert.True(Gap(monster, hero) > 0.85f, $"{monster.Name} sank into the hero");
