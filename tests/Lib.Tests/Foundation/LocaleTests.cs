@@ -28,8 +28,9 @@ public class LocaleTests
         locale.LoadFile("Locale", LocaleManager.Type.Engine_Resource);
 
         Assert.Equal(language, locale.CurrentLanguage);
-        foreach (var value in Enum.GetValues<CodeLocale>().Where(v => v != CodeLocale.Undefined))
+        foreach (var value in Enum.GetValues<CodeLocale>())
             Assert.True(locale.TryGet(CodeLocaleManager.GetKey(value), out _), $"{language} lacks {value}");
+        Assert.Equal("", locale.Get(CodeLocaleManager.GetKey(CodeLocale.Undefined), true));
     }
 
     [Fact]

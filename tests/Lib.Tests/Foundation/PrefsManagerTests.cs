@@ -189,6 +189,22 @@ public class PrefsManagerTests
         }
     }
 
+    [Theory]
+    [InlineData("0f 01 00 00 00 ff ff ff 7f 08")] // an integer array that claims two billion entries
+    [InlineData("06 01 00 00 00 ff ff ff ff 07 41")] // a text that claims two gigabytes
+    [InlineData("07 01 00 00 00 00 01 00 00 00 ff ff ff 7f 00 08")] // a one-rank array of the same size
+    public void Lengths_the_bytes_cannot_hold_fail_without_allocating_them(string record)
+    {
+        var header = new byte[] { 0, 1, 0, 0, 0, 0xff, 0xff, 0xff, 0xff, 1, 0, 0, 0, 0, 0, 0, 0 };
+        var bytes = header.Concat(Convert.FromHexString(record.Replace(" ", ""))).ToArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var error = Record.Exception(() => PrefsManager.Deserialize<Dictionary<int, int>>(Convert.ToBase64String(bytes)));
+
+        Assert.True(error is SerializationException or InvalidCastException, error?.ToString());
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 10_000_000);
+    }
+
     static byte[] Replace(byte[] bytes, byte[] from, byte[] to)
     {
         var at = bytes.AsSpan().IndexOf(from);

@@ -44,6 +44,15 @@ public class TimeAndResetTests
     }
 
     [Fact]
+    public void A_state_never_updated_has_been_renewed_behind_a_negative_offset_too()
+    {
+        var comparer = new LocalTimeComparer(TimeSpan.FromHours(-5), 0);
+
+        Assert.Equal(new DateTime(1, 1, 2, 5, 0, 0), comparer.GetNextResetTime(DateTime.MinValue));
+        Assert.True(comparer.IsAfterResetTime(new DateTime(2024, 3, 10), DateTime.MinValue));
+    }
+
+    [Fact]
     public void Period_overrides_and_puts_back()
     {
         var period = new Period { Start = new DateTime(2024, 1, 1) };

@@ -1,3 +1,4 @@
+using Common.Utility;
 using Lib.Common.Engine.Utility;
 using Zor.Utility;
 
@@ -43,6 +44,22 @@ public class ViewHelperTests
         Assert.Equal(Color.White, inner.Color);
         Assert.False(inner.Greyscale);
     }
+
+    [Fact]
+    public void Clip_lengths_by_name_keep_the_last_of_a_repeated_name()
+    {
+        using var engine = new EngineScope();
+        var animator = new Node("model").AddComponent<Animator>();
+        animator.AddState("a", new AnimationClip("idle", 1f));
+        animator.AddState("b", new AnimationClip("run", 0.5f));
+        animator.AddState("c", new AnimationClip("idle", 2f));
+
+        Assert.Equal(new Dictionary<string, float> { ["idle"] = 2f, ["run"] = 0.5f }, ZorUtility.GetAnimationsLength(animator));
+    }
+
+    [Fact]
+    public void Tags_are_removed_one_by_one_across_lines() =>
+        Assert.Equal("a b c", "a <b>b</b> <color=\n#fff>c</color>".RemoveTag());
 
     [Fact]
     public void Nearest_points_and_one_axis_changes()

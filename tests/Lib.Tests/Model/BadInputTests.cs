@@ -59,6 +59,18 @@ public class BadInputTests
         Assert.IsType<MessagePackSerializationException>(Record.Exception(() => Wire.Decode<Lobby.Friend.List.Response>(deep)));
     }
 
+    [Theory]
+    [InlineData("dd ff ff ff ff 00")] // a response of four billion elements
+    [InlineData("92 00 db ff ff ff ff 41")] // a text that claims four gigabytes
+    [InlineData("94 00 c0 c0 dd ff ff ff ff 90")] // a list of four billion monies
+    public void Lengths_the_bytes_cannot_hold_fail_without_allocating_them(string hex)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.IsType<MessagePackSerializationException>(Record.Exception(() => Wire.Decode<Lobby.Account.Info.Response>(Wire.Bytes(hex))));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 10_000_000);
+    }
+
     private static void DecodesOrFails(byte[] bytes)
     {
         var error = Record.Exception(() => Wire.Decode<Lobby.Account.Info.Response>(bytes));

@@ -62,8 +62,14 @@ public class RegistryTests
         var missing = Assert.Throws<ResourceLoadFailedException>(() => new TableFixture().Without("MobInfo").Load());
         Assert.Equal("Resource load failed: data/json:/MobInfo.json", missing.Message);
 
-        var broken = Assert.ThrowsAny<System.Text.Json.JsonException>(() => new TableFixture().With("MobInfo", "[{\"Key\":").Load());
-        Assert.NotNull(broken);
+        // A parse that has already failed when the table first looks is a load failure of its path; one that
+        // fails later is the parse failure itself. Either way the table is named.
+        var broken = Record.Exception(() => new TableFixture().With("MobInfo", "[{\"Key\":").Load());
+        Assert.True(broken is System.Text.Json.JsonException or ResourceLoadFailedException, broken?.ToString());
+        Assert.Contains("MobInfo", broken!.Message);
+
+        var wrongKind = Record.Exception(() => new TableFixture().With("StageInfo", "[{\"Level\":1},{\"Level\":\"two\"}]").Load());
+        Assert.Contains("StageInfo", wrongKind!.Message);
     }
 
     [Theory]

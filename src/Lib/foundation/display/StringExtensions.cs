@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Lib.Common.Utility;
+namespace Common.Utility;
 
 public static partial class StringExtensions
 {

@@ -99,5 +99,17 @@ public static class ZorUtility
     public static CodeLocale SlotTypeToCodeLocale(SlotType slotType) =>
         slotType is >= SlotType.Weapon and <= SlotType.Foot ? (CodeLocale)((int)slotType + 72) : CodeLocale.Undefined;
 
+    /// <summary>Each clip of the animator by name, in seconds; a repeated name keeps the last clip's length.</summary>
+    public static Dictionary<string, float> GetAnimationsLength(Animator animator)
+    {
+        var lengths = new Dictionary<string, float>();
+        foreach (var state in animator.States)
+        {
+            if (state.Clip is { } clip)
+                lengths[clip.Name] = clip.Length;
+        }
+        return lengths;
+    }
+
     static Color Rgb(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f);
 }

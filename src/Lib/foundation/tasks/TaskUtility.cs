@@ -11,7 +11,18 @@ public static class TaskUtility
     public static IEnumerator MakeEnumerator(Task task) => new Waiter(() => task.IsCompleted);
 
     public static IEnumerator WaitAnyEnumerator(IReadOnlyList<Task>? tasks) =>
-        tasks is null || tasks.Count == 0 ? new Waiter(() => true) : new Waiter(() => tasks.Any(t => t.IsCompleted));
+        tasks is null || tasks.Count == 0 ? new Waiter(() => true) : new Waiter(() => AnyCompleted(tasks));
+
+    // A plain loop: a waiting routine allocates nothing per frame.
+    static bool AnyCompleted(IReadOnlyList<Task> tasks)
+    {
+        for (var i = 0; i < tasks.Count; i++)
+        {
+            if (tasks[i].IsCompleted)
+                return true;
+        }
+        return false;
+    }
 
     public static Task<(T1, T2)> WaitAll2<T1, T2>(Task<T1> task1, Task<T2> task2) =>
         Join([task1, task2], () => (task1.Result, task2.Result));

@@ -42,7 +42,9 @@ public class LocalTimeComparer
     /// <summary>The first reset, in local time, strictly after <paramref name="lastTime"/> (UTC).</summary>
     public DateTime GetNextResetLocalTime(DateTime lastTime)
     {
-        var local = lastTime + Offset;
+        // An unset last time (the least date-time) behind a negative offset would fall before the calendar's
+        // start; it counts as its first day.
+        var local = lastTime.Ticks + Offset.Ticks < 0 ? DateTime.MinValue : lastTime + Offset;
         var day0 = local.Date;
         var beforeHour = local.Hour < ResetHour;
         DateTime day;

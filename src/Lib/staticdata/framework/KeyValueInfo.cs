@@ -105,9 +105,20 @@ public class KeyValueInfo<TKey, TValue>(string path, StaticInfoFormatType format
             yield return null;
         if (task.IsCanceled)
             throw new ResourceLoadFailedException(currentPath);
-        // A parse failure has been logged by the reader on its worker; it is raised here.
-        foreach (var record in task.GetAwaiter().GetResult())
+        // A parse failure has been logged by the reader on its worker; it is raised here, naming the table.
+        if (task.IsFaulted)
+            throw ParseFailure(currentPath, task.Exception!.InnerException!);
+        foreach (var record in task.Result)
             AddInfo(record);
+    }
+
+    /// <summary>The parse failure again, with the table and its file in front of the reader's own message.</summary>
+    static Exception ParseFailure(string path, Exception failure)
+    {
+        var message = TableName + " " + path + ": " + failure.Message;
+        return failure is System.Text.Json.JsonException
+            ? new System.Text.Json.JsonException(message, failure)
+            : new InvalidOperationException(message, failure);
     }
 
     Task<List<TValue>>? StartRead(string rootPath, out string currentPath)
