@@ -1,5 +1,5 @@
-using Lib.Common.Utility;
 using Lib.Common.Locale;
+using Lib.Common.Utility;
 using Lib.Zor.Locale;
 
 namespace Zor.UI;
