@@ -1,0 +1,110 @@
+using Lib.Zor.EnumType;
+using Lib.Zor.EnumType.Shop;
+using Lib.Zor.Protocol;
+using Lib.Zor.Protocol.Http.Lobby.Account;
+using MessagePack;
+using Shop = Lib.Zor.Protocol.Http.Lobby.Shop;
+using Stage = Lib.Zor.Protocol.Http.Lobby.Stage;
+using UserState = Lib.Zor.Protocol.Http.Lobby.UserState;
+
+namespace Zor.LobbyServer.Tests;
+
+/// <summary>The rules every endpoint shares: codes for bad sessions, versions and bodies, tokens, replays, restarts.</summary>
+public sealed class FrameTests
+{
+    [Fact]
+    public async Task Entry_documents_point_at_the_server_and_open_the_service()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var entry = await server.Http.GetStringAsync(new Uri(server.Host.BaseAddress, "/entry.json"));
+        Assert.Contains("\"Env\":\"LIVE\"", entry);
+        Assert.Contains("\"DT\":false", entry);
+        Assert.Contains($"\"Version\":\"{LobbyServerOptions.DefaultClientVersion}\"", entry);
+        Assert.Contains(server.Host.BaseAddress.GetLeftPart(UriPartial.Authority), entry);
+        Assert.Equal("""{"ServiceState":"Open"}""", await server.Http.GetStringAsync(new Uri(server.Host.BaseAddress, "/state.json")));
+    }
+
+    [Theory]
+    [InlineData("token", ErrorCode.INVALID_SESSION)]
+    [InlineData("version", ErrorCode.INVALID_VERSION)]
+    [InlineData("garbage", ErrorCode.INVALID_BODY)]
+    [InlineData("oversized", ErrorCode.INVALID_BODY)]
+    public async Task Framework_refusals_are_200_with_a_code(string fault, ErrorCode expected)
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        byte[]? body = MessagePackSerializer.Serialize(new Stage.StageStart.Request { StageLv = 1 }, WireCodec.Options);
+        switch (fault)
+        {
+            case "token": player.Token = "forged"; break;
+            case "version": player.Version = "0.0.1"; break;
+            case "garbage": body = [0xc1, 0xff, 0x00]; break;
+            case "oversized": body = new byte[LobbyPipeline.MaxBodyBytes + 1]; break;
+        }
+
+        var (status, bytes) = await player.SendAsync("/Lobby/Stage/StageStart", body);
+        Assert.Equal(200, status);
+        Assert.Equal(expected, MessagePackSerializer.Deserialize<Stage.StageStart.Response>(bytes, WireCodec.Options).ErrorCode);
+        var energy = await server.LoginAsync();
+        Assert.Equal(30, (await energy.PostAsync<Info.Response>("/Lobby/Account/Info")).Energy!.Value);
+    }
+
+    [Fact]
+    public async Task A_second_login_with_another_player_token_is_refused()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await server.LoginAsync("7", "first");
+        var again = await server.LoginAsync("7", "other");
+        Assert.Equal(ErrorCode.ACCESS_DENIED, again.Login.ErrorCode);
+        Assert.Null(again.Token);
+    }
+
+    [Fact]
+    public async Task Tokens_survive_refresh_and_restart_and_expire_after_their_lifetime()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        var first = player.Token;
+        var refreshed = await player.PostAsync<UserState.RefreshTokenAndSQSPoll.Response>("/Lobby/UserState/RefreshTokenAndSQSPoll");
+        Assert.NotEqual(first, refreshed.Token);
+
+        await server.RestartAsync();
+        server.Clock.Advance(TimeSpan.FromSeconds(10800));
+        Assert.Equal(ErrorCode.SUCCESS, (await player.PostAsync<Info.Response>("/Lobby/Account/Info")).ErrorCode);
+        player.Token = refreshed.Token;
+        Assert.Equal(ErrorCode.SUCCESS, (await player.PostAsync<Info.Response>("/Lobby/Account/Info")).ErrorCode);
+
+        server.Clock.Advance(Sessions.Lifetime);
+        Assert.Equal(ErrorCode.INVALID_SESSION, (await player.PostAsync<Info.Response>("/Lobby/Account/Info")).ErrorCode);
+    }
+
+    [Fact]
+    public async Task A_repeated_idempotency_key_replays_without_paying_twice()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        var buy = new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 40001 };
+        var once = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", buy, "k1");
+        var twice = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", buy, "k1");
+        Assert.Equal(ErrorCode.SUCCESS, once.ErrorCode);
+        Assert.Equal(MessagePackSerializer.Serialize(once, WireCodec.Options), MessagePackSerializer.Serialize(twice, WireCodec.Options));
+        var info = await player.PostAsync<Info.Response>("/Lobby/Account/Info");
+        Assert.Equal(AccountRules.StartDia - 50, info.Monies!.Single(m => m.Type == "Dia").Value);
+        Assert.Equal(AccountRules.StartGold + 500, info.Monies!.Single(m => m.Type == "Gold").Value);
+    }
+
+    [Fact]
+    public async Task An_account_survives_a_restart()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 40001 });
+        var before = MessagePackSerializer.Serialize(await player.PostAsync<Info.Response>("/Lobby/Account/Info"), WireCodec.Options);
+        await server.RestartAsync();
+        var again = await server.LoginAsync();
+        var after = MessagePackSerializer.Deserialize<Info.Response>(MessagePackSerializer.Serialize(await again.PostAsync<Info.Response>("/Lobby/Account/Info"), WireCodec.Options), WireCodec.Options);
+        var old = MessagePackSerializer.Deserialize<Info.Response>(before, WireCodec.Options);
+        Assert.Equal(old.Monies!.Select(m => m.Value), after.Monies!.Select(m => m.Value));
+        Assert.Equal(old.Equipments!.Select(e => e.Serial), after.Equipments!.Select(e => e.Serial));
+    }
+}
