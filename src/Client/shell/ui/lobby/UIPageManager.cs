@@ -81,7 +81,7 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
                 registered.SetVisible(false);
             }
         }
-        if (page is IInvenPage inven)
+        if (page is IInvenAvatarPage inven)
         {
             UiShell.Current.SetLobbyBarsVisible(true);
             if (UiShell.Current.CombinePage is BaseUI combine)

@@ -9,7 +9,7 @@ public interface ICombinePage
 }
 
 /// <summary>The inventory page: selecting it brings its hero model under the page manager.</summary>
-public interface IInvenPage
+public interface IInvenAvatarPage
 {
     Node? HeroModel { get; }
 

@@ -56,7 +56,8 @@ public interface IUiShell
     void ShowAd(Action onReward) { }
 
     /// <summary>Applies a change model to the client state (inventory, monies, energy, badges).</summary>
-    void ApplyChangeModel(ChangeModel changeModel, bool isFlyingMotion, bool refreshCombineData) { }
+    void ApplyChangeModel(ChangeModel changeModel, bool isFlyingMotion, bool refreshCombineData) =>
+        ChangeModelHelper.Apply(changeModel, isFlyingMotion, refreshCombineData);
 }
 
 /// <summary>The application moments the interface announces on the event bus.</summary>
