@@ -21,7 +21,7 @@ public static class ToastTemplates
         UIRect.Of(groupNode).Stretch();
         var group = groupNode.AddComponent<UIGroup>();
         group.BlocksPointer = false;
-        var strip = Box.SlicedImage(groupNode, "toast");
+        var strip = Box.SlicedImage(groupNode, "panel_inset");
         strip.PointerTarget = false;
         var text = new Box(groupNode).Value("", TextRole.Body);
         text.Wrap = true;
