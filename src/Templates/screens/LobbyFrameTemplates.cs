@@ -83,6 +83,8 @@ public static class LobbyFrameTemplates
             var lockMark = new Box(node).Icon("icon_lock", 44);
             lockMark.Rect.AnchoredPosition = new Vector2(30, -14);
             navi._Lock = lockMark.Node;
+            // Unlocked until the tutorial says otherwise.
+            lockMark.Node.SetActive(false);
             var dot = Box.Child(node, "RedDot");
             var dotImage = Box.SlicedImage(dot, "badge");
             dotImage.PointerTarget = false;
