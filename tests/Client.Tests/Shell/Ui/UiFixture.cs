@@ -95,6 +95,12 @@ sealed class FakeShell : IUiShell
 
     public string BuildVersionText => "Build : 1.0.0 (1)";
 
+    public bool DevToolEnabled { get; set; }
+
+    public bool ServiceManagerExists { get; set; }
+
+    public SystemLanguage? StoredLanguage { get; set; }
+
     public readonly List<(UiEvent Event, TopInfoType TopInfo)> Events = [];
     public readonly List<ChangeModel> Applied = [];
     public int Quits;
