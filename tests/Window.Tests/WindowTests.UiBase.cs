@@ -129,6 +129,19 @@ public sealed partial class WindowTests
     }
 
     [Fact]
+    public void Screen_the_reward_and_a_question_fit_in_korean()
+    {
+        Shoot("korean", () =>
+        {
+            PrepareInterface(SystemLanguage.Korean);
+            LobbyBehind();
+            UIPopupManager.Instance!.ShowRewardPopup(UIRewardItemResult.RewardContentsType.Combine,
+                new RewardModel { Energy = 5, Materials = [new Rdb.Material { Key = "mt_Scroll_Weapon", Count = 12 }] }, null, false, false, null);
+            MessageBox.ShowApplicationQuit();
+        }, elapsed => elapsed > 0.6);
+    }
+
+    [Fact]
     public void Screen_a_toast_rises_over_the_lobby()
     {
         Shoot("toast", () =>

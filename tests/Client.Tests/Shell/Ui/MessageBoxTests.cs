@@ -56,6 +56,19 @@ public class MessageBoxTests
         Assert.Equal(1, ok);
     }
 
+    [Fact]
+    public void The_close_mark_closes_without_a_callback()
+    {
+        using var game = new UiFixture();
+        var calls = 0;
+        var box = MessageBox.Show("Title", "Text", MessageBoxButtons.OKCancel, () => calls++, () => calls++, showCloseButton: true)!;
+        game.Engine.Seconds(0.3);
+        game.Ui.Tap(box._CloseButton!);
+        Assert.True(box.Result is { Valid: true, IsOk: false });
+        Assert.Equal(0, calls);
+        Assert.Empty(game.Popups.ActivePopups);
+    }
+
     [Theory]
     [InlineData(null, "Notice")]
     [InlineData("", "")]
