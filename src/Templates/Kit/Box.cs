@@ -275,11 +275,14 @@ public readonly record struct Box(Node Node)
     /// An item's tile in its grade's frame; <paramref name="count"/> and <paramref name="level"/> are values such
     /// as "x12" and "Lv.3", and a non-null <paramref name="badge"/> shows its mark in the corner.
     /// </summary>
-    public ItemFrame ItemFrame(int grade, string icon, string count = "", string level = "", string? badge = null, float size = 112)
+    public ItemFrame ItemFrame(int grade, string icon, string count = "", string level = "", string? badge = null, float size = 112,
+        bool tappable = false)
     {
         var node = Child(Node, "Item");
         var frame = node.AddComponent<Image>();
-        frame.PointerTarget = false;
+        frame.PointerTarget = tappable;
+        if (tappable)
+            node.AddComponent<Button>().PressedScale = 0.94f;
         Sizing.Fix(node, size, size);
         UIRect.Of(node).SizeDelta = new Vector2(size, size);
 

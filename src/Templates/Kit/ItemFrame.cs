@@ -17,6 +17,9 @@ public sealed class ItemFrame : Component
 
     public Image? Frame => frame;
 
+    /// <summary>The tile's button when it was made tappable.</summary>
+    public Button? Button => GetComponent<Button>();
+
     public Image? Icon => icon;
 
     public Label? LevelLabel => level;

@@ -13,6 +13,24 @@ public static class Kit
     /// <summary>Width of a popup's window: the design's width less two margins of 48.</summary>
     public const float PopupWidth = 624;
 
+    /// <summary>
+    /// A red dot on the top right corner of a widget, telling the player something there wants them; hidden
+    /// until whoever counts it shows it.
+    /// </summary>
+    public static Node RedDot(Component target, bool shown = false)
+    {
+        var dot = Box.Child(target.Node, "RedDot");
+        var image = Box.SlicedImage(dot, "badge");
+        image.PointerTarget = false;
+        var rect = UIRect.Of(dot);
+        rect.AnchorMin = rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = new Vector2(28, 28);
+        rect.AnchoredPosition = new Vector2(-10, -10);
+        Sizing.Element(dot).IgnoreLayout = true;
+        dot.SetActive(shown);
+        return dot;
+    }
+
     /// <summary>A root canvas that fits the 720 x 1280 design into the window.</summary>
     public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
     {

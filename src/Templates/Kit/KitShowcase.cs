@@ -13,6 +13,7 @@ public sealed class KitShowcase : Component
         ["Kit.Tab.Gear"] = ("Gear", "장비"),
         ["Kit.Tab.Materials"] = ("Materials", "재료"),
         ["Kit.Tab.Chests"] = ("Chests", "상자"),
+        ["Kit.Chests.Empty"] = ("No chests yet. Clear stages to earn some!", "아직 상자가 없습니다. 스테이지를 클리어해 상자를 얻으세요!"),
         ["Kit.Level"] = ("Hero Level 12", "영웅 레벨 12"),
         ["Kit.Equip"] = ("Equip", "장착"),
         ["Kit.Details"] = ("Details", "상세 정보"),
@@ -40,6 +41,7 @@ public sealed class KitShowcase : Component
 
     Tabs? tabs;
     ItemList? list;
+    ItemList? grid;
     Gauge? gauge;
     List<Button> buttons = [];
     List<ItemFrame> frames = [];
@@ -47,6 +49,8 @@ public sealed class KitShowcase : Component
     public Tabs? Tabs => tabs;
 
     public ItemList? List => list;
+
+    public ItemList? Grid => grid;
 
     public Gauge? Gauge => gauge;
 
@@ -65,7 +69,14 @@ public sealed class KitShowcase : Component
         body.Title("Kit.Title");
         var pages = body.Column(0).Fill();
         screen.tabs = pages.Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
-        screen.list = pages.Panel(padding: 16).Fill().List();
+        Kit.RedDot(screen.tabs.Toggles[1], shown: true);
+        var page = pages.Panel(padding: 16).Fill();
+        screen.list = page.List();
+        screen.grid = page.Grid(cell: 104);
+        var chests = page.Column(Box.Gap, Alignment.MiddleCenter).Fill();
+        chests.Icon("icon_chest", 160);
+        chests.Quiet("Kit.Chests.Empty");
+        screen.tabs.WithPages(screen.list, screen.grid, chests.Rect);
         for (var i = 0; i < rows; i++)
         {
             var (icon, english, korean) = items[i % items.Length];
@@ -77,6 +88,13 @@ public sealed class KitShowcase : Component
             names.Value(english, TextRole.Heading, Alignment.MiddleLeft);
             names.Value(korean, TextRole.Quiet, Alignment.MiddleLeft);
             screen.buttons.Add(row.Button("Kit.Equip", Tone.Confirm, width: 160));
+        }
+
+        for (var i = 0; i < 18; i++)
+        {
+            var (icon, _, _) = items[i % items.Length];
+            screen.grid.Rows.ItemFrame(Palette.HighestGrade - i % (Palette.HighestGrade + 1), icon, count: $"x{i * 3 % 17 + 1}",
+                level: i % 3 == 0 ? $"Lv.{i + 2}" : "", badge: i == 4 ? "NEW" : null, size: 104, tappable: true);
         }
 
         var level = body.Row(fill: false, alignment: Alignment.MiddleLeft);
@@ -92,7 +110,9 @@ public sealed class KitShowcase : Component
             tones.Node.Name = language == 0 ? "English" : "Korean";
         }
         var actions = body.Row();
-        screen.buttons.Add(actions.Button("Kit.ClaimAll", Tone.Confirm));
+        var claim = actions.Button("Kit.ClaimAll", Tone.Confirm);
+        Kit.RedDot(claim, shown: true);
+        screen.buttons.Add(claim);
         screen.buttons.Add(actions.Button("Kit.Start", Tone.Primary, icon: "icon_energy", cost: "5"));
     });
 

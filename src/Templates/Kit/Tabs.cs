@@ -1,6 +1,9 @@
 namespace Zor.Templates;
 
-/// <summary>A row of tabs of which one is selected; the selected one stands raised in the panel's colour.</summary>
+/// <summary>
+/// A row of tabs of which one is selected; the selected one stands raised in the panel's colour. Tabs may have
+/// pages: the selected tab's page is shown and the others hidden.
+/// </summary>
 public sealed class Tabs : Script
 {
     /// <summary>How far the selected tab's label rises with its tab, in layout units.</summary>
@@ -9,6 +12,7 @@ public sealed class Tabs : Script
     List<Toggle> toggles = [];
     List<Label> labels = [];
     List<Vector2> labelRest = [];
+    List<Node> pages = [];
 
     [NotCopied] readonly UIEvent<int> onSelected = new();
     [NotCopied] bool listening;
@@ -16,6 +20,8 @@ public sealed class Tabs : Script
     public IReadOnlyList<Toggle> Toggles => toggles;
 
     public IReadOnlyList<Label> Labels => labels;
+
+    public IReadOnlyList<Node> Pages => pages;
 
     /// <summary>Raised with the index of a tab the player or code selects.</summary>
     public UIEvent<int> OnSelected => onSelected;
@@ -40,6 +46,23 @@ public sealed class Tabs : Script
             toggles[index].IsOn = true;
     }
 
+    /// <summary>Gives the tabs their pages, in the tabs' order; only the selected tab's page stays shown.</summary>
+    public Tabs WithPages(params Component[] tabPages)
+    {
+        pages = [.. tabPages.Select(static page => page.Node)];
+        ShowPage(Selected);
+        return this;
+    }
+
+    void ShowPage(int index)
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (pages[i])
+                pages[i].SetActive(i == index);
+        }
+    }
+
     internal void Add(Toggle toggle, Label label)
     {
         toggles.Add(toggle);
@@ -59,8 +82,10 @@ public sealed class Tabs : Script
 
     void Listen(int index) => toggles[index].OnValueChanged.AddListener(on =>
     {
-        if (on)
-            onSelected.Invoke(index);
+        if (!on)
+            return;
+        ShowPage(index);
+        onSelected.Invoke(index);
     });
 
     protected override void LateUpdate()

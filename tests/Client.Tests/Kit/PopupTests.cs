@@ -35,10 +35,13 @@ public class PopupTests
         ui.Tap(behind);
         Assert.Equal(1, clicks);
 
-        // Shown again, it plays its entrance again.
+        // Shown again, it plays its entrance again, also while the game is paused.
+        Time.TimeScale = 0;
         popup.Open();
         engine.Frames(1);
         Assert.True(popup.Window.Node.LocalScale.X < 0.99f);
+        engine.Seconds(PopIn.Duration + 0.05);
+        Assert.Equal(1, popup.Window.Node.LocalScale.X, 3);
     }
 
     [Fact]

@@ -48,13 +48,17 @@ public class WidgetTests
         Assert.True(background.Greyscale);
     }
 
-    [Fact]
-    public void Tabs_keep_one_selected_and_report_the_player_s_choice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tabs_keep_one_selected_and_report_the_player_s_choice(bool copiedFromTemplate)
     {
         using var engine = new EngineScope();
         var ui = new UiDriver(engine);
         var canvas = KitFixture.Canvas();
-        var tabs = KitFixture.Column(canvas).Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
+        var tabs = copiedFromTemplate
+            ? KitFixture.Show(KitShowcase.Template(rows: 1), canvas).Tabs!
+            : KitFixture.Column(canvas).Tabs("Kit.Tab.Gear", "Kit.Tab.Materials", "Kit.Tab.Chests");
         KitShowcase.Localise(canvas.Node, korean: true);
         var chosen = new List<int>();
         tabs.OnSelected.AddListener(chosen.Add);
@@ -65,6 +69,9 @@ public class WidgetTests
         ui.Tap(tabs.Toggles[2]);
         Assert.Equal(2, tabs.Selected);
         Assert.Single(tabs.Toggles, t => t.IsOn);
+        // The showcase's tabs have pages: only the selected tab's page is shown.
+        if (copiedFromTemplate)
+            Assert.Equal([false, false, true], tabs.Pages.Select(page => page.ActiveSelf));
         // The selected tab stands raised and its label is in full white; the others are quiet.
         Assert.True(tabs.Toggles[2].Checkmark!.Enabled);
         Assert.False(tabs.Toggles[0].Checkmark!.Enabled);
@@ -136,5 +143,26 @@ public class WidgetTests
         Assert.Equal(1, gauge.Value);
         gauge.Value = 0;
         Assert.False(gauge.Fill!.Enabled);
+    }
+
+    [Fact]
+    public void A_tappable_tile_is_a_button_and_a_red_dot_marks_its_corner_when_shown()
+    {
+        using var engine = new EngineScope();
+        var ui = new UiDriver(engine);
+        var canvas = KitFixture.Canvas();
+        var tile = KitFixture.Column(canvas).Row(fill: false).ItemFrame(3, "icon_potion", count: "x5", tappable: true);
+        var dot = Kit.RedDot(tile);
+        var taps = 0;
+        tile.Button!.OnClick.AddListener(() => taps++);
+        engine.Frames(1);
+        Assert.False(dot.ActiveInHierarchy);
+
+        dot.SetActive(true);
+        ui.Tap(tile.Button);
+        Assert.Equal(1, taps);
+        var corner = UiDriver.ScreenRectOf(tile);
+        var mark = UiDriver.ScreenRectOf(UIRect.Of(dot));
+        Assert.True(mark.Contains(new Vector2(corner.XMax - 10, corner.Y + 10)), $"the dot at {mark} is off the corner of {corner}");
     }
 }
