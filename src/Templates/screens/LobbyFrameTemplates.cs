@@ -14,7 +14,7 @@ public static class LobbyFrameTemplates
         var manager = canvas.Node.AddComponent<UIPageManager>();
         manager._MyCanvas = canvas;
         manager._AniTime = 0.35f;
-        manager._EasyType = UiEase.OutCubic;
+        manager._EasyType = Ease.OutCubic;
         var pivot = Box.Child(canvas.Node, "SlidingPagePivot");
         UIRect.Of(pivot).Stretch();
         manager._SlidingPagePivot = pivot;

@@ -68,7 +68,7 @@ sealed class UiFixture : IDisposable
             TemplateSources.Resource = null;
             TemplateSources.Asset = null;
             UiShell.Current = null!;
-            UiSound.Player = null;
+            UiSound.Player = UiSound.SoundManager;
             LocaleManager.Instance.Release();
         }
     }
