@@ -1,3 +1,4 @@
+using Common.Utility;
 using Lib.Common.Locale;
 using Lib.Common.Utility;
 using Lib.Zor.Locale;
