@@ -47,7 +47,6 @@ public sealed class AnimatorSystem : EngineSystem
         {
             removed = false;
             var kept = 0;
-            // By index: writing through the indexer would end a foreach over the same list.
             for (var i = 0; i < animators.Count; i++)
             {
                 var animator = animators[i];

@@ -99,5 +99,14 @@ public static class ZorUtility
     public static CodeLocale SlotTypeToCodeLocale(SlotType slotType) =>
         slotType is >= SlotType.Weapon and <= SlotType.Foot ? (CodeLocale)((int)slotType + 72) : CodeLocale.Undefined;
 
+    /// <summary>Seconds of each clip of the animator by clip name; of two clips with one name, the later one counts.</summary>
+    public static Dictionary<string, float> GetAnimationsLength(Animator animator)
+    {
+        var lengths = new Dictionary<string, float>();
+        foreach (var clip in animator.Clips)
+            lengths[clip.Name] = clip.Length;
+        return lengths;
+    }
+
     static Color Rgb(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f);
 }
