@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Zor.Window.Tests;
@@ -74,6 +76,40 @@ public sealed partial class VirtualDisplay : IDisposable
         process.WaitForExit(20_000);
         return process.HasExited ? process.ExitCode : -1;
     }
+
+    /// <summary>
+    /// Clicks at a point of the game's window in the background: with <paramref name="hold"/> 0 the press and release
+    /// come with no pause between them, shorter than a frame.
+    /// </summary>
+    public Task<int> Click(Vector2 point, double hold)
+    {
+        List<string> arguments = [.. OnWindow(point), "mousedown", "1"];
+        if (hold > 0)
+            arguments.AddRange(["sleep", Seconds(hold)]);
+        arguments.AddRange(["mouseup", "1"]);
+        return Task.Run(() => XdoTool([.. arguments]));
+    }
+
+    /// <summary>Presses at a point of the game's window, moves by <paramref name="pixels"/> over a few frames and lets go.</summary>
+    public Task<int> Drag(Vector2 from, Vector2 pixels, int steps = 8)
+    {
+        List<string> arguments = [.. OnWindow(from), "mousedown", "1"];
+        for (var i = 1; i <= steps; i++)
+        {
+            var at = from + pixels * i / steps;
+            arguments.AddRange(["sleep", "0.03", "mousemove", "--window", "%1", Pixel(at.X), Pixel(at.Y)]);
+        }
+        arguments.AddRange(["sleep", "0.05", "mouseup", "1"]);
+        return Task.Run(() => XdoTool([.. arguments]));
+    }
+
+    /// <summary>Finds the game's window, focuses it and moves the pointer to a point in it (window pixels, y down).</summary>
+    static string[] OnWindow(Vector2 point) =>
+        ["search", "--sync", "--name", "^Zor$", "windowfocus", "--sync", "%1", "mousemove", "--window", "%1", Pixel(point.X), Pixel(point.Y)];
+
+    static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+
+    static string Seconds(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
     static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);

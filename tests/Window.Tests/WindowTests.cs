@@ -5,9 +5,11 @@ using Xunit.Abstractions;
 
 namespace Zor.Window.Tests;
 
-public sealed partial class WindowTests(WindowSession session, ITestOutputHelper output) : IClassFixture<WindowSession>
+[Collection(WindowCollection.Name)]
+public sealed partial class WindowTests(WindowSession session, ITestOutputHelper output)
 {
-    static string ScreensFolder
+    /// <summary>The repository's screenshot folder, where the window tests leave their pictures.</summary>
+    internal static string ScreensFolder
     {
         get
         {

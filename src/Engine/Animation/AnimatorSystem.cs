@@ -47,8 +47,9 @@ public sealed class AnimatorSystem : EngineSystem
         {
             removed = false;
             var kept = 0;
-            foreach (var animator in animators)
+            for (var i = 0; i < animators.Count; i++)
             {
+                var animator = animators[i];
                 if (animator.registered)
                     animators[kept++] = animator;
                 else

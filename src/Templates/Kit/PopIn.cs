@@ -16,10 +16,9 @@ public sealed class PopIn : Script
     UIGroup? windowGroup;
     UIGroup? backdropGroup;
 
-    [NotCopied] float elapsed;
-    [NotCopied] bool running;
+    [NotCopied] Tween? entrance;
 
-    public bool IsPlaying => running;
+    public bool IsPlaying => entrance?.IsActive == true;
 
     internal void Set(UIRect window, UIGroup windowGroup, UIGroup backdropGroup)
     {
@@ -30,42 +29,29 @@ public sealed class PopIn : Script
 
     protected override void OnEnable()
     {
-        elapsed = 0;
-        running = true;
+        entrance?.Kill();
         Apply(0);
+        // Linear progress: the window's scale takes its own overshooting ease, the fades stay even.
+        entrance = Tweens.Value(0f, 1f, Duration, Apply).SetEase(Ease.Linear).SetUnscaled().SetTarget(this);
     }
 
     protected override void OnDisable()
     {
-        running = false;
+        entrance?.Kill();
+        entrance = null;
         Apply(1);
-    }
-
-    protected override void Update()
-    {
-        if (!running)
-            return;
-        elapsed += Time.UnscaledDeltaTime;
-        var t = MathX.Clamp01(elapsed / Duration);
-        Apply(t);
-        running = t < 1;
     }
 
     void Apply(float t)
     {
         if (window != null)
-            window.Node.LocalScale = new Vector3(StartScale + (1 - StartScale) * EaseOutBack(t), StartScale + (1 - StartScale) * EaseOutBack(t), 1);
+        {
+            var scale = StartScale + (1 - StartScale) * Easing.Evaluate(Ease.OutBack, t);
+            window.Node.LocalScale = new Vector3(scale, scale, 1);
+        }
         if (windowGroup != null)
             windowGroup.Alpha = MathX.Clamp01(t * 2);
         if (backdropGroup != null)
             backdropGroup.Alpha = t;
-    }
-
-    /// <summary>Rises past 1 by about a tenth before settling, for a pop rather than a slide.</summary>
-    static float EaseOutBack(float t)
-    {
-        const float overshoot = 1.70158f;
-        var u = t - 1;
-        return 1 + (overshoot + 1) * u * u * u + overshoot * u * u;
     }
 }

@@ -31,17 +31,22 @@ public class WidgetTests
         var face = button.Node.Find("Face")!;
         var rest = face.LocalPosition.Y;
         var centre = UiDriver.AimAt(button);
+        // Held down while the game is paused, the face still drops to the lip within its short move.
+        Time.TimeScale = 0;
         Input.PushPointer(PointerPhase.Down, centre);
         engine.Frames(1);
         Assert.Equal(sprite + "_down", background.Sprite!.Name);
+        engine.Seconds(ButtonLook.SinkSeconds);
         Assert.Equal(rest - ButtonLook.Sink, face.LocalPosition.Y, 3);
         Assert.Equal(0, clicks);
 
         Input.PushPointer(PointerPhase.Up, centre);
         engine.Frames(1);
         Assert.Equal(sprite, background.Sprite!.Name);
-        Assert.Equal(rest, face.LocalPosition.Y, 3);
         Assert.Equal(1, clicks);
+        engine.Seconds(ButtonLook.SinkSeconds);
+        Assert.Equal(rest, face.LocalPosition.Y, 3);
+        Time.TimeScale = 1;
 
         button.Interactable = false;
         engine.Frames(1);

@@ -74,4 +74,40 @@ public class ViewHelperTests
         Assert.Same(YieldCache.WaitForSeconds(0.5f), YieldCache.WaitForSeconds(0.5f));
         Assert.NotSame(YieldCache.WaitForSeconds(0.5f), YieldCache.WaitForSecondsRealTime(0.5f));
     }
+
+    [Fact]
+    public void Clip_lengths_by_name_and_the_clip_player_restarting_the_active_animators_below()
+    {
+        using var engine = new EngineScope();
+        var root = new Node("effect");
+        var child = new Node("spark");
+        child.SetParent(root);
+        var animator = child.AddComponent<Animator>();
+        animator.AddState("Idle", new AnimationClip("idle", 2f));
+        animator.AddState("Burst", new AnimationClip("burst", 0.5f));
+        // A second clip under an existing name: the later one's length is kept.
+        animator.AddState("Burst2", new AnimationClip("burst", 0.75f));
+        animator.DefaultState = "Burst";
+        var hidden = new Node("hidden");
+        hidden.SetParent(root);
+        var asleep = hidden.AddComponent<Animator>();
+        asleep.AddState("Idle", new AnimationClip("idle", 2f));
+        hidden.SetActive(false);
+
+        Assert.Equal(new Dictionary<string, float> { ["idle"] = 2f, ["burst"] = 0.75f }, ZorUtility.GetAnimationsLength(animator));
+        Assert.Empty(ZorUtility.GetAnimationsLength(new Node("bare").AddComponent<Animator>()));
+
+        var player = root.AddComponent<AniClipPlayer>();
+        engine.Frames(1);
+        animator.Play("Idle");
+        engine.Seconds(0.5);
+        Assert.True(animator.CurrentState.IsName("Idle"));
+
+        // Enabled again (its object staying active), it plays the default state from its start.
+        player.Enabled = false;
+        player.Enabled = true;
+        Assert.True(animator.CurrentState.IsName("Burst"));
+        Assert.Equal(0f, animator.CurrentState.NormalizedTime);
+        Assert.Equal("", asleep.CurrentState.Name);
+    }
 }

@@ -1,0 +1,4 @@
+namespace Zor;
+
+/// <summary>Marks a model's shadow object.</summary>
+public class ZorCharShadow : Script;
