@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Diorama;
-using Zor.Testing;
 using Xunit.Abstractions;
+using Zor.Testing;
 
 namespace Zor.Window.Tests.Showcase;
 
