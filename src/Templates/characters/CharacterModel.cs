@@ -101,18 +101,19 @@ public sealed class CharacterModel(string name)
     public CharacterModel Cap(Vector3 headCenter, float headRadius, Color color, Color spots)
     {
         var center = headCenter + new Vector3(0, headRadius * 0.55f, 0);
-        solids.Sphere(center, new Vector3(headRadius * 1.35f, headRadius * 0.62f, headRadius * 1.35f), color, detail: 1);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0.55f, 0.45f), (-0.6f, 0.2f), (0.05f, 0.8f), (-0.2f, -0.6f)])
+        solids.Sphere(center, new Vector3(headRadius * 1.18f, headRadius * 0.58f, headRadius * 1.18f), color, detail: 1);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.5f), (-0.55f, 0.1f)])
             solids.Sphere(center + new Vector3(x * headRadius, headRadius * 0.45f, z * headRadius), headRadius * 0.2f, spots, detail: 0);
-        Reach(center.Y + headRadius * 0.62f);
+        Reach(center.Y + headRadius * 0.58f);
         return this;
     }
 
     /// <summary>A domed shell on the back, with a rim.</summary>
     public CharacterModel Shell(Vector3 center, float radius, Color color, Color rim)
     {
-        solids.Sphere(center + new Vector3(0, 0, -radius * 0.35f), new Vector3(radius, radius * 0.85f, radius * 0.8f), color, detail: 1);
-        solids.Cylinder(center + new Vector3(0, -radius * 0.2f, -radius * 0.35f), radius * 1.02f, radius * 0.2f, rim, segments: 10);
+        // Few faces on purpose: they read as the shell's plates.
+        solids.Sphere(center + new Vector3(0, 0, -radius * 0.35f), new Vector3(radius, radius * 0.85f, radius * 0.8f), color, detail: 0);
+        solids.Cylinder(center + new Vector3(0, -radius * 0.2f, -radius * 0.35f), radius * 1.02f, radius * 0.2f, rim, segments: 8);
         Reach(center.Y + radius * 0.85f);
         return this;
     }

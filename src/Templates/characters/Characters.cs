@@ -47,8 +47,7 @@ public static class Characters
             case MonsterKind.Capped:
                 model.Body(new Vector3(radius * 0.92f, 0.4f, radius * 0.92f), Color.Hex("#F6E3C0"), lift: 0.03f)
                     .Eyes(head - new Vector3(0, 0.05f, 0), radius * 0.92f, 0.12f, 0.42f, grumpy: true)
-                    .Cap(head + new Vector3(0, 0.08f, 0), radius * 0.92f, Color.Hex("#F0484F"), Color.White)
-                    .Feet(0.2f, 0.13f, Color.Hex("#C9A577"));
+                    .Cap(head + new Vector3(0, 0.08f, 0), radius * 0.92f, Color.Hex("#F0484F"), Color.White);
                 break;
             default:
                 model.Shell(head + new Vector3(0, 0.02f, -0.12f), radius * 0.95f, Color.Hex("#FF9A2E"), Color.Hex("#B85A12"))

@@ -10,7 +10,7 @@ public sealed class HeroSwing : Script, IAnimationEventListener
     public float Every = 0.7f;
 
     /// <summary>World units from the hero that a blow reaches.</summary>
-    public float Reach = 1.6f;
+    public float Reach = 2.4f;
 
     [NotCopied] float wait;
     [NotCopied] readonly List<Collider> hits = [];

@@ -67,11 +67,12 @@ public sealed class ShowcaseScene
 
         Hero = EngineObject.Instantiate(Characters.Hero());
         Hero.Name = "Hero";
-        Hero.LocalScale = new Vector3(1.35f);
+        Hero.LocalScale = new Vector3(1.7f);
         Hero.Rotation = Rotation.Euler(0, 180, 0);
         var heroBody = Hero.AddComponent<Body>();
         heroBody.Pushable = false;
-        Hero.AddComponent<CircleCollider>().Radius = 0.45f;
+        // Wider than the hero, so the crowd keeps a ring of ground clear round it.
+        Hero.AddComponent<CircleCollider>().Radius = 0.7f;
         Hero.GetComponent<Animator>()!.SetBool(CharacterClips.MovingBool, false);
         Swing = Hero.AddComponent<HeroSwing>();
         var aura = new Node("Aura");
@@ -79,7 +80,7 @@ public sealed class ShowcaseScene
         aura.LocalPosition = new Vector3(0, 0.03f, 0);
         var ring = aura.AddComponent<WorldQuad>();
         ring.Texture = BlobShadow.DiscTexture;
-        ring.Size = new Vector2(2.6f);
+        ring.Size = new Vector2(2.2f);
         ring.Color = Color.Hex("#FFC93C").WithAlpha(0.45f);
         ring.Blend = BlendMode.Additive;
         ring.Facing = QuadFacing.Ground;
@@ -206,6 +207,9 @@ public sealed class ShowcaseScene
             var claim = row.Button("", Tone.Confirm, width: 148, height: 76);
             Label(claim.Node.GetComponentsInChildren<Label>()[0], "Claim");
         }
+
+        // Also keeps the list's clipped rows from being the last thing drawn.
+        Labels.Add(panel.Value("Drag the list to see more · 끌어서 더 보기", TextRole.Quiet));
 
         var popupTemplate = KitShowcase.QuitPopup();
         Popup = EngineObject.Instantiate(popupTemplate, canvas.Node);

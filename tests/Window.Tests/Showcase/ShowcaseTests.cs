@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Diorama;
-using Zor.Testing;
 using Xunit.Abstractions;
+using Zor.Testing;
 
 namespace Zor.Window.Tests.Showcase;
 
@@ -42,6 +42,15 @@ public sealed class ShowcaseTests(WindowSession session, ITestOutputHelper outpu
         var clock = new Stopwatch();
         var previousRate = Time.TargetFrameRate;
         var seen = new List<string>();
+        var errors = new List<string>();
+        using var sink = Log.AddSink(entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+            {
+                lock (errors)
+                    errors.Add(entry.Message);
+            }
+        });
 
         void Next()
         {
@@ -93,10 +102,6 @@ public sealed class ShowcaseTests(WindowSession session, ITestOutputHelper outpu
                     if (clicking is { IsCompleted: false } || framesInStage < 20)
                         return false;
                     listAfter = scene.Quests.Scroll!.VerticalNormalizedPosition;
-                    shot ??= host.SaveScreenshot(Path.Combine(folder, "showcase-debug.png"));
-                    if (!shot.IsCompleted)
-                        return false;
-                    shot = null;
                     // Time frames as fast as the machine draws them.
                     Time.TargetFrameRate = 1000;
                     clock.Restart();
@@ -117,6 +122,8 @@ public sealed class ShowcaseTests(WindowSession session, ITestOutputHelper outpu
         var frameMs = clock.Elapsed.TotalMilliseconds / FramesTimed;
         output.WriteLine($"frame {frameMs.ToString("0.0", CultureInfo.InvariantCulture)} ms with {ShowcaseScene.MonsterCount} monsters; " +
             $"list {listBefore:0.000} -> {listAfter:0.000}; felled {scene.Swing.Felled}");
+        lock (errors)
+            Assert.True(errors.Count == 0, "errors were logged:\n" + string.Join("\n", errors.Distinct().Take(5)));
         Assert.Equal(0, clicking?.Result);
         Assert.True(openedByClick, "a click shorter than a frame opened the popup");
         Assert.True(closedByClick, "a held click on the close button closed it");
