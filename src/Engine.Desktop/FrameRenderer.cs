@@ -70,6 +70,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         device.SetRenderTarget(null);
         device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        OpenScissor(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         device.Clear(ToXna(list.Background));
         foreach (var view in list.Views)
         {
@@ -85,6 +86,7 @@ internal sealed class FrameRenderer : IDisposable
         device.SetRenderTarget(target);
         var width = target?.Width ?? device.PresentationParameters.BackBufferWidth;
         var height = target?.Height ?? device.PresentationParameters.BackBufferHeight;
+        OpenScissor(width, height);
         var area = ClampRect(view.Viewport, width, height);
         if (area.Width <= 0 || area.Height <= 0)
             return;
@@ -109,6 +111,14 @@ internal sealed class FrameRenderer : IDisposable
         foreach (var quad in view.Quads)
             AddQuad(quad, quad.Texture, quad.Texture?.Repeat ?? false);
         Flush();
+    }
+
+    // A clear obeys the scissor rectangle left by the last clipped draw, even with clipping switched off since:
+    // widen it to the whole target first, or the next frame is cleared only inside the old clip.
+    void OpenScissor(int width, int height)
+    {
+        device.ScissorRectangle = new XnaRectangle(0, 0, width, height);
+        device.RasterizerState = Unculled;
     }
 
     void FillViewport(Color color)

@@ -208,8 +208,6 @@ public sealed class ShowcaseScene
             Label(claim.Node.GetComponentsInChildren<Label>()[0], "Claim");
         }
 
-        // Also keeps the list's clipped rows from being the last thing drawn.
-        Labels.Add(panel.Value("Drag the list to see more · 끌어서 더 보기", TextRole.Quiet));
 
         var popupTemplate = KitShowcase.QuitPopup();
         Popup = EngineObject.Instantiate(popupTemplate, canvas.Node);
