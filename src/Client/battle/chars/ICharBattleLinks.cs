@@ -1,5 +1,5 @@
-using Zor.Utility;
 using Zor.OptionStat;
+using Zor.Utility;
 
 namespace Zor;
 
