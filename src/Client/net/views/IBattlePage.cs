@@ -1,0 +1,6 @@
+namespace Zor.UI;
+
+public interface IBattlePage
+{
+    void UpdateBattleButton();
+}

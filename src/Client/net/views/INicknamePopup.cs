@@ -1,0 +1,6 @@
+namespace Zor.UI;
+
+public interface INicknamePopup
+{
+    bool ClosePopup();
+}

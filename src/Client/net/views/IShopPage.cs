@@ -1,0 +1,6 @@
+namespace Zor.UI;
+
+public interface IShopPage
+{
+    void RefreshShopInfo();
+}

@@ -1,0 +1,48 @@
+using Zor.Lobby;
+
+namespace Zor.UI;
+
+/// <summary>
+/// The lobby screens and services that the player state, the inventory and the answers refresh by direct calls.
+/// The shell fills these as it loads the lobby; an absent screen is skipped.
+/// </summary>
+public static class LobbyViews
+{
+    public static ITopBar? Top { get; set; }
+
+    public static IBattlePage? Battle { get; set; }
+
+    public static IInvenPage? Inven { get; set; }
+
+    public static IImprintingPage? Imprinting { get; set; }
+
+    public static IShopPage? Shop { get; set; }
+
+    public static IRedDots? RedDots { get; set; }
+
+    public static IFlyingIcons? FlyingIcons { get; set; }
+
+    public static ILobbyStat? Stat { get; set; }
+
+    public static ITutorialFlow? Tutorial { get; set; }
+
+    public static INicknamePopup? NicknamePopup { get; set; }
+
+    public static ZorInvenModel? InvenModel { get; set; }
+
+    /// <summary>Forgets every screen, as the full restart does.</summary>
+    public static void Clear()
+    {
+        Top = null;
+        Battle = null;
+        Inven = null;
+        Imprinting = null;
+        Shop = null;
+        RedDots = null;
+        FlyingIcons = null;
+        Stat = null;
+        Tutorial = null;
+        NicknamePopup = null;
+        InvenModel = null;
+    }
+}
