@@ -13,5 +13,5 @@ public static class EquipmentCatalog
     /// <summary>None when the row's key has no design record.</summary>
     public static Func<Rdb.Equipment, EquipmentKind?> Describe { get; set; } = Default;
 
-    static EquipmentKind? Default(Rdb.Equipment row) => row.EquipmentInfo is { } info ? new EquipmentKind(info.SlotType, false) : null;
+    static EquipmentKind? Default(Rdb.Equipment row) => row.EquipmentInfo is { } info ? new EquipmentKind(info.SlotType, info.Material) : null;
 }
