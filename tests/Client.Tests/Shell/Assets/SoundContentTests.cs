@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Zor.Client.Tests.Shell.Assets;
+
+/// <summary>Every clip of the shipped sound list, rendered from its recipe and written out as a WAV file.</summary>
+public sealed class SoundContentTests
+{
+    /// <summary>The largest step between neighbouring samples at an edge that still reads as silence, not a click.</summary>
+    const float EdgeLimit = 0.02f;
+
+    public static TheoryData<string, string> Entries()
+    {
+        var data = new TheoryData<string, string>();
+        using var list = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoContent.Folder, "sound", "soundlist.json")));
+        foreach (var group in list.RootElement.EnumerateObject())
+        {
+            foreach (var entry in group.Value.EnumerateArray())
+                data.Add(group.Name, entry.GetProperty("path").GetString()!);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void Each_sound_renders_loud_enough_without_clipping_or_clicks(string group, string path)
+    {
+        var recipe = File.ReadAllBytes(Path.Combine(RepoContent.Folder, "sound", path));
+        var rendered = SynthClip.Render(Path.GetFileNameWithoutExtension(path), recipe);
+        Assert.NotNull(rendered);
+        var clip = WaveFile.Read(rendered.Name, WaveFile.Write(rendered));
+
+        var peak = clip.Peak();
+        Assert.InRange(peak, 0.2f, 0.999f);
+        var s = clip.Samples;
+        var last = s.Length - clip.Channels;
+        if (group == "BGM")
+        {
+            Assert.Equal(2, clip.Channels);
+            Assert.True(clip.Length >= 16 * 4 * 60f / 140, $"{path} lasts {clip.Length} s, under 16 bars");
+            // A loop: its end runs into its start.
+            for (var c = 0; c < clip.Channels; c++)
+                Assert.True(MathF.Abs(s[last + c] - s[c]) < 0.1f, $"{path} jumps at the loop point");
+        }
+        else
+        {
+            Assert.InRange(clip.Length, 0.02f, 1.5f);
+            for (var c = 0; c < clip.Channels; c++)
+            {
+                Assert.True(MathF.Abs(s[c]) < EdgeLimit, $"{path} starts with a click");
+                Assert.True(MathF.Abs(s[last + c]) < EdgeLimit, $"{path} ends with a click");
+            }
+        }
+    }
+}
