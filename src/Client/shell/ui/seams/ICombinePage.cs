@@ -1,0 +1,17 @@
+namespace Zor.UI;
+
+/// <summary>The inventory's combine page as the page manager and the back key see it.</summary>
+public interface ICombinePage
+{
+    bool IsShown { get; }
+
+    void OnClick_Close();
+}
+
+/// <summary>The inventory page: selecting it brings its hero model under the page manager.</summary>
+public interface IInvenAvatarPage
+{
+    Node? HeroModel { get; }
+
+    void ChangeToMyAvatar();
+}

@@ -1,0 +1,21 @@
+namespace Zor.UI;
+
+/// <summary>The tutorial as the navigation bar, tooltips and touch-outside panels see it.</summary>
+public interface ITutorialGate
+{
+    /// <summary>All tutorials are finished.</summary>
+    bool IsDone { get; }
+
+    /// <summary>The running tutorial's current step, none when no tutorial runs.</summary>
+    int? CurrentStep { get; }
+
+    void PlayStep();
+
+    void StartStep();
+
+    /// <summary>Clears the current step when it is one of <paramref name="steps"/>.</summary>
+    void ClearStep(IReadOnlyList<int> steps);
+
+    /// <summary>Clears the running tutorial's current step.</summary>
+    void ClearCurrentStep();
+}

@@ -1,0 +1,46 @@
+namespace Zor.UI;
+
+/// <summary>Closes a panel, or makes it transparent, when the player touches outside it.</summary>
+public sealed class UITouchClose : Script
+{
+    /// <summary>The tutorial step at which a touch outside never closes a panel.</summary>
+    public const int ImprintingLevelUpStep = 304;
+
+    public UIRect? _Rect;
+    public bool _HasButton;
+    public bool _UseCanvasAlpha;
+
+    [NotCopied] UIGroup? _viewGroup;
+
+    [NotCopied] public Action? Action;
+
+    public void SetHasButton(bool value) => _HasButton = value;
+
+    protected override void Awake()
+    {
+        if (_UseCanvasAlpha)
+            _viewGroup = GetComponent<UIGroup>();
+    }
+
+    protected override void Update()
+    {
+        if (UiShell.Current.State == UiGameState.Loading || !Input.PointerHeld)
+            return;
+        var inside = _Rect != null && _Rect.ContainsScreenPoint(Input.PointerPosition);
+        if (_UseCanvasAlpha)
+        {
+            if (_viewGroup.OrNull() is { } group && group.Alpha == 1 && !inside)
+            {
+                group.Alpha = 0;
+                Action?.Invoke();
+            }
+            return;
+        }
+        if (_HasButton && inside)
+            return;
+        if (UiShell.Current.Tutorial?.CurrentStep == ImprintingLevelUpStep)
+            return;
+        Node.SetActive(false);
+        Action?.Invoke();
+    }
+}
