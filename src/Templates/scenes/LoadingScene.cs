@@ -1,14 +1,12 @@
 namespace Zor.Templates.Shell;
 
-/// <summary>The scene of the loading page, the lobby and every run: its steps' host.</summary>
+/// <summary>The scene of the loading page, the lobby and every run: its steps' host, the back key and the touch effect.</summary>
 public static class LoadingScene
 {
     public static void Build()
     {
+        EntryScene.Place("Templates/BackButtonController");
+        EntryScene.Place("Templates/UITouchEffect");
         new Node(nameof(scLoad)).AddComponent<scLoad>();
-        LoadingScreens?.Invoke();
     }
-
-    /// <summary>Places the scene's screen roots; the UI base sets it.</summary>
-    public static Action? LoadingScreens { get; set; }
 }

@@ -1,16 +1,19 @@
 using Lib.Common.Engine;
 using Zor.Manager;
 using Zor.Service;
+using Zor.UI;
 
 namespace Zor.EntryPoint;
 
-/// <summary>Binds the shell's services before the entry scene first loads; safe to run again after a restart of the engine.</summary>
+/// <summary>Binds the shell's services before the entry scene first loads; binding again changes nothing.</summary>
 public static class ClientStartup
 {
     public static void Install()
     {
-        PrefsManager.Storage = new SettingsPrefsStorage();
+        if (PrefsManager.Storage is not SettingsPrefsStorage)
+            PrefsManager.Storage = new SettingsPrefsStorage();
         ServiceShell.Current = new ShellServiceBridge();
-        TemplateSources.Resource ??= path => Resources.Load<Node>(path);
+        UiShell.Current = new ShellUiBridge();
+        ShellScreens.Current = new UiShellScreens();
     }
 }

@@ -57,11 +57,8 @@ public class EntryBootstrap
         {
             IsSuccess = false;
             var closed = false;
-            ShellScreens.Current.ShowMessageBox(CodeLocale.BuiltIn_EntryPoint_UpdateVersion_Title, CodeLocale.BuiltIn_EntryPoint_UpdateVersion_Message, () =>
-            {
-                MarketHelper.GotoMarket();
-                closed = true;
-            });
+            ShellScreens.Current.ShowMessageBox(CodeLocale.BuiltIn_EntryPoint_UpdateVersion_Title, CodeLocale.BuiltIn_EntryPoint_UpdateVersion_Message,
+                MarketHelper.GotoMarket, onClosed: () => closed = true);
             yield return Wait.Until(() => closed);
             ApplicationManager.Quit();
             yield break;
@@ -210,7 +207,7 @@ public class EntryBootstrap
         if (vantor.NoticeGameCenterLogin)
         {
             var closed = false;
-            ShellScreens.Current.ShowMessageBox(null, CodeLocale.BuiltIn_Vantor_GameCenterLogin_Canceled, () => closed = true);
+            ShellScreens.Current.ShowMessageBox(null, CodeLocale.BuiltIn_Vantor_GameCenterLogin_Canceled, null, onClosed: () => closed = true);
             yield return Wait.Until(() => closed);
         }
         ApplicationManager.Quit();

@@ -17,5 +17,5 @@ public interface IStartupAssets
 
 public static class StartupAssets
 {
-    public static IStartupAssets Current { get; set; } = new PackagedStartupAssets();
+    public static IStartupAssets Current { get; set; } = new BundleStartupAssets();
 }

@@ -100,16 +100,17 @@ public static class ServiceStateChecker
         return Fatal(CodeLocale.BuiltIn_Service_NetworkError_Title, CodeLocale.BuiltIn_Service_NetworkError_Message);
     }
 
-    /// <summary>Code 7: the box's OK restarts the client fully.</summary>
+    /// <summary>Code 7: the box refuses the back key, and its OK restarts the client fully.</summary>
     public static IEnumerator OnSessionExpired() =>
-        Box(CodeLocale.BuiltIn_Service_NetworkError_Title, CodeLocale.Service_ExpireSession_Message, ServiceProvider.ReleaseAllAndRestart);
+        Box(CodeLocale.BuiltIn_Service_NetworkError_Title, CodeLocale.Service_ExpireSession_Message, ServiceProvider.ReleaseAllAndRestart, true);
 
-    static IEnumerator Fatal(CodeLocale title, CodeLocale message) => Box(title, message, ApplicationManager.Quit);
+    static IEnumerator Fatal(CodeLocale title, CodeLocale message) => Box(title, message, ApplicationManager.Quit, false);
 
-    static IEnumerator Box(CodeLocale? title, CodeLocale message, Action then)
+    /// <summary>Runs <paramref name="then"/> once the box has gone, however it was closed.</summary>
+    static IEnumerator Box(CodeLocale? title, CodeLocale message, Action then, bool requireAnswer)
     {
         var closed = false;
-        ShellScreens.Current.ShowMessageBox(title, message, () => closed = true);
+        ShellScreens.Current.ShowMessageBox(title, message, null, onClosed: () => closed = true, requireAnswer: requireAnswer);
         yield return Wait.Until(() => closed);
         then();
     }

@@ -150,7 +150,8 @@ public class GameManager : Script
             {
                 saveManager.Clear();
                 PostLoad();
-            });
+            },
+            requireAnswer: true);
     }
 
     void PostLoad()

@@ -19,17 +19,19 @@ public class HeadlessShellScreens : IShellScreens
 
     public double BlockedUntil { get; private set; }
 
-    public virtual void ShowMessageBox(CodeLocale? title, CodeLocale message, Action? onOk, Action? onCancel = null)
+    public virtual void ShowMessageBox(CodeLocale? title, CodeLocale message, Action? onOk, Action? onCancel = null, Action? onClosed = null,
+        bool requireAnswer = false)
     {
         Boxes.Add(message);
         Debug.Log("[MessageBox] " + title + " / " + message);
-        RoutineManager.Instance.StartRoutine(Answer(onOk));
+        RoutineManager.Instance.StartRoutine(Answer(onOk, onClosed));
     }
 
-    static System.Collections.IEnumerator Answer(Action? onOk)
+    static System.Collections.IEnumerator Answer(Action? onOk, Action? onClosed)
     {
         yield return null;
         onOk?.Invoke();
+        onClosed?.Invoke();
     }
 
     public void ShowLoadingPage() => loadingTarget = 5;

@@ -9,8 +9,12 @@ namespace Zor.Manager;
 /// </summary>
 public interface IShellScreens
 {
-    /// <summary>A modal box with built-in texts and no close button; <paramref name="onCancel"/> adds a Cancel button.</summary>
-    void ShowMessageBox(CodeLocale? title, CodeLocale message, Action? onOk, Action? onCancel = null);
+    /// <summary>
+    /// A modal box with built-in texts and no close button; <paramref name="onCancel"/> adds a Cancel button.
+    /// <paramref name="onClosed"/> runs once the box has gone, however it was closed. A box that requires an answer
+    /// refuses the back key, so its callbacks always run.
+    /// </summary>
+    void ShowMessageBox(CodeLocale? title, CodeLocale message, Action? onOk, Action? onCancel = null, Action? onClosed = null, bool requireAnswer = false);
 
     void ShowLoadingPage();
 

@@ -1,7 +1,7 @@
 using System.Collections;
-using Lib.Common.Engine;
 using Lib.Common.Locale;
 using Zor.Draft;
+using Zor.Ingame;
 
 namespace Zor;
 
@@ -19,7 +19,17 @@ public class scLoad : Script
     IEnumerator Steps()
     {
         Debug.LogStep("LoadingSecne");
-        LoadingSteps.Current.LoadClientTables();
+        try
+        {
+            LoadingSteps.Current.LoadClientTables();
+        }
+        catch (Exception exception)
+        {
+            // A table that can't be read would otherwise leave the loading page up for ever.
+            Debug.LogException(exception);
+            StartRoutine(ServiceStateChecker.OnFatal("the client tables can't be read: " + exception.Message));
+            yield break;
+        }
         yield return null;
 
         LocaleManager.Instance.LoadFile("data/locale:", LocaleManager.Type.Engine_Bundle);
@@ -29,14 +39,14 @@ public class scLoad : Script
         yield return null;
 
         Debug.LogStep("Lobby Loader");
-        lobbyLoader = InstantiateLoader<ZorLobbyLoader>(LobbyLoaderAddress);
+        lobbyLoader = ZorResourceManager.GetLobbyLoader().OrNull()?.GetComponent<ZorLobbyLoader>();
         yield return null;
         if (lobbyLoader)
             yield return StartRoutine(lobbyLoader!.coAutoInstantiate());
         yield return null;
 
         Debug.LogStep("Ingame Loader");
-        ingameLoader = InstantiateLoader<ZorLoader>(IngameLoaderAddress);
+        ingameLoader = ZorResourceManager.GetIngameLoader().OrNull()?.GetComponent<ZorLoader>();
         yield return null;
         if (ingameLoader)
             yield return StartRoutine(ingameLoader!.coAutoInstantiate());
@@ -58,18 +68,5 @@ public class scLoad : Script
         yield return Wait.Until(() => Manager.ServiceManager.Instance.IsAllServiceReady);
         Manager.ShellScreens.Current.SetLoadingTarget(100);
         Manager.GameManager.Instance.OrNull()?.LoadLobby();
-    }
-
-    T? InstantiateLoader<T>(string address)
-        where T : ZorLoader
-    {
-        var template = TemplateSources.Asset?.Invoke(address);
-        if (!template)
-        {
-            Debug.LogWarning("[ResourceManager]:No template at " + address);
-            return null;
-        }
-        var copy = Instantiate(template!);
-        return copy.GetComponent<T>();
     }
 }
