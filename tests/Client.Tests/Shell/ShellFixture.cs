@@ -67,6 +67,15 @@ sealed class ShellFixture : IDisposable
         ShellScreens.Current = Screens;
     }
 
+    /// <summary>Binds the shell and its packaged bundles without starting up, for tests of one service.</summary>
+    public void Bind()
+    {
+        ClientStartup.Install();
+        ShellTemplates.Register();
+        ZorAssetBundleManager.Instance.Init(ZorAssetBundleManager.AssetBundleServiceType.StreamingAsset);
+        ShellScreens.Current = Screens;
+    }
+
     /// <summary>Steps frames of 1/60 s, sleeping a little between them, until the condition holds.</summary>
     public void RunUntil(Func<bool> condition, double realSeconds = 20)
     {

@@ -140,10 +140,11 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
             isShowing = false;
             if (answered)
                 return;
-            // A failure to open counts as no ad available: wait for a new one, then reward anyway.
+            // A failure to open counts as no ad available: the reward comes as when none arrives.
             answered = true;
-            StopAllRoutines();
-            StartRoutine(LoadAndWait(onReward));
+            Debug.LogAds("----- Final Invoke");
+            onReward();
+            ShellScreens.Current.HideTimedBlocker();
         }
         void Detach()
         {
