@@ -2,5 +2,9 @@ namespace Zor.Benchmarks;
 
 static class Program
 {
-    static int Main() => 0;
+    static int Main()
+    {
+        StartBenchmark.Run();
+        return 0;
+    }
 }

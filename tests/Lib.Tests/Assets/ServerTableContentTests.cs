@@ -1,6 +1,6 @@
 using System.Collections;
-using Lib.Common.Engine.Asset;
 using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
 using Tables = Lib.Zor.StaticInfo.StaticInfo;
 
 namespace Zor.Lib.Tests.Assets;

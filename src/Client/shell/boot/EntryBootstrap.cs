@@ -4,9 +4,9 @@ using Lib.Common.Engine;
 using Lib.Common.Locale;
 using Lib.Zor.EnumType;
 using Lib.Zor.Locale;
+using Lib.Zor.Protocol;
 using Lib.Zor.StaticInfo;
 using Lib.Zor.Vantor;
-using Lib.Zor.Protocol;
 using Zor.Manager;
 using Zor.Vantor;
 

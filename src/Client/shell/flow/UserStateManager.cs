@@ -1,10 +1,10 @@
 using System.Collections;
+using Lib.Common.Engine.Http;
+using Lib.Common.Http;
 using Lib.Common.Utility;
 using Lib.Zor.EnumType;
 using Lib.Zor.Protocol.Http;
 using Zor.Service;
-using Lib.Common.Engine.Http;
-using Lib.Common.Http;
 using RefreshTokenAndSQSPoll = Lib.Zor.Protocol.Http.Lobby.UserState.RefreshTokenAndSQSPoll;
 
 namespace Zor.Manager;
