@@ -126,7 +126,6 @@ public static class AccountRules
             Dia = 500,
             Gold = 5000,
         });
-        _ = pipeline;
         return data;
     }
 
@@ -188,7 +187,7 @@ public static class AccountRules
             throw LobbyContext.Refuse(ErrorCode.INVALID_PARAMS);
         }
 
-        if (ctx.Tables.BadWords.Exists(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        if (ctx.Tables.BadWords.Any(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase)))
         {
             throw LobbyContext.Refuse(ErrorCode.NICKANME_CHANGE_BAD_WORD);
         }

@@ -18,7 +18,7 @@ public static class AttendanceRules
                 throw LobbyContext.Refuse(ErrorCode.ALREADY_RECEIVED);
             }
 
-            var days = ctx.Tables.AttendanceRewards.Where(r => r.Id == row.AttendanceId).OrderBy(r => r.Day).ToList();
+            var days = ctx.Tables.AttendanceDays(row.AttendanceId);
             if (days.Count == 0)
             {
                 throw LobbyContext.Refuse(ErrorCode.NO_DATA);

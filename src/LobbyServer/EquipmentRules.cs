@@ -231,11 +231,7 @@ public static class EquipmentRules
             combined++;
         }
 
-        if (combined == 0)
-        {
-            throw LobbyContext.Refuse(ErrorCode.NO_DATA);
-        }
-
+        // Nothing to combine is no fault of the player's: an empty answer, which the client shows as no reward.
         return new CombineAll.Response { ChangeModel = ctx.Change, RewardModel = ctx.Reward };
     }
 }

@@ -1,6 +1,7 @@
 using Lib.Zor;
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Mission;
+using Lib.Zor.Model.Helper;
 using Lib.Zor.Protocol.Http;
 using Lib.Zor.Protocol.Http.Lobby.Expedition;
 
@@ -65,8 +66,7 @@ public static class ExpeditionRules
 
     private static (int Rate, int ExtraFast) Effects(LobbyContext ctx)
     {
-        var active = ctx.Data.MonthlyFees.Where(f => f.ExpirationTime >= ctx.Now).Select(f => ctx.Tables.MonthlyFee(f.ProductID)).OfType<Tables.MonthlyFeeRecord>().ToList();
-        return (active.Sum(f => f.AddExpeditionRewardRate), active.Sum(f => f.AddExpeditionMaxFastReward));
+        return MonthlyFeeHelper.GetExpeditionEffect(ctx.Data.MonthlyFees, ctx.Now);
     }
 
     private static void Pay(LobbyContext ctx, int minutes)

@@ -12,7 +12,7 @@ public static class ImprintingRules
         pipeline.Add<UnlockSmallImprinting.Request, UnlockSmallImprinting.Response>(LobbyApi.Imprinting.UnlockSmallImprinting, (ctx, request) =>
         {
             var imprinting = ctx.Data.Imprinting;
-            var step = ctx.Tables.SmallImprintings.Find(s => s.Step == request.Step) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
+            var step = ctx.Tables.SmallImprinting(request.Step) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
             if (request.Step != imprinting.SmallImprinting + 1)
             {
                 throw LobbyContext.Refuse(ErrorCode.INVALID_CONDITION);
@@ -30,8 +30,15 @@ public static class ImprintingRules
         pipeline.Add<UnlockBigImprinting.Request, UnlockBigImprinting.Response>(LobbyApi.Imprinting.UnlockBigImprinting, (ctx, request) =>
         {
             var imprinting = ctx.Data.Imprinting;
-            var step = ctx.Tables.BigImprintings.Find(s => s.Step == request.Step) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
+            var step = ctx.Tables.BigImprinting(request.Step) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
             if (request.Step != imprinting.BigImprinting + 1 || ctx.Data.Level.AccountLevel < step.NeedLevel)
+            {
+                throw LobbyContext.Refuse(ErrorCode.INVALID_CONDITION);
+            }
+
+            // A big step sits on the small step that shows it; that small step comes first.
+            var linked = ctx.Tables.SmallImprintings.Find(s => s.ShowBigImprinting && s.BigImprintingStep == request.Step);
+            if (linked is not null && imprinting.SmallImprinting < linked.Step)
             {
                 throw LobbyContext.Refuse(ErrorCode.INVALID_CONDITION);
             }

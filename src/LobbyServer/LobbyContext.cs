@@ -2,6 +2,7 @@ using Lib.Zor;
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.Model.Common;
+using Lib.Zor.Model.Helper;
 using Lib.Zor.Model.Rdb;
 using Zor.LobbyServer.Storage;
 using Zor.LobbyServer.Tables;
@@ -102,9 +103,7 @@ public sealed class LobbyContext(GameTables tables, AccountStore store, DateTime
         }
     }
 
-    public int MaxEnergy =>
-        Constant.Limit.MaxEnergy + Data.MonthlyFees.Where(f => f.ExpirationTime >= Now)
-            .Sum(f => Tables.MonthlyFee(f.ProductID)?.AddMaxEnergy ?? 0);
+    public int MaxEnergy => Constant.Limit.MaxEnergy + MonthlyFeeHelper.GetAddMaxEnergy(Data.MonthlyFees, Now);
 
     /// <summary>
     /// Adds what the elapsed time restores. The restore time moves on even at full energy, so that the client's

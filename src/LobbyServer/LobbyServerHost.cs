@@ -43,7 +43,7 @@ public sealed class LobbyServerHost : IAsyncDisposable
     public static async Task<LobbyServerHost> StartAsync(LobbyServerOptions options, CancellationToken cancellation = default)
     {
         WireCodec.InstallDefault();
-        var tables = options.Tables ?? GameTables.Load(options.TablesDir ?? FindTablesDir(), message => Console.Error.WriteLine("lobby: " + message));
+        var tables = options.Tables ?? GameTables.Load(options.TablesDir ?? FindTablesDir());
         var store = new AccountStore(options.DataDir);
         var pipeline = new LobbyPipeline(tables, store, options.Time, options.ClientVersion);
         LobbyRoutes.Register(pipeline);
@@ -148,15 +148,14 @@ public sealed class LobbyServerHost : IAsyncDisposable
 
     private static string FindTablesDir()
     {
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        // The game's build output holds content/ beside the program; a build of the server alone finds the
+        // source tree's content above it.
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            var candidate = Path.Combine(dir.FullName, "content", "data", "json");
+            if (Directory.Exists(candidate))
             {
-                var candidate = Path.Combine(dir.FullName, "content", "data", "json");
-                if (Directory.Exists(candidate))
-                {
-                    return candidate;
-                }
+                return candidate;
             }
         }
 

@@ -2,6 +2,7 @@ using Lib.Zor;
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Mission;
 using Lib.Zor.Model.Rdb;
+using Lib.Zor.Model.StaticData;
 using Lib.Zor.Protocol.Http;
 using Lib.Zor.Protocol.Http.Lobby.Mission;
 
@@ -72,7 +73,7 @@ public static class MissionRules
         }
 
         if (info.MissionType == MissionType.Event
-            && (EventOf(ctx, mission.MissionId) is not { } running || ctx.Now < running.Start || ctx.Now > running.RewardEnd))
+            && (EventOf(ctx, mission.MissionId) is not var (running, _) || ctx.Now < running.Start || ctx.Now > running.RewardEnd))
         {
             throw LobbyContext.Refuse(ErrorCode.ALREADY_EXPIRED);
         }
@@ -145,25 +146,31 @@ public static class MissionRules
         }
     }
 
-    private static Tables.EventRecord? EventOf(LobbyContext ctx, string? missionId)
+    /// <summary>The event whose day lists hold the mission, with those lists.</summary>
+    private static (EventInfo Info, EventMissionInfo Days)? EventOf(LobbyContext ctx, string? missionId)
     {
-        var list = ctx.Tables.EventMissions.Find(e => e.DailyMissionInfos?.Any(day => day.Contains(missionId ?? "")) == true);
-        return list is null ? null : ctx.Tables.Event(list.Id);
+        foreach (var days in ctx.Tables.Info.EventMissionInfos.GetList())
+        {
+            if (days.DailyMissionInfos?.Any(day => day.Contains(missionId ?? "")) == true && ctx.Tables.Event(days.Id) is { } info)
+            {
+                return (info, days);
+            }
+        }
+
+        return null;
     }
 
     /// <summary>An event mission counts while its event runs and once its day, from the player's start, has come.</summary>
     private static bool EventMissionOpen(LobbyContext ctx, string? missionId)
     {
-        var list = ctx.Tables.EventMissions.Find(e => e.DailyMissionInfos?.Any(day => day.Contains(missionId ?? "")) == true);
-        var info = list is null ? null : ctx.Tables.Event(list.Id);
-        if (list is null || info is null || ctx.Now < info.Start || ctx.Now > info.End)
+        if (EventOf(ctx, missionId) is not var (info, days) || ctx.Now < info.Start || ctx.Now > info.End)
         {
             return false;
         }
 
         var start = ctx.Data.Events.Find(e => e.EventId == info.Id)?.LastUpdateTime ?? ctx.Now;
         var today = (ServerClock.DayStart(ctx.Now) - ServerClock.DayStart(start)).Days;
-        var firstDay = list.DailyMissionInfos!.FindIndex(day => day.Contains(missionId!));
+        var firstDay = days.DailyMissionInfos!.FindIndex(day => day.Contains(missionId!));
         return firstDay <= today;
     }
 }

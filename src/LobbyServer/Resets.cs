@@ -32,7 +32,7 @@ public static class Resets
             {
                 mission.Count = 0;
                 mission.IsComplete = false;
-                mission.Step = ctx.Tables.Missions.Where(m => m.Id == mission.MissionId).Select(m => m.Step).DefaultIfEmpty(0).Min();
+                mission.Step = ctx.Tables.FirstStep(mission.MissionId);
                 mission.LastUpdateTime = now;
             }
         }
@@ -96,13 +96,20 @@ public static class Resets
 
         foreach (var info in ctx.Tables.Events.Where(e => e.EventType == EventType.EventMission && e.Start <= ctx.Now && ctx.Now <= e.End))
         {
-            if (!data.Events.Exists(e => e.EventId == info.Id))
+            var row = data.Events.Find(e => e.EventId == info.Id);
+            if (row is null)
             {
                 // The player's start of the event; it never moves.
-                data.Events.Add(new Event { AccountId = ctx.AccountId, EventId = info.Id, LastUpdateTime = ctx.Now });
+                row = new Event { AccountId = ctx.AccountId, EventId = info.Id, LastUpdateTime = ctx.Now };
+                data.Events.Add(row);
             }
 
-            foreach (var id in ctx.Tables.EventMissions.Find(m => m.Id == info.Id)?.DailyMissionInfos?.SelectMany(d => d) ?? [])
+            // The event's progress: the day of its missions the player has reached, from 1.
+            var days = ctx.Tables.EventMissions(info.Id);
+            var reached = (ServerClock.DayStart(ctx.Now) - ServerClock.DayStart(row.LastUpdateTime)).Days + 1;
+            row.Count = Math.Clamp(reached, 1, Math.Max(1, days?.MaxDay ?? days?.DailyMissionInfos?.Count ?? 1));
+
+            foreach (var id in ctx.Tables.EventMissions(info.Id)?.DailyMissionInfos?.SelectMany(d => d) ?? [])
             {
                 if (!data.Missions.Exists(m => m.MissionId == id) && ctx.Tables.FirstSteps().FirstOrDefault(m => m.Id == id) is { } first)
                 {

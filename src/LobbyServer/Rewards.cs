@@ -1,6 +1,6 @@
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;
-using Zor.LobbyServer.Tables;
+using Lib.Zor.Model.StaticData;
 
 namespace Zor.LobbyServer;
 
@@ -52,7 +52,7 @@ public static class Rewards
     }
 
     /// <summary>Rolls one outcome of a random box and grants it; answers the row drawn, or null for an empty box.</summary>
-    public static RandomBoxSetRecord? OpenRandom(LobbyContext ctx, string key, Func<RandomBoxSetRecord, bool>? only = null, int depth = 0)
+    public static RandomBoxSetInfo? OpenRandom(LobbyContext ctx, string key, Func<RandomBoxSetInfo, bool>? only = null, int depth = 0)
     {
         var rows = ctx.Tables.RandomBoxRows(key).Where(r => r.Probability > 0 && (only is null || only(r))).ToList();
         if (rows.Count == 0 || depth > MaxDepth)

@@ -4,10 +4,11 @@ using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.EnumType.Mission;
 using Lib.Zor.EnumType.Shop;
+using Lib.Zor.EnumType.Stage;
 using Lib.Zor.Model.Rdb;
+using Lib.Zor.Model.StaticData;
 using Lib.Zor.Protocol.Http;
 using Lib.Zor.Protocol.Http.Lobby.Shop;
-using Zor.LobbyServer.Tables;
 
 namespace Zor.LobbyServer;
 
@@ -20,8 +21,8 @@ public static class ShopRules
     /// <summary>What "unlimited" reads as: a count no player reaches.</summary>
     public const int UnlimitedCount = 999_999;
 
-    /// <summary>The shop box the tutorial opens: its first opening gives the tutorial's weapon.</summary>
-    public const int TutorialBoxProductId = 30101;
+    /// <summary>Suffix of the box that stands in for a box's first opening.</summary>
+    public const string FirstOpeningSuffix = "_first";
 
     /// <summary>Cool-down of an ad or free product whose table row gives none.</summary>
     public static readonly TimeSpan DefaultCoolDown = TimeSpan.FromMinutes(10);
@@ -69,12 +70,12 @@ public static class ShopRules
         }
 
         var ids = new List<int>();
-        if (ctx.Tables.DailyShops.FirstOrDefault() is { } layout)
+        if (ctx.Tables.DailyShopLayout is { } layout)
         {
             ids.AddRange(layout.FixProductIds ?? []);
             foreach (var set in layout.RandomProductInfos ?? [])
             {
-                var rows = ctx.Tables.DailyShopSets.Where(r => r.MainKey == set && r.Probability > 0 && !ids.Contains(r.ProductId)).ToList();
+                var rows = ctx.Tables.DailyShopSet(set).Where(r => r.Probability > 0 && !ids.Contains(r.ProductId)).ToList();
                 if (rows.Count == 0)
                 {
                     continue;
@@ -101,7 +102,7 @@ public static class ShopRules
         daily.LastUpdateTime = ctx.Now;
     }
 
-    private static ProductContext Context(LobbyContext ctx, ProductRecord product)
+    private static ProductContext Context(LobbyContext ctx, ProductInfo product)
     {
         var bought = BoughtInPeriod(ctx, product);
         var remain = product.BuyLimitType == BuyLimitType.Unlimited || product.BuyLimitCount < 0
@@ -117,7 +118,7 @@ public static class ShopRules
         return new ProductContext { RemainCount = remain, NextRefreshTime = next, BuyCount = ctx.Data.TotalPurchases.GetValueOrDefault(product.Id) };
     }
 
-    private static TimeSpan CoolDown(ProductRecord product) =>
+    private static TimeSpan CoolDown(ProductInfo product) =>
         product.AfterBuyPeriod > 0 ? TimeSpan.FromSeconds(product.AfterBuyPeriod) : DefaultCoolDown;
 
     private static DateTime PeriodEnd(DateTime now, BuyLimitType type) => type switch
@@ -127,7 +128,7 @@ public static class ShopRules
         _ => ServerClock.NextDay(now),
     };
 
-    private static int BoughtInPeriod(LobbyContext ctx, ProductRecord product)
+    private static int BoughtInPeriod(LobbyContext ctx, ProductInfo product)
     {
         var history = ctx.Data.ShopHistories.Find(h => h.ProductId == product.Id);
         if (history is null)
@@ -148,6 +149,12 @@ public static class ShopRules
     private static Purchase.Response Purchase(LobbyContext ctx, Purchase.Request request)
     {
         var product = ctx.Tables.Product(request.ProductId) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
+        // Passes, growth tracks and the first-purchase bonus are granted for progress, never bought.
+        if (!product.CanBuy)
+        {
+            throw LobbyContext.Refuse(ErrorCode.CAN_NOT_BUY);
+        }
+
         if (product.ShopCategoryType != request.Type)
         {
             throw LobbyContext.Refuse(ErrorCode.INVALID_PARAMS);
@@ -176,6 +183,17 @@ public static class ShopRules
             throw LobbyContext.Refuse(ErrorCode.CAN_NOT_BUY);
         }
 
+        // A pass or growth track gives itself, not a box; one already held has nothing left to give.
+        var pass = product.ShopCategoryType == ShopCategoryType.MonthlyFee ? ctx.Tables.MonthlyFee(product.Id) : null;
+        var track = product.ShopCategoryType == ShopCategoryType.GrowthFound ? TrackOf(ctx, product.Id) : null;
+        if (product.ShopCategoryType is ShopCategoryType.MonthlyFee or ShopCategoryType.GrowthFound
+            && (pass is null && track is null
+                || pass is not null && ctx.Data.MonthlyFees.Exists(f => f.ProductID == product.Id && f.ExpirationTime > ctx.Now)
+                || track is { } held && (held.Premium ? Page(ctx, held.Page).IsActivePremium : Page(ctx, held.Page).IsActiveNormal)))
+        {
+            throw LobbyContext.Refuse(ErrorCode.CAN_NOT_BUY);
+        }
+
         switch (product.Payment)
         {
             case PaymentType.Gold:
@@ -199,6 +217,17 @@ public static class ShopRules
         var times = Math.Clamp(product.RewardAmount, 1, 100) * (firstEver && product.DoubleRewardWhenFirstPurchase ? 2 : 1);
         GrantProduct(ctx, product, times);
         Record(ctx, product);
+        MonthlyFee? passRow = null;
+        GrowthFound? trackRow = null;
+        if (pass is not null)
+        {
+            passRow = ActivatePass(ctx, pass, ctx.Now.AddDays(Math.Max((byte)1, pass.ExpirationDay)));
+        }
+
+        if (track is { } bought)
+        {
+            trackRow = ActivateTrack(ctx, bought.Page, bought.Premium);
+        }
 
         if (product.Payment == PaymentType.Dia && ctx.Data.FirstPurchaseType is FirstPurchaseType.Undefined or FirstPurchaseType.Show)
         {
@@ -219,12 +248,12 @@ public static class ShopRules
             ChangeModel = ctx.Change,
             RewardModel = ctx.Reward,
             FirstPurchaseType = ctx.Data.FirstPurchaseType,
-            GrowthFound = null,
-            MonthlyFee = null,
+            GrowthFound = trackRow,
+            MonthlyFee = passRow,
         };
     }
 
-    private static void Record(LobbyContext ctx, ProductRecord product)
+    private static void Record(LobbyContext ctx, ProductInfo product)
     {
         var history = ctx.Data.ShopHistories.Find(h => h.ProductId == product.Id);
         if (history is null)
@@ -239,7 +268,7 @@ public static class ShopRules
         ctx.Data.LastPurchase[product.Id] = ctx.Now;
     }
 
-    private static void GrantProduct(LobbyContext ctx, ProductRecord product, int times)
+    private static void GrantProduct(LobbyContext ctx, ProductInfo product, int times)
     {
         if (product.RewardType == RewardType.FixedReward)
         {
@@ -253,21 +282,20 @@ public static class ShopRules
         }
 
         var box = product.RewardId;
-        var tutorialBox = ctx.Tables.Product(TutorialBoxProductId)?.RewardId;
         for (var draw = 0; draw < times; draw++)
         {
-            if (box == tutorialBox && !ctx.Data.OpenedBoxes.Contains(box))
-            {
-                // The tutorial asks the player to wear this very weapon.
-                ctx.Data.OpenedBoxes.Add(box);
-                ctx.GrantEquipment(Constant.Tutorial.TutorialWeapon, GradeType.Normal);
-                MissionRules.Count(ctx, CompleteType.OpenEquipmentBox, 1);
-                continue;
-            }
-
+            // A box's first opening, whichever product opens it, can be a box of its own ("<box>_first"): the
+            // tutorial's first box gives the weapon the tutorial asks the player to wear.
+            var first = box + FirstOpeningSuffix;
             if (!ctx.Data.OpenedBoxes.Contains(box))
             {
                 ctx.Data.OpenedBoxes.Add(box);
+                if (ctx.Tables.RandomBox(first) is not null)
+                {
+                    Rewards.OpenRandom(ctx, first);
+                    MissionRules.Count(ctx, CompleteType.OpenEquipmentBox, 1);
+                    continue;
+                }
             }
 
             Draw(ctx, product, box);
@@ -276,12 +304,12 @@ public static class ShopRules
     }
 
     /// <summary>One draw, counted towards each of the product's ceilings; a full ceiling gives its grade.</summary>
-    private static void Draw(LobbyContext ctx, ProductRecord product, string box)
+    private static void Draw(LobbyContext ctx, ProductInfo product, string box)
     {
         var ceilings = product.CeilingInfos ?? [];
-        var counters = ceilings.Select(c => Counter(ctx, c.CeilingCategory)).ToList();
+        var counters = ceilings.Select(c => Counter(ctx, c.CeilingCategory ?? "")).ToList();
         var due = ceilings.Select((c, i) => (c, i)).FirstOrDefault(x => x.c.MaxCount > 0 && counters[x.i].Count + 1 >= x.c.MaxCount);
-        RandomBoxSetRecord? drawn = null;
+        RandomBoxSetInfo? drawn = null;
         if (due.c is not null)
         {
             drawn = Rewards.OpenRandom(ctx, box, row => !row.Material && row.Grade >= due.c.GradeType);
@@ -325,7 +353,7 @@ public static class ShopRules
 
     private static GrowthFoundReward.Response GrowthFoundReward(LobbyContext ctx, GrowthFoundReward.Request request)
     {
-        var step = ctx.Tables.GrowthFoundRewards.Find(r => r.Page == request.Page && r.Level == request.Level) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
+        var step = ctx.Tables.GrowthFoundReward(request.Page, request.Level) ?? throw LobbyContext.Refuse(ErrorCode.NO_DATA);
         if (ctx.Data.Level.AccountLevel < step.Level)
         {
             throw LobbyContext.Refuse(ErrorCode.INVALID_CONDITION);
@@ -383,35 +411,99 @@ public static class ShopRules
     /// <summary>
     /// The passes and tracks no screen sells, granted for progress: the normal pass for clearing chapter 2, the
     /// premium pass for chapter 5, the normal growth tracks at account level 5 and the premium ones at 10.
+    /// <paramref name="clearedChapter"/> is the chapter just cleared, 0 when none was.
     /// </summary>
-    public static void GrantProgressPasses(LobbyContext ctx)
+    public static void GrantProgressPasses(LobbyContext ctx, int clearedChapter = 0)
     {
-        var cleared = ctx.Data.Licenses.Where(l => ctx.Tables.Stage((int)l.StageLv) is { StageType: Lib.Zor.EnumType.Stage.StageType.Chapter }).Select(l => (int)l.StageLv).DefaultIfEmpty(1).Max() - 1;
-        GrantPass(ctx, MonthlyFeeType.Normal, cleared >= 2);
-        GrantPass(ctx, MonthlyFeeType.Premium, cleared >= 5);
+        if (clearedChapter >= NormalPassChapter)
+        {
+            GrantPass(ctx, MonthlyFeeType.Normal);
+        }
+
+        if (clearedChapter >= PremiumPassChapter)
+        {
+            GrantPass(ctx, MonthlyFeeType.Premium);
+        }
+
         foreach (var info in ctx.Tables.GrowthFounds)
         {
-            var page = Page(ctx, info.Page);
-            page.IsActiveNormal |= ctx.Data.Level.AccountLevel >= 5;
-            page.IsActivePremium |= ctx.Data.Level.AccountLevel >= 10;
+            if (ctx.Data.Level.AccountLevel >= NormalTrackLevel)
+            {
+                ActivateTrack(ctx, info.Page, premium: false);
+            }
+
+            if (ctx.Data.Level.AccountLevel >= PremiumTrackLevel)
+            {
+                ActivateTrack(ctx, info.Page, premium: true);
+            }
         }
     }
 
-    private static void GrantPass(LobbyContext ctx, MonthlyFeeType type, bool earned)
+    public const int NormalPassChapter = 2;
+    public const int PremiumPassChapter = 5;
+    public const int NormalTrackLevel = 5;
+    public const int PremiumTrackLevel = 10;
+
+    /// <summary>An earned pass does not run out.</summary>
+    public static readonly DateTime EarnedPassExpiry = new(2099, 12, 31, 0, 0, 0, DateTimeKind.Utc);
+
+    private static void GrantPass(LobbyContext ctx, MonthlyFeeType type)
     {
-        var info = ctx.Tables.MonthlyFees.Find(f => f.Type == type);
-        if (!earned || info is null || ctx.Data.MonthlyFees.Exists(f => f.ProductID == info.ProductId))
+        if (ctx.Tables.MonthlyFees.Find(f => f.Type == type) is { } info)
         {
-            return;
+            ActivatePass(ctx, info, EarnedPassExpiry);
+        }
+    }
+
+    /// <summary>Holds the pass until at least <paramref name="until"/>; a held pass never gets shorter.</summary>
+    private static MonthlyFee ActivatePass(LobbyContext ctx, MonthlyFeeInfo info, DateTime until)
+    {
+        var row = ctx.Data.MonthlyFees.Find(f => f.ProductID == info.ProductId);
+        if (row is null)
+        {
+            row = new MonthlyFee { AccountId = ctx.AccountId, ProductID = info.ProductId, LastRewardTime = DateTime.MinValue };
+            ctx.Data.MonthlyFees.Add(row);
         }
 
-        // Earned, not bought: it lasts for good.
-        ctx.Data.MonthlyFees.Add(new MonthlyFee
+        if (row.ExpirationTime < until)
         {
-            AccountId = ctx.AccountId,
-            ProductID = info.ProductId,
-            LastRewardTime = DateTime.MinValue,
-            ExpirationTime = new DateTime(2099, 12, 31, 0, 0, 0, DateTimeKind.Utc),
-        });
+            row.ExpirationTime = until;
+        }
+
+        return row;
+    }
+
+    private static GrowthFound ActivateTrack(LobbyContext ctx, byte page, bool premium)
+    {
+        var row = Page(ctx, page);
+        if (premium)
+        {
+            row.IsActivePremium = true;
+        }
+        else
+        {
+            row.IsActiveNormal = true;
+        }
+
+        return row;
+    }
+
+    /// <summary>The growth page and track a product id names, if any.</summary>
+    private static (byte Page, bool Premium)? TrackOf(LobbyContext ctx, int productId)
+    {
+        foreach (var info in ctx.Tables.GrowthFounds)
+        {
+            if (info.NormalProductId == productId)
+            {
+                return (info.Page, false);
+            }
+
+            if (info.PremiumProductId == productId)
+            {
+                return (info.Page, true);
+            }
+        }
+
+        return null;
     }
 }

@@ -87,7 +87,7 @@ public static class StageRules
         var extra = ctx.Tables.CumulativeWaveReward(stage.Level, wave);
         ctx.GrantMoney(MoneyType.Gold, (long)waveGold + extra.Gold + picked);
         ctx.GrantMoney(MoneyType.Dia, extra.Dia);
-        foreach (var (scroll, count) in extra.Scrolls)
+        foreach (var (scroll, count) in extra.RandomScrolls)
         {
             ctx.GrantMaterial(scroll, count);
         }
@@ -101,7 +101,10 @@ public static class StageRules
             Rewards.OpenAny(ctx, key);
         }
 
-        var clear = request.Clear && wave >= stage.MaxWaveNum;
+        // A win reports the last wave played, which is below the stage's wave count (reaching the end wave ends
+        // the run before it is played), and a timed stage can be won before its last wave: the reported result
+        // decides the clear, and the wave only what it pays.
+        var clear = request.Clear;
         if (stage.StageType == StageType.Chapter)
         {
             var stars = ctx.Tables.StarsMet(stage.Level, Math.Max(0, request.ClearTime), wave, clear);
@@ -118,7 +121,7 @@ public static class StageRules
                     ctx.GrantLicense(next);
                 }
 
-                ShopRules.GrantProgressPasses(ctx);
+                ShopRules.GrantProgressPasses(ctx, stage.Chapter);
             }
         }
 

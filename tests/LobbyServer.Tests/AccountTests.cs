@@ -23,9 +23,14 @@ public sealed class AccountTests
         Assert.Equal([1u], info.Licenses!.Select(l => l.StageLv));
         Assert.Empty(info.Tutorials!);
         Assert.Null(info.Account!.Nickname);
-        Assert.Single(info.Mails!);
-        Assert.Contains(info.Missions!, m => m.MissionId == "Ach_Kill" && m.Step == 0);
-        Assert.Contains(info.Events!, e => e.EventId == "MissionEvent_01");
+        var mail = Assert.Single(info.Mails!);
+        Assert.True(mail.Dia > 0 || mail.Gold > 0);
+        var tables = TestTables.Make();
+        Assert.Equal(tables.FirstSteps().Select(m => m.Id).Order(), info.Missions!.Select(m => m.MissionId).Order());
+        Assert.All(info.Missions!, m => Assert.Equal(0, m.Step));
+        var running = Assert.Single(info.Events!);
+        Assert.Equal(("MissionEvent_01", 1), (running.EventId, running.Count));
+        Assert.NotNull(info.Expedition);
         Assert.Equal(TestTables.Make().Products.Select(p => p.Id).Order(), info.ProductInfos!.Keys.Order());
     }
 }

@@ -23,13 +23,17 @@ public sealed class AreaTests
         var start = await player.PostAsync<Stage.StageStart.Response>("/Lobby/Stage/StageStart", new Stage.StageStart.Request { StageLv = 1 });
         Assert.Equal(25, start.Energy!.Value);
 
-        var report = new Stage.StageEnd.Request { StageLv = 1, Clear = true, ClearTime = 200, WaveNum = 10, GainGold = 5000, RandomBoxKeys = [], NormalSkillIds = [], AssistantSkillIds = [] };
+        // A win reports the last wave played, below the stage's 20.
+        var report = new Stage.StageEnd.Request { StageLv = 1, Clear = true, ClearTime = 200, WaveNum = 19, GainGold = 9000, RandomBoxKeys = [], NormalSkillIds = [], AssistantSkillIds = [] };
         var end = await player.PostAsync<Stage.StageEnd.Response>("/Lobby/Stage/StageEnd", report);
         Assert.Equal(ErrorCode.SUCCESS, end.ErrorCode);
         Assert.NotEmpty(end.Token!);
-        // Ten waves of 10, the waves' extra 7, and the pick-up clamped to the stage's 1000.
-        Assert.Equal(100 + 7 + 1000, end.RewardModel!.Monies!.Single(m => m.Type == "Gold").Value);
-        Assert.Equal(30u, end.Level!.Exp);
+        // Nineteen waves of 10, the extra gold of waves 5, 10 and 15, and the pick-up clamped to the stage's 5000.
+        Assert.True(end.Clear);
+        Assert.Equal(190 + 150 + 5000, end.RewardModel!.Monies!.Single(m => m.Type == "Gold").Value);
+        Assert.Equal(10, end.RewardModel.Monies!.Single(m => m.Type == "Dia").Value);
+        Assert.Equal(("mt_Scroll_Neck", 1), (end.RewardModel.Materials!.Single().Key, end.RewardModel.Materials!.Single().Count));
+        Assert.Equal(95u, end.Level!.Exp);
         Assert.Contains(end.ChangeModel!.Licenses!, l => l.StageLv == 2);
         Assert.Equal(3, end.ChangeModel.Licenses!.Single(l => l.StageLv == 1).AchievementCount);
 
@@ -46,7 +50,7 @@ public sealed class AreaTests
         Assert.Null(worse.ChangeModel!.Licenses);
         var info = await player.PostAsync<Info.Response>("/Lobby/Account/Info");
         Assert.Equal(3, info.Licenses!.Single(l => l.StageLv == 1).AchievementCount);
-        Assert.Equal(AccountRules.StartGold + 1107 + 20, info.Monies!.Single(m => m.Type == "Gold").Value);
+        Assert.Equal(AccountRules.StartGold + 5340 + 20, info.Monies!.Single(m => m.Type == "Gold").Value);
     }
 
     [Fact]
@@ -81,10 +85,15 @@ public sealed class AreaTests
         Assert.Equal(ErrorCode.INVALID_CONDITION, (await player.PostAsync<Equipment.UnEquip.Response>("/Lobby/Equipment/UnEquip", new Equipment.UnEquip.Request { EquipmentSerial = weapon.Serial })).ErrorCode);
 
         var second = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Equipment, ProductId = 30101 });
-        Assert.Equal("Eq_Chest_A", Assert.Single(second.RewardModel!.Equipments!).Key);
+        Assert.Equal(1, (second.RewardModel!.Equipments?.Count ?? 0) + (second.RewardModel.Materials?.Count ?? 0));
         var refused = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Equipment, ProductId = 30102 });
         Assert.Equal((ErrorCode.NOT_ENOUGH, ShopCategoryType.Equipment, 30102), (refused.ErrorCode, refused.Type, refused.ProductId));
-        Assert.Equal(ErrorCode.CAN_NOT_BUY, (await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.MonthlyFee, ProductId = 90001 })).ErrorCode);
+
+        // Passes and growth tracks are granted for progress; no request buys one.
+        var pass = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.MonthlyFee, ProductId = 90001 });
+        Assert.Equal((ErrorCode.CAN_NOT_BUY, ShopCategoryType.MonthlyFee, 90001), (pass.ErrorCode, pass.Type, pass.ProductId));
+        var track = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.GrowthFound, ProductId = 91012 });
+        Assert.Equal(ErrorCode.CAN_NOT_BUY, track.ErrorCode);
     }
 
     [Fact]
@@ -96,7 +105,7 @@ public sealed class AreaTests
         {
             for (var i = 0; i < 3; i++)
             {
-                data.Equipments.Add(new() { AccountId = data.Account.AccountId, Serial = ++data.LastEquipmentSerial, Key = "Eq_Chest_A", Level = (ushort)(i == 2 ? 3 : 1), Slot = (byte)(i == 2 ? SlotType.Chest : 0) });
+                data.Equipments.Add(new() { AccountId = data.Account.AccountId, Serial = ++data.LastEquipmentSerial, Key = "Eq_Chest_01", Level = (ushort)(i == 2 ? 3 : 1), Slot = (byte)(i == 2 ? SlotType.Chest : 0) });
             }
         });
         Assert.Equal(ErrorCode.INVALID_PARAMS, (await player.PostAsync<Equipment.Combine.Response>("/Lobby/Equipment/Combine", new Equipment.Combine.Request { EquipmentSerial = 2, TargetSerials = [3, 3], CombineMaterialCount = 2 })).ErrorCode);
@@ -126,9 +135,14 @@ public sealed class AreaTests
         server.Clock.Advance(TimeSpan.FromDays(1));
         player = await server.LoginAsync();
         Assert.Equal(2, (await player.PostAsync<Attendance.AttendanceCheck.Response>("/Lobby/Attendance/AttendanceCheck", check)).AttendanceInfo!.Count);
-        server.Clock.Advance(TimeSpan.FromDays(1));
-        player = await server.LoginAsync();
-        Assert.Equal(1, (await player.PostAsync<Attendance.AttendanceCheck.Response>("/Lobby/Attendance/AttendanceCheck", check)).AttendanceInfo!.Count);
+        var days = TestTables.Make().AttendanceDays("attendance_1").Count;
+        for (var day = 3; day <= days + 1; day++)
+        {
+            server.Clock.Advance(TimeSpan.FromDays(1));
+            player = await server.LoginAsync();
+            var checkedIn = await player.PostAsync<Attendance.AttendanceCheck.Response>("/Lobby/Attendance/AttendanceCheck", check);
+            Assert.Equal(day > days ? 1 : day, checkedIn.AttendanceInfo!.Count);
+        }
 
         var early = await player.PostAsync<Expedition.ReceiveReward.Response>("/Lobby/Expedition/ReceiveReward");
         Assert.Equal(ErrorCode.SUCCESS, early.ErrorCode);
@@ -143,9 +157,9 @@ public sealed class AreaTests
         await using var server = await ServerFixture.StartAsync();
         var player = await server.LoginAsync();
         Assert.Equal(ErrorCode.NOT_ENOUGH, (await player.PostAsync<LevelUp.Response>("/Lobby/Account/LevelUp")).ErrorCode);
-        server.Host.EditAccount(player.AuthId, data => data.Level.Exp = 100);
+        server.Host.EditAccount(player.AuthId, data => data.Level.Exp = 250);
         var up = await player.PostAsync<LevelUp.Response>("/Lobby/Account/LevelUp");
-        Assert.Equal((2, 90u), (up.level!.AccountLevel, up.level.Exp));
-        Assert.Equal(20, up.RewardModel!.Monies!.Single().Value);
+        Assert.Equal((2, 150u), (up.level!.AccountLevel, up.level.Exp));
+        Assert.Equal(30, up.RewardModel!.Monies!.Single().Value);
     }
 }

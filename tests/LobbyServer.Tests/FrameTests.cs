@@ -83,14 +83,15 @@ public sealed class FrameTests
     {
         await using var server = await ServerFixture.StartAsync();
         var player = await server.LoginAsync();
-        var buy = new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 40001 };
+        var buy = new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 10101 };
         var once = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", buy, "k1");
         var twice = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", buy, "k1");
         Assert.Equal(ErrorCode.SUCCESS, once.ErrorCode);
         Assert.Equal(MessagePackSerializer.Serialize(once, WireCodec.Options), MessagePackSerializer.Serialize(twice, WireCodec.Options));
         var info = await player.PostAsync<Info.Response>("/Lobby/Account/Info");
         Assert.Equal(AccountRules.StartDia - 50, info.Monies!.Single(m => m.Type == "Dia").Value);
-        Assert.Equal(AccountRules.StartGold + 500, info.Monies!.Single(m => m.Type == "Gold").Value);
+        // The first purchase of this product pays double.
+        Assert.Equal(AccountRules.StartGold + 10000, info.Monies!.Single(m => m.Type == "Gold").Value);
     }
 
     [Fact]
@@ -98,7 +99,7 @@ public sealed class FrameTests
     {
         await using var server = await ServerFixture.StartAsync();
         var player = await server.LoginAsync();
-        await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 40001 });
+        await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 10101 });
         var before = MessagePackSerializer.Serialize(await player.PostAsync<Info.Response>("/Lobby/Account/Info"), WireCodec.Options);
         await server.RestartAsync();
         var again = await server.LoginAsync();

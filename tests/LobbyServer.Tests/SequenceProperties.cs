@@ -19,11 +19,11 @@ public sealed class SequenceProperties
     private static readonly (string Path, Func<int, object?> Body)[] Operations =
     [
         ("/Lobby/Stage/StageStart", n => new Stage.StageStart.Request { StageLv = n % 3 == 0 ? 2 : 1 }),
-        ("/Lobby/Stage/StageEnd", n => new Stage.StageEnd.Request { StageLv = 1, Clear = n % 2 == 0, WaveNum = n % 15, GainGold = n * 97 - 400, RandomBoxKeys = ["Box_Equip"] }),
+        ("/Lobby/Stage/StageEnd", n => new Stage.StageEnd.Request { StageLv = 1, Clear = n % 2 == 0, WaveNum = n % 15, GainGold = n * 97 - 400, RandomBoxKeys = ["eq_box_t1", "sc_random_box"] }),
         ("/Lobby/Stage/Revival", n => new Stage.Revival.Request { StageLv = 1 }),
-        ("/Lobby/Shop/Purchase", n => new Shop.Purchase.Request { Type = ShopCategoryType.Equipment, ProductId = n % 2 == 0 ? 30101 : 30110 }),
+        ("/Lobby/Shop/Purchase", n => new Shop.Purchase.Request { Type = ShopCategoryType.Equipment, ProductId = n % 2 == 0 ? 30101 : 30103 }),
         ("/Lobby/Shop/Purchase", n => new Shop.Purchase.Request { Type = ShopCategoryType.Energy, ProductId = n % 2 == 0 ? 80001 : 80002 }),
-        ("/Lobby/Shop/Purchase", n => new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 40001 }),
+        ("/Lobby/Shop/Purchase", n => new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 10101 }),
         ("/Lobby/Shop/FirstPurchaseReward", _ => null),
         ("/Lobby/Equipment/Equip", n => new Equipment.Equip.Request { EquipmentSerial = (uint)(n % 8) }),
         ("/Lobby/Equipment/UnEquip", n => new Equipment.UnEquip.Request { EquipmentSerial = (uint)(n % 8) }),
@@ -34,10 +34,12 @@ public sealed class SequenceProperties
         ("/Lobby/Equipment/Downgrade", n => new Equipment.Downgrade.Request { EquipmentSerial = (uint)(n % 8) }),
         ("/Lobby/Mail/RequestAcquire", n => new Lib.Zor.Protocol.Http.Lobby.Mail.RequestAcquire.Request { Serial = (uint)(n % 3) }),
         ("/Lobby/Expedition/FastReward", n => new Lib.Zor.Protocol.Http.Lobby.Expedition.FastReward.Request { IsFree = n % 2 == 0 }),
-        ("/Lobby/Mission/Complete", n => new Lib.Zor.Protocol.Http.Lobby.Mission.Complete.Request { MissionId = n % 2 == 0 ? "Daily_Login" : "Ach_Kill" }),
+        ("/Lobby/Mission/Complete", n => new Lib.Zor.Protocol.Http.Lobby.Mission.Complete.Request { MissionId = n % 2 == 0 ? "Daily_LogIn" : "Ach_KillMonster" }),
         ("/Lobby/Energy/Consume", n => new Lib.Zor.Protocol.Http.Lobby.Energy.Consume.Request { Value = (byte)(n * 37) }),
         ("/Lobby/Account/LevelUp", _ => null),
         ("/Lobby/Imprinting/UnlockSmallImprinting", n => new Lib.Zor.Protocol.Http.Lobby.Imprinting.UnlockSmallImprinting.Request { Step = n % 3 }),
+        ("/Lobby/Imprinting/UnlockBigImprinting", n => new Lib.Zor.Protocol.Http.Lobby.Imprinting.UnlockBigImprinting.Request { Step = n % 2 }),
+        ("/Lobby/Shop/Purchase", n => new Shop.Purchase.Request { Type = n % 2 == 0 ? ShopCategoryType.MonthlyFee : ShopCategoryType.GrowthFound, ProductId = n % 2 == 0 ? 90001 : 91011 }),
     ];
 
     private static readonly Gen<(int Op, int Arg, int Mode)> Step = Gen.Select(Gen.Int[0, Operations.Length - 1], Gen.Int[0, 40], Gen.Int[0, 9]);

@@ -47,15 +47,8 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public async Task<Player> LoginAsync(string authId = "1001", string playerToken = "secret")
     {
-        var player = new Player(this, authId);
-        var answer = await player.PostAsync<Login.Response>("/Lobby/Account/Login", new Login.Request
-        {
-            AuthReq = new AuthReq(authId),
-            VantorVerifyInfo = new VantorVerifyInfo { Market = MarketType.GooglePlay, PlayerToken = playerToken },
-            ExtraLoginInfo = new ExtraLoginInfo(),
-        });
-        player.Token = answer.Token;
-        player.Login = answer;
+        var player = new Player(() => Host.BaseAddress, Http);
+        await player.LoginAsync(authId, playerToken);
         return player;
     }
 
@@ -68,9 +61,9 @@ public sealed class ServerFixture : IAsyncDisposable
 }
 
 /// <summary>One signed-in client: posts MessagePack records with the client's headers.</summary>
-public sealed class Player(ServerFixture server, string authId)
+public sealed class Player(Func<Uri> baseAddress, HttpClient http)
 {
-    public string AuthId { get; } = authId;
+    public string AuthId { get; private set; } = "";
 
     public string? Token { get; set; }
 
@@ -78,9 +71,22 @@ public sealed class Player(ServerFixture server, string authId)
 
     public string Version { get; set; } = LobbyServerOptions.DefaultClientVersion;
 
+    public async Task LoginAsync(string authId, string playerToken)
+    {
+        AuthId = authId;
+        var answer = await PostAsync<Login.Response>("/Lobby/Account/Login", new Login.Request
+        {
+            AuthReq = new AuthReq(authId),
+            VantorVerifyInfo = new VantorVerifyInfo { Market = MarketType.GooglePlay, PlayerToken = playerToken },
+            ExtraLoginInfo = new ExtraLoginInfo(),
+        });
+        Token = answer.Token;
+        Login = answer;
+    }
+
     public async Task<(int Status, byte[] Body)> SendAsync(string path, byte[]? body, string? idempotencyKey = null)
     {
-        using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Host.BaseAddress, path));
+        using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(baseAddress(), path));
         message.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/x-msgpack"));
         message.Headers.Add("version", Version);
         if (!string.IsNullOrEmpty(Token))
@@ -99,7 +105,7 @@ public sealed class Player(ServerFixture server, string authId)
             message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-msgpack");
         }
 
-        using var response = await server.Http.SendAsync(message);
+        using var response = await http.SendAsync(message);
         return ((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
     }
 

@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 
 namespace Zor.Window.Tests;
 
-public sealed class WindowTests(WindowSession session, ITestOutputHelper output) : IClassFixture<WindowSession>
+public sealed partial class WindowTests(WindowSession session, ITestOutputHelper output) : IClassFixture<WindowSession>
 {
     static string ScreensFolder
     {

@@ -1,12 +1,12 @@
 namespace Diorama;
 
-/// <summary>Renders <see cref="Tone"/>s into samples and clips.</summary>
+/// <summary>Renders <see cref="SynthTone"/>s into samples and clips.</summary>
 public static class Synth
 {
     const float TwoPi = MathF.PI * 2;
 
     /// <summary>A mono clip of the tones layered; scaled down if the layers together would clip.</summary>
-    public static AudioClip Clip(string name, params Tone[] layers)
+    public static AudioClip Clip(string name, params SynthTone[] layers)
     {
         var seconds = layers.Length == 0 ? 0 : layers.Max(static t => t.Length);
         var samples = new float[(int)MathF.Ceiling(seconds * AudioMixer.SampleRate)];
@@ -17,7 +17,7 @@ public static class Synth
     }
 
     /// <summary>Adds one tone into a mono buffer from <paramref name="offset"/> on, stopping at its end.</summary>
-    public static void Render(Tone tone, Span<float> into, int offset)
+    public static void Render(SynthTone tone, Span<float> into, int offset)
     {
         const float rate = AudioMixer.SampleRate;
         var length = (int)MathF.Ceiling(tone.Envelope.Length(tone.Duration) * rate);

@@ -5,8 +5,11 @@ namespace Diorama;
 /// touching the mesh: <see cref="Tint"/> multiplies its colours and <see cref="Flash"/> brightens it toward white
 /// (a hit flash).
 /// </summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : Renderer, IAnimatedFloat
 {
+    /// <summary>Names of the float tracks that drive the two material values.</summary>
+    public const string FlashTrack = "flash", AlphaTrack = "alpha";
+
     public Mesh? Mesh { get; set; }
 
     public Color Tint { get; set; } = Color.White;
@@ -23,6 +26,20 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>Full colour without light: glows and effects.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>A clip's "flash" track sets <see cref="Flash"/>; its "alpha" track the tint's alpha.</summary>
+    public void SetAnimatedFloat(string name, float value)
+    {
+        switch (name)
+        {
+            case FlashTrack:
+                Flash = value;
+                break;
+            case AlphaTrack:
+                Tint = Tint with { A = value };
+                break;
+        }
+    }
 
     /// <summary>Adds a child node drawing <paramref name="mesh"/>: a part of an assembled character.</summary>
     public static MeshRenderer AddPart(Node parent, string name, Mesh mesh, Vector3 localPosition, Quaternion? localRotation = null)

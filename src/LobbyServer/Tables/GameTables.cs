@@ -1,228 +1,186 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
+using Lib.Common.Engine;
+using Lib.Common.Model.StaticInfo;
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.EnumType.Mission;
+using Lib.Zor.Model.StaticData;
+using StaticInfo = Lib.Zor.StaticInfo.StaticInfo;
 
 namespace Zor.LobbyServer.Tables;
 
 /// <summary>
-/// The design tables the rules price and reward by, read once at start from the shared JSON table files (one JSON
-/// array of records per file, named after the record type). Lookups answer null for a missing key.
+/// The server's view of the shared table registry: the same records, indexes and reward rules the client loads, so
+/// that both sides compute alike. The registry is one per process; <see cref="Load"/> fills it from a folder of the
+/// shared JSON tables. Lookups answer null for a missing key.
 /// </summary>
 public sealed class GameTables
 {
-    private static readonly JsonSerializerOptions ReadOptions = new()
+    private static readonly Lock LoadGate = new();
+
+    private GameTables(StaticInfo info, IReadOnlyList<string> badWords)
     {
-        PropertyNameCaseInsensitive = true,
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-        Converters = { new JsonStringEnumConverter() },
-    };
+        Info = info;
+        BadWords = badWords;
+    }
 
-    public List<EquipmentRecord> Equipments { get; init; } = [];
-    public List<EquipmentMaxLevelRecord> EquipmentMaxLevels { get; init; } = [];
-    public List<EquipmentLevelUpRecord> EquipmentLevelUps { get; init; } = [];
-    public List<MaterialRecord> Materials { get; init; } = [];
-    public List<RandomBoxRecord> RandomBoxes { get; init; } = [];
-    public List<RandomBoxSetRecord> RandomBoxSets { get; init; } = [];
-    public List<FixedBoxRecord> FixedBoxes { get; init; } = [];
-    public List<ExpeditionRecord> Expeditions { get; init; } = [];
-    public List<SmallImprintingRecord> SmallImprintings { get; init; } = [];
-    public List<BigImprintingRecord> BigImprintings { get; init; } = [];
-    public List<AccountLevelRecord> AccountLevels { get; init; } = [];
-    public List<MissionRecord> Missions { get; init; } = [];
-    public List<MissionRewardRecord> MissionRewards { get; init; } = [];
-    public List<ProductRecord> Products { get; init; } = [];
-    public List<ChapterPackageShopRecord> ChapterPackages { get; init; } = [];
-    public List<DailyShopRecord> DailyShops { get; init; } = [];
-    public List<DailyShopSetRecord> DailyShopSets { get; init; } = [];
-    public List<AttendanceRecord> Attendances { get; init; } = [];
-    public List<AttendanceRewardRecord> AttendanceRewards { get; init; } = [];
-    public List<StageRecord> Stages { get; init; } = [];
-    public List<WaveRewardSetRecord> WaveRewardSets { get; init; } = [];
-    public List<MonthlyFeeRecord> MonthlyFees { get; init; } = [];
-    public List<GrowthFoundRecord> GrowthFounds { get; init; } = [];
-    public List<GrowthFoundRewardRecord> GrowthFoundRewards { get; init; } = [];
-    public List<EventRecord> Events { get; init; } = [];
-    public List<EventMissionRecord> EventMissions { get; init; } = [];
+    public StaticInfo Info { get; }
 
-    /// <summary>Words a nickname may not contain, compared without regard to case.</summary>
-    public List<string> BadWords { get; init; } = [];
+    /// <summary>Words a nickname may not contain, compared without regard to case; from "BadWords.txt" when present.</summary>
+    public IReadOnlyList<string> BadWords { get; }
 
-    /// <summary>Reads every table from a folder; a missing file reads as an empty table and is reported.</summary>
-    public static GameTables Load(string folder, Action<string>? warn = null)
+    /// <summary>
+    /// Loads every table of the registry from <paramref name="folder"/> (one JSON array per table, named after its
+    /// record type). A missing or broken table fails the load.
+    /// </summary>
+    public static GameTables Load(string folder)
     {
-        List<T> Read<T>(string name)
+        var root = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar);
+        lock (LoadGate)
         {
-            var path = Path.Combine(folder, name + ".json");
-            if (!File.Exists(path))
-            {
-                warn?.Invoke($"table {name} not found in {folder}; it is empty");
-                return [];
-            }
-
+            // The registry reads through the text-asset seam; files of this folder are served from disk for the
+            // load only, anything else still goes to whatever the seam held.
+            var previous = TextAssetSource.Bundle;
+            TextAssetSource.Bundle = address =>
+                address.StartsWith(root + "/", StringComparison.Ordinal) ? ReadOrNull(address) : previous?.Invoke(address);
             try
             {
-                return JsonSerializer.Deserialize<List<T>>(File.ReadAllText(path), ReadOptions) ?? [];
+                var routine = StaticInfo.Instance.Init(root, forceInit: true);
+                while (routine.MoveNext())
+                {
+                    Thread.Sleep(1);
+                }
             }
-            catch (JsonException exception)
+            finally
             {
-                throw new InvalidDataException($"table {name} cannot be read: {exception.Message}", exception);
+                TextAssetSource.Bundle = previous;
             }
         }
 
-        var badWordsPath = Path.Combine(folder, "BadWords.txt");
-        return new GameTables
-        {
-            Equipments = Read<EquipmentRecord>("EquipmentInfo"),
-            EquipmentMaxLevels = Read<EquipmentMaxLevelRecord>("EquipmentMaxLevelInfo"),
-            EquipmentLevelUps = Read<EquipmentLevelUpRecord>("EquipmentLevelUpInfo"),
-            Materials = Read<MaterialRecord>("MaterialInfo"),
-            RandomBoxes = Read<RandomBoxRecord>("RandomBoxInfo"),
-            RandomBoxSets = Read<RandomBoxSetRecord>("RandomBoxSetInfo"),
-            FixedBoxes = Read<FixedBoxRecord>("FixedBoxInfo"),
-            Expeditions = Read<ExpeditionRecord>("ExpeditionInfo"),
-            SmallImprintings = Read<SmallImprintingRecord>("SmallImprintingInfo"),
-            BigImprintings = Read<BigImprintingRecord>("BigImprintingInfo"),
-            AccountLevels = Read<AccountLevelRecord>("AccountLevelInfo"),
-            Missions = Read<MissionRecord>("MissionInfo"),
-            MissionRewards = Read<MissionRewardRecord>("MissionRewardInfo"),
-            Products = Read<ProductRecord>("ProductInfo"),
-            ChapterPackages = Read<ChapterPackageShopRecord>("ChapterPackageShopInfo"),
-            DailyShops = Read<DailyShopRecord>("DailyShopInfo"),
-            DailyShopSets = Read<DailyShopSetRecord>("DailyShopSetInfo"),
-            Attendances = Read<AttendanceRecord>("AttendanceInfo"),
-            AttendanceRewards = Read<AttendanceRewardRecord>("AttendanceRewardInfo"),
-            Stages = Read<StageRecord>("StageInfo"),
-            WaveRewardSets = Read<WaveRewardSetRecord>("WaveRewardSetInfo"),
-            MonthlyFees = Read<MonthlyFeeRecord>("MonthlyFeeInfo"),
-            GrowthFounds = Read<GrowthFoundRecord>("GrowthFoundInfo"),
-            GrowthFoundRewards = Read<GrowthFoundRewardRecord>("GrowthFoundRewardInfo"),
-            Events = Read<EventRecord>("EventInfo"),
-            EventMissions = Read<EventMissionRecord>("EventMissionInfo"),
-            BadWords = File.Exists(badWordsPath)
-                ? [.. File.ReadAllLines(badWordsPath).Select(line => line.Trim()).Where(line => line.Length > 0)]
-                : [],
-        };
+        var badWordsPath = Path.Combine(root, "BadWords.txt");
+        IReadOnlyList<string> badWords = File.Exists(badWordsPath)
+            ? [.. StaticInfo.Instance.BadWordInfo.Words.Select(word => word.Trim()).Where(word => word.Length > 0)]
+            : [];
+        return new GameTables(StaticInfo.Instance, badWords);
     }
 
-    public EquipmentRecord? Equipment(string? key) => Equipments.Find(e => e.Key == key);
+    public List<ProductInfo> Products => Info.ProductInfos.GetList();
 
-    public MaterialRecord? Material(string? key) => Materials.Find(m => m.Key == key);
+    public List<ChapterPackageShopInfo> ChapterPackages => Info.ChapterPackageShopInfos.GetList();
 
-    public StageRecord? Stage(int level) => Stages.Find(s => s.Level == level);
+    public List<AttendanceInfo> Attendances => Info.AttendanceInfos.GetList();
 
-    public ProductRecord? Product(int id) => Products.Find(p => p.Id == id);
+    public List<EquipmentLevelUpInfo> EquipmentLevelUps => Info.EquipmentLevelUpInfos.GetList();
 
-    public FixedBoxRecord? FixedBox(string? key) => FixedBoxes.Find(b => b.Key == key);
+    public List<MissionRewardInfo> MissionRewards => Info.MissionRewardInfos.GetList();
 
-    public RandomBoxRecord? RandomBox(string? key) => RandomBoxes.Find(b => b.Key == key);
+    public List<GrowthFoundInfo> GrowthFounds => Info.GrowthFoundInfos.GetList();
 
-    public List<RandomBoxSetRecord> RandomBoxRows(string key) => RandomBoxSets.FindAll(r => r.MainKey == key);
+    public List<MonthlyFeeInfo> MonthlyFees => Info.MonthlyFeeInfos.GetList();
 
-    public AccountLevelRecord? AccountLevel(int level) => AccountLevels.Find(l => l.Level == level);
+    public List<EventInfo> Events => Info.EventInfos.GetList();
 
-    public MissionRecord? Mission(string? id, int step) => Missions.Find(m => m.Id == id && m.Step == step);
+    public List<ExpeditionInfo> Expeditions => Info.ExpeditionInfos.GetList();
 
-    public MonthlyFeeRecord? MonthlyFee(int productId) => MonthlyFees.Find(f => f.ProductId == productId);
+    public List<SmallImprintingInfo> SmallImprintings => Info.SmallImprintingInfos.GetList();
 
-    public EventRecord? Event(string? id) => Events.Find(e => e.Id == id);
+    public List<EventMissionInfo> EventMissionLists => Info.EventMissionInfos.GetList();
 
-    public ushort MaxLevel(GradeType grade) => EquipmentMaxLevels.Find(m => m.Grade == grade)?.MaxLevel ?? 1;
+    public EquipmentInfo? Equipment(string? key) => Info.EquipmentInfos.TryGet(key, out var row) ? row : null;
+
+    public MaterialInfo? Material(string? key) => Info.MaterialInfos.TryGet(key, out var row) ? row : null;
+
+    public StageInfo? Stage(int level) => Info.StageInfos.TryGet(level, out var row) ? row : null;
+
+    public ProductInfo? Product(int id) => Info.ProductInfos.TryGet(id, out var row) ? row : null;
+
+    public FixedBoxInfo? FixedBox(string? key) => Info.FixedBoxInfos.TryGet(key, out var row) ? row : null;
+
+    public RandomBoxInfo? RandomBox(string? key) => Info.RandomBoxInfos.TryGet(key, out var row) ? row : null;
+
+    public IReadOnlyList<RandomBoxSetInfo> RandomBoxRows(string? key) =>
+        key is not null && Info.RandomBoxSetInfoDic?.TryGetValue(key, out var rows) == true ? rows : [];
+
+    public AccountLevelInfo? AccountLevel(int level) => Info.AccountLevelInfos.TryGet(level, out var row) ? row : null;
+
+    public SmallImprintingInfo? SmallImprinting(int step) => Info.SmallImprintingInfos.TryGet(step, out var row) ? row : null;
+
+    public BigImprintingInfo? BigImprinting(int step) => Info.BigImprintingInfos.TryGet(step, out var row) ? row : null;
+
+    public MissionInfo? Mission(string? id, int step) =>
+        id is not null && Info.MissionInfos.TryGet(new KeyType<string, int>(id, step), out var row) ? row : null;
+
+    public MonthlyFeeInfo? MonthlyFee(int productId) => Info.MonthlyFeeInfos.TryGet(productId, out var row) ? row : null;
+
+    public EventInfo? Event(string? id) => Info.EventInfos.TryGet(id, out var row) ? row : null;
+
+    public EventMissionInfo? EventMissions(string? id) => Info.EventMissionInfos.TryGet(id, out var row) ? row : null;
+
+    public GrowthFoundRewardInfo? GrowthFoundReward(byte page, int level) =>
+        Info.GrowthFoundRewardInfos.TryGet(new KeyType<byte, int>(page, level), out var row) ? row : null;
+
+    /// <summary>The days of an attendance board in day order.</summary>
+    public IReadOnlyList<AttendanceRewardInfo> AttendanceDays(string? id) =>
+        id is not null && Info.AttendanceRewardInfoDic?.TryGetValue(id, out var days) == true ? [.. days.Values] : [];
+
+    /// <summary>The daily shop's layout: only the first record is used.</summary>
+    public DailyShopInfo? DailyShopLayout => Info.DailyShopInfos.GetList().FirstOrDefault();
+
+    public IReadOnlyList<DailyShopSetInfo> DailyShopSet(string? name) =>
+        name is not null && Info.DailyShopSetInfoDic?.TryGetValue(name, out var rows) == true ? rows : [];
+
+    public ushort MaxLevel(GradeType grade) => Info.EquipmentMaxLevelInfos.TryGet(grade, out var row) ? row.MaxLevel : (ushort)1;
 
     /// <summary>The first combine-material piece of a slot, in table order.</summary>
-    public string? CombineMaterialKey(SlotType slot) => Equipments.Find(e => e.Material && e.SlotType == slot)?.Key;
+    public string? CombineMaterialKey(SlotType slot) => EquipmentInfo.GetCombineMaterialKey(slot);
 
     /// <summary>The first level-up scroll of a slot, in table order.</summary>
-    public string? ScrollKey(SlotType slot) =>
-        Materials.Find(m => m.MaterialType == MaterialType.Scroll && m.SlotType == slot)?.Key;
+    public string? ScrollKey(SlotType slot) => MaterialInfo.GetScrollKey(slot);
 
-    /// <summary>Gold and scrolls spent to raise an item from level 1 to <paramref name="level"/>.</summary>
-    public (int Gold, int Scrolls) LevelCostUpTo(int level)
-    {
-        if (level <= 1)
-        {
-            return (0, 0);
-        }
-
-        long gold = 0, scrolls = 0;
-        foreach (var row in EquipmentLevelUps.Where(r => r.Level <= level && r.Level >= 2))
-        {
-            gold += row.Gold;
-            scrolls += row.ScrollCount;
-        }
-
-        return (Clamp.ToInt(gold), Clamp.ToInt(scrolls));
-    }
+    /// <summary>Gold and scrolls spent to raise an item from level 1 to <paramref name="level"/>, as a level reset gives back.</summary>
+    public (int Gold, int Scrolls) LevelCostUpTo(int level) =>
+        level <= 1 ? (0, 0) : EquipmentLevelUpInfo.CalcLevelInit(level);
 
     /// <summary>The base grade a grade reset returns to, with the combine-material pieces it gives back.</summary>
-    public static (GradeType Grade, int Count) ResetTarget(GradeType grade) => grade switch
+    public static (GradeType Grade, int Count) ResetTarget(GradeType grade)
     {
-        GradeType.Elite1 => (GradeType.Elite, 1),
-        GradeType.Elite2 => (GradeType.Elite, 3),
-        GradeType.Epic1 => (GradeType.Epic, 1),
-        GradeType.Epic2 => (GradeType.Epic, 2),
-        GradeType.Epic3 => (GradeType.Epic, 3),
-        GradeType.Legend1 => (GradeType.Legend, 1),
-        _ => (GradeType.Normal, 0),
-    };
-
-    /// <summary>Wave gold and experience of reaching a wave: nothing past the stage's last wave.</summary>
-    public (int Gold, int Exp) WaveReward(int stageLevel, int wave)
-    {
-        var stage = Stage(stageLevel);
-        return stage is null || wave > stage.MaxWaveNum || wave <= 0
-            ? (0, 0)
-            : (Clamp.ToInt((long)wave * stage.RewardGoldByOneWave), Clamp.ToInt((long)wave * stage.RewardExpByOneWave));
+        var (target, _, count) = EquipmentInfo.GetCombineMaterialInfo(grade, SlotType.Undefined);
+        return (target, count);
     }
 
-    /// <summary>Sum of the extra wave rewards of waves 1 to <paramref name="wave"/>.</summary>
-    public (int Gold, int Dia, Dictionary<string, int> Scrolls) CumulativeWaveReward(int stageLevel, int wave)
+    /// <summary>Wave gold and experience of reaching a wave: nothing past the stage's last wave or below wave 1.</summary>
+    public (int Gold, int Exp) WaveReward(int stageLevel, int wave) =>
+        wave <= 0 ? (0, 0) : StageInfo.GetWaveRewardInfo(stageLevel, wave);
+
+    /// <summary>
+    /// The sums of the extra wave rewards of waves 1 to <paramref name="wave"/>, as the run's display adds them: the
+    /// stage's entry for that wave, or nothing when it has none.
+    /// </summary>
+    public WaveRewardInfo CumulativeWaveReward(int stageLevel, int wave) =>
+        Stage(stageLevel)?.WaveRewardInfos?.TryGetValue(wave, out var sum) == true ? sum : new WaveRewardInfo();
+
+    /// <summary>How many star rewards, counted from the first, a run met.</summary>
+    public int StarsMet(int stageLevel, int seconds, int wave, bool clear) =>
+        StageInfo.GetAchievementRewardCount(stageLevel, seconds, wave, clear, out var met) ? met : 0;
+
+    /// <summary>The first step of every mission, in table order.</summary>
+    public IEnumerable<MissionInfo> FirstSteps() =>
+        (Info.MissionInfoDic ?? new Dictionary<string, SortedDictionary<int, MissionInfo>>()).Values
+            .Where(steps => steps.Count > 0)
+            .Select(steps => steps.First().Value);
+
+    public int FirstStep(string? id) =>
+        id is not null && Info.MissionInfoDic?.TryGetValue(id, out var steps) == true && steps.Count > 0 ? steps.Keys.First() : 0;
+
+    public IEnumerable<MissionInfo> MissionsOf(MissionType type) => FirstSteps().Where(m => m.MissionType == type);
+
+    private static string? ReadOrNull(string path)
     {
-        long gold = 0, dia = 0;
-        var scrolls = new Dictionary<string, int>();
-        foreach (var row in WaveRewardSets.Where(r => r.StageLevel == stageLevel && r.WaveNum >= 1 && r.WaveNum <= wave))
+        try
         {
-            gold += row.Gold;
-            dia += row.Dia;
-            if (!string.IsNullOrEmpty(row.ScrollKey) && row.Count > 0)
-            {
-                scrolls[row.ScrollKey] = Clamp.Add(scrolls.GetValueOrDefault(row.ScrollKey), row.Count);
-            }
+            return File.ReadAllText(path);
         }
-
-        return (Clamp.ToInt(gold), Clamp.ToInt(dia), scrolls);
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
-
-    /// <summary>How many star rewards, counted from the first, a run met; a met one after an unmet one is not counted.</summary>
-    public int StarsMet(int stageLevel, int seconds, int wave, bool clear)
-    {
-        var rewards = Stage(stageLevel)?.AchievementRewards;
-        if (rewards is null)
-        {
-            return 0;
-        }
-
-        var met = 0;
-        foreach (var reward in rewards)
-        {
-            var byWave = reward.WaveNo > 0 && reward.WaveNo < wave;
-            var byTime = clear && reward.LimitSeconds > 0 && seconds <= reward.LimitSeconds;
-            if (!byWave && !byTime)
-            {
-                break;
-            }
-
-            met++;
-        }
-
-        return met;
-    }
-
-    public IEnumerable<MissionRecord> FirstSteps() =>
-        Missions.GroupBy(m => m.Id).Select(group => group.OrderBy(m => m.Step).First());
-
-    public IEnumerable<MissionRecord> MissionsOf(MissionType type) => FirstSteps().Where(m => m.MissionType == type);
 }

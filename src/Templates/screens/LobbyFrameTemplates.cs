@@ -14,7 +14,7 @@ public static class LobbyFrameTemplates
         var manager = canvas.Node.AddComponent<UIPageManager>();
         manager._MyCanvas = canvas;
         manager._AniTime = 0.35f;
-        manager._EasyType = UiEase.OutCubic;
+        manager._EasyType = Ease.OutCubic;
         var pivot = Box.Child(canvas.Node, "SlidingPagePivot");
         UIRect.Of(pivot).Stretch();
         manager._SlidingPagePivot = pivot;
@@ -83,6 +83,8 @@ public static class LobbyFrameTemplates
             var lockMark = new Box(node).Icon("icon_lock", 44);
             lockMark.Rect.AnchoredPosition = new Vector2(30, -14);
             navi._Lock = lockMark.Node;
+            // Unlocked until the tutorial says otherwise.
+            lockMark.Node.SetActive(false);
             var dot = Box.Child(node, "RedDot");
             var dotImage = Box.SlicedImage(dot, "badge");
             dotImage.PointerTarget = false;

@@ -36,7 +36,7 @@ public class SynthTests
     [InlineData(Waveform.Noise)]
     public void Every_waveform_makes_a_clip_that_fades_in_and_out(Waveform wave)
     {
-        var clip = Synth.Clip("t", new Tone { Wave = wave, Frequency = 330, Duration = 0.1f, Volume = 2, LowPass = 4000 });
+        var clip = Synth.Clip("t", new SynthTone { Wave = wave, Frequency = 330, Duration = 0.1f, Volume = 2, LowPass = 4000 });
         Assert.Equal(0f, clip.Samples[0]);
         Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f);
         Assert.InRange(clip.Peak(), 0.1f, 0.951f);
@@ -45,7 +45,7 @@ public class SynthTests
     [Fact]
     public void A_pitch_sweep_down_slows_the_wave()
     {
-        var clip = Synth.Clip("sweep", new Tone { Frequency = 2000, EndFrequency = 200, Duration = 0.4f, Envelope = new(0.002f, 0, 1, 0.01f) });
+        var clip = Synth.Clip("sweep", new SynthTone { Frequency = 2000, EndFrequency = 200, Duration = 0.4f, Envelope = new(0.002f, 0, 1, 0.01f) });
         var half = clip.Samples.Length / 2;
         Assert.True(Crossings(clip.Samples.AsSpan(0, half)) > 2 * Crossings(clip.Samples.AsSpan(half)));
     }
@@ -71,7 +71,7 @@ public class SynthTests
             largest = MathF.Max(largest, MathF.Abs(loop.Samples[i] - loop.Samples[i - 2]));
         Assert.True(MathF.Abs(loop.Samples[0] - loop.Samples[^2]) <= largest);
 
-        Assert.Throws<FormatException>(() => new Sequence(120, 1).Track(new Tone(), "C4 H4"));
+        Assert.Throws<FormatException>(() => new SynthLoop(120, 1).Track(new SynthTone(), "C4 H4"));
     }
 
     [Fact]

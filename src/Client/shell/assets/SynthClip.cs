@@ -7,7 +7,7 @@ namespace Zor;
 /// Sounds made from recipes: a ".json" file of the "sound" bundle asked for as a clip is rendered by the synth.
 /// A recipe is either layered tones, <c>{ "layers": [ { "wave": "Sine", "frequency": 660, ... } ] }</c>, or a
 /// loop of bars, <c>{ "music": { "bpm": 104, "bars": 16, "tracks": [ { "instrument": {...}, "pattern": "C3 - . E3" } ] } }</c>.
-/// Tone members are those of <see cref="Tone"/>, the envelope as attack, decay, sustain and release.
+/// SynthTone members are those of <see cref="SynthTone"/>, the envelope as attack, decay, sustain and release.
 /// </summary>
 public static class SynthClip
 {
@@ -28,7 +28,7 @@ public static class SynthClip
         var recipe = JsonSerializer.Deserialize<Recipe>(json, options);
         if (recipe?.Music is { } music)
         {
-            var sequence = new Sequence(music.Bpm, music.Bars, music.BeatsPerBar, music.StepsPerBeat);
+            var sequence = new SynthLoop(music.Bpm, music.Bars, music.BeatsPerBar, music.StepsPerBeat);
             foreach (var track in music.Tracks)
                 sequence.Track(track.Instrument, track.Pattern, track.Pan);
             return sequence.Render(name);
@@ -53,11 +53,11 @@ public static class SynthClip
         return made;
     }
 
-    sealed record Recipe(List<Tone>? Layers, Music? Music, string? Note);
+    sealed record Recipe(List<SynthTone>? Layers, Music? Music, string? Note);
 
     sealed record Music(float Bpm, int Bars, List<Track> Tracks, int BeatsPerBar = 4, int StepsPerBeat = 4);
 
-    sealed record Track(Tone Instrument, string Pattern, float Pan = 0);
+    sealed record Track(SynthTone Instrument, string Pattern, float Pan = 0);
 
     /// <summary>An envelope as an object of attack, decay, sustain and release, any of them left out being 0.</summary>
     sealed class EnvelopeConverter : JsonConverter<Envelope>

@@ -15,7 +15,7 @@ public sealed class UILoadingIngame : SingletonTemplate_Rsc<UILoadingIngame>
     /// <summary>The overlay's group, faded by the in and out animations.</summary>
     public UIGroup? _Ani;
 
-    [NotCopied] UiMotion? fade;
+    [NotCopied] Tween? fade;
 
     protected override void OnAwake() { }
 
@@ -47,6 +47,6 @@ public sealed class UILoadingIngame : SingletonTemplate_Rsc<UILoadingIngame>
         fade?.Kill();
         if (_Ani.OrNull() is not { } group)
             return;
-        fade = UiMotion.To(() => group.Alpha, alpha, seconds, value => group.Alpha = value, group, unscaled: true);
+        fade = Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, seconds).SetUnscaled().SetTarget(group);
     }
 }

@@ -1,5 +1,3 @@
-using Zor.UI;
-
 namespace Zor;
 
 /// <summary>A small burst where the screen is touched; placed in a scene, nothing creates it in code.</summary>
@@ -15,7 +13,7 @@ public sealed class UITouchEffect : Script
     /// <summary>The rectangle in whose space touches are placed.</summary>
     public UIRect? _RectTrans;
 
-    [NotCopied] UiMotion? burst;
+    [NotCopied] Tween? burst;
 
     public int Bursts { get; private set; }
 
@@ -38,11 +36,11 @@ public sealed class UITouchEffect : Script
         burst?.Kill();
         Bursts++;
         emitter.Node.SetActive(true);
-        burst = UiMotion.To(() => 0, 1, BurstSeconds, t =>
+        burst = Tweens.Value(0, 1, BurstSeconds, t =>
         {
             emitter.Node.LocalScale = new Vector3(0.4f + 0.8f * t, 0.4f + 0.8f * t, 1);
             group.Alpha = 1 - t;
-        }, emitter.Node, UiEase.OutCubic, unscaled: true, onComplete: Stop);
+        }).SetEase(Ease.OutCubic).SetUnscaled().SetTarget(emitter.Node).OnComplete(Stop);
     }
 
     void Stop() => _EmitterRectTrans.OrNull()?.Node.SetActive(false);

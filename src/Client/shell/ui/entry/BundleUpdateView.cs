@@ -46,10 +46,12 @@ public sealed class BundleUpdateView : Script
                 () => _confirm = true, () => UiShell.Current.Quit());
             return;
         }
-        var size = string.Format(CultureInfo.CurrentCulture, "{0:0.0} MB", sizeMB);
         MessageBox.Show(CodeLocaleManager.GetValue(CodeLocale.BuiltIn_EntryPoint_UpdateBundle_Title),
-            CodeLocaleManager.GetValue(CodeLocale.BuiltIn_EntryPoint_UpdateBundle_Message, size), () => _confirm = true);
+            CodeLocaleManager.GetValue(CodeLocale.BuiltIn_EntryPoint_UpdateBundle_Message, SizeText(sizeMB)), () => _confirm = true);
     }
+
+    /// <summary>The download's size as the confirmation's argument.</summary>
+    public static string SizeText(double sizeMB) => string.Format(CultureInfo.CurrentCulture, "{0:0.0} MB", sizeMB);
 
     public IEnumerator WaitForConfirm(BundleUpdateState state)
     {

@@ -29,12 +29,12 @@ public sealed class LogoUI : Script
         {
             logo.Color = Color.White;
             var node = logo.Node;
-            UiMotion.To(() => 0, 1, _Duration, t =>
+            Tweens.Value(0, 1, _Duration, t =>
             {
-                var grow = UiEase.OutCubic.Apply(MathX.Clamp01(t * 3));
+                var grow = Easing.Evaluate(Ease.OutCubic, MathX.Clamp01(t * 3));
                 node.LocalScale = new Vector3(0.85f + 0.15f * grow, 0.85f + 0.15f * grow, 1);
                 logo.Color = Color.White.WithAlpha(t < 0.8f ? grow : 1 - (t - 0.8f) / 0.2f);
-            }, node, UiEase.Linear, unscaled: true);
+            }).SetEase(Ease.Linear).SetUnscaled().SetTarget(node);
         }
         yield return Wait.RealSeconds(_Duration);
         _playEnd?.Invoke();

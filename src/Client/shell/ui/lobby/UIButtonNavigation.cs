@@ -15,11 +15,11 @@ public sealed class UIButtonNavigation : Script
 
     /// <summary>Expand duration in seconds.</summary>
     public float _AniTime = 0.25f;
-    public UiEase EasyType = UiEase.OutQuad;
+    public Ease EasyType = Ease.OutQuad;
 
     [NotCopied] Action<SlidingPageType>? onClick;
     [NotCopied] SlidingPageType pageType = SlidingPageType.NONE;
-    [NotCopied] UiMotion? ExpandTween;
+    [NotCopied] Tween? ExpandTween;
     [NotCopied] bool locked;
 
     public Image? Icon => _Icon;
@@ -28,7 +28,6 @@ public sealed class UIButtonNavigation : Script
 
     public bool Locked => locked;
 
-    public UiMotion? Expanding => ExpandTween;
 
     /// <summary>Shown while expanded: the selected picture and its background.</summary>
     public bool IsExpanded => _SelectedBgImg != null && _SelectedBgImg.ActiveSelf;
@@ -96,7 +95,7 @@ public sealed class UIButtonNavigation : Script
         ExpandTween?.Kill();
         _SelectedImg.OrNull()?.Node.SetActive(true);
         _SelectedBgImg.OrNull()?.SetActive(true);
-        ExpandTween = UiMotion.To(Width, width, _AniTime, SetSize, Node, EasyType);
+        ExpandTween = Tweens.To(Width, SetSize, width, _AniTime).SetEase(EasyType).SetTarget(Node);
     }
 
     public void ShrinkButton()

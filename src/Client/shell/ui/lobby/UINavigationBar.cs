@@ -26,6 +26,8 @@ public sealed class UINavigationBar : BaseUI
 
     protected override void Awake()
     {
+        if (Node.GetComponentInChildren<CanvasScaler>(includeInactive: true).OrNull() is { } scaler)
+            barWidth = scaler.ReferenceSize.X;
         naviButtons.Clear();
         naviButtons.AddRange(Node.GetComponentsInChildren<UIButtonNavigation>(includeInactive: true));
         for (var i = 0; i < naviButtons.Count; i++)

@@ -14,11 +14,11 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
 
     /// <summary>Slide duration in seconds.</summary>
     public float _AniTime = 1;
-    public UiEase _EasyType = UiEase.OutQuart;
+    public Ease _EasyType = Ease.OutQuart;
     public Node? _SlidingPagePivot;
     public Canvas? _MyCanvas;
 
-    [NotCopied] UiMotion? pageMoveTween;
+    [NotCopied] Tween? pageMoveTween;
     [NotCopied] BasePage? _CurrentPage;
     [NotCopied] readonly List<BasePage> slidingPages = [];
     [NotCopied] readonly List<Vector3> slidingTargetPos = [];
@@ -31,7 +31,7 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
     /// <summary>All five sliding pages are registered.</summary>
     public bool CompleteAddSlidingPage => slidingPages.Count > 4;
 
-    public bool IsSliding => pageMoveTween is { IsRunning: true };
+    public bool IsSliding => pageMoveTween is { IsActive: true };
 
     protected override void OnAwake() { }
 
@@ -98,7 +98,7 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
 
     public void SlidePage(SlidingPageType pageType, bool immediate)
     {
-        if (pageMoveTween is { IsRunning: true })
+        if (pageMoveTween is { IsActive: true })
         {
             Debug.FilterLog("Page", "Kill Tween");
             pageMoveTween.Kill();
@@ -117,7 +117,7 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
         {
             Debug.FilterLog("Page", $"{x}");
             var pivot = _SlidingPagePivot.OrNull() ?? Node;
-            pageMoveTween = UiMotion.To(() => pivot.LocalPosition.X, x, _AniTime, SetPos, pivot, _EasyType, onComplete: PageSlideEnd);
+            pageMoveTween = Tweens.To(() => pivot.LocalPosition.X, SetPos, x, _AniTime).SetEase(_EasyType).SetTarget(pivot).OnComplete(PageSlideEnd);
         }
         SelectPage(slidingPages[index]);
     }

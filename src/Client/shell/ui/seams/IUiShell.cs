@@ -66,6 +66,9 @@ public enum UiEvent
     /// <summary>A page was selected; carries the page's top-bar items.</summary>
     OnSelectPage,
     OnPopupShow,
+
+    /// <summary>The older popup stack has closed its last popup.</summary>
+    OnPopupClosedAll,
     LoadingComplete,
 }
 

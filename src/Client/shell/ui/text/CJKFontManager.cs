@@ -27,6 +27,7 @@ public sealed class CJKFontManager : SingletonBehaviour<CJKFontManager>
     };
 
     [NotCopied] bool _inited;
+    [NotCopied] LocaleManager? listened;
     [NotCopied] Asset? _targetFontAsset;
     [NotCopied] CJKType? targetType;
     [NotCopied] readonly HashSet<Script> texts = [];
@@ -39,7 +40,8 @@ public sealed class CJKFontManager : SingletonBehaviour<CJKFontManager>
     {
         if (!_inited)
         {
-            LocaleManager.Instance.OnLanguageChanged += OnLanguageChanged;
+            listened = LocaleManager.Instance;
+            listened.OnLanguageChanged += OnLanguageChanged;
             _inited = true;
         }
         OnLanguageChanged(LocaleManager.Instance.CurrentLanguage);
@@ -47,8 +49,9 @@ public sealed class CJKFontManager : SingletonBehaviour<CJKFontManager>
 
     protected override void OnDestroy()
     {
-        if (_inited)
-            LocaleManager.Instance.OnLanguageChanged -= OnLanguageChanged;
+        if (listened is not null)
+            listened.OnLanguageChanged -= OnLanguageChanged;
+        listened = null;
         _inited = false;
         base.OnDestroy();
     }

@@ -15,6 +15,9 @@ public sealed class ZorText : Script
 
     [NotCopied] Action<SystemLanguage>? listener;
 
+    // The table the listener was added to: a full restart replaces it, and the old one must not be made anew.
+    [NotCopied] LocaleManager? listened;
+
     public string? LocaleKey => localeKey;
 
     public Label? Label => GetComponent<Label>();
@@ -25,16 +28,18 @@ public sealed class ZorText : Script
     {
         CJKFontManager.Instance.Regist(this);
         listener = OnLanguageChanged;
-        LocaleManager.Instance.OnLanguageChanged += listener;
+        listened = LocaleManager.Instance;
+        listened.OnLanguageChanged += listener;
         SetLocaleText();
         ApplyFont(LocaleManager.Instance.CurrentLanguage);
     }
 
     protected override void OnDestroy()
     {
-        if (listener is not null)
-            LocaleManager.Instance.OnLanguageChanged -= listener;
+        if (listener is not null && listened is not null)
+            listened.OnLanguageChanged -= listener;
         listener = null;
+        listened = null;
         if (CJKFontManager.IsInit)
             CJKFontManager.Instance.UnRegist(this);
     }

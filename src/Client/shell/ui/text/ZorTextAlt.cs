@@ -18,6 +18,9 @@ public sealed class ZorTextAlt : Script
     [NotCopied] (byte R, byte G, byte B, byte A) originColor;
     [NotCopied] Action<SystemLanguage>? listener;
 
+    // The table the listener was added to: a full restart replaces it, and the old one must not be made anew.
+    [NotCopied] LocaleManager? listened;
+
     public Label? Label => GetComponent<Label>();
 
     public bool UseLocale
@@ -44,16 +47,18 @@ public sealed class ZorTextAlt : Script
             originColor = (Channel(label.Color.R), Channel(label.Color.G), Channel(label.Color.B), Channel(label.Color.A));
         CJKFontManager.Instance.Regist(this);
         listener = OnLanguageChanged;
-        LocaleManager.Instance.OnLanguageChanged += listener;
+        listened = LocaleManager.Instance;
+        listened.OnLanguageChanged += listener;
     }
 
     protected override void OnDestroy()
     {
         if (CJKFontManager.IsInit)
             CJKFontManager.Instance.UnRegist(this);
-        if (listener is not null)
-            LocaleManager.Instance.OnLanguageChanged -= listener;
+        if (listener is not null && listened is not null)
+            listened.OnLanguageChanged -= listener;
         listener = null;
+        listened = null;
     }
 
     /// <summary>Halves go to the even neighbour.</summary>

@@ -9,9 +9,9 @@ public sealed class UIPopupSystemMessage : BaseUI
     public UISystemMessageView? _MessageView;
 
     [NotCopied] string? _message;
-    [NotCopied] UiMotion? _sequence;
+    [NotCopied] Sequence? _sequence;
 
-    public bool IsAnimating => _sequence is { IsRunning: true };
+    public bool IsAnimating => _sequence is { IsActive: true };
 
     protected override void Awake() => _MessageView.OrNull()?.Node.SetActive(false);
 
@@ -29,7 +29,7 @@ public sealed class UIPopupSystemMessage : BaseUI
             return;
         _sequence?.Kill();
         view.Node.SetActive(true);
-        _sequence = view.SetData(_message, OnShown);
+        _sequence = view.SetData(_message).OnComplete(OnShown);
         _message = null;
     }
 

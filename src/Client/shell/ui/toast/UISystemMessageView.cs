@@ -12,26 +12,24 @@ public sealed class UISystemMessageView : Script
 
     public string Text => _MessageText != null ? _MessageText.Text : "";
 
-    /// <summary>Starts the rise and the hold as one motion; <paramref name="onComplete"/> runs at the end of the hold.</summary>
-    public UiMotion SetData(string message, Action onComplete)
+    /// <summary>Sets the text and starts the rise and the hold; the sequence ends at the end of the hold.</summary>
+    public Sequence SetData(string message)
     {
         if (_MessageText != null)
             _MessageText.Text = message;
-        var group = _MessageGroup.OrNull();
-        if (group != null)
+        var sequence = Tweens.Sequence();
+        if (_MessageGroup.OrNull() is { } group)
         {
-            group.Node.LocalPosition = Vector3.Zero;
+            var node = group.Node;
+            node.LocalPosition = Vector3.Zero;
             group.Alpha = 0;
+            sequence.Append(Tweens.To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, Rise, InSeconds));
+            sequence.Join(Tweens.To(() => group.Alpha, alpha => group.Alpha = alpha, 1, InSeconds));
         }
-        const float total = InSeconds + HoldSeconds;
-        return UiMotion.To(() => 0, total, total, elapsed =>
+        else
         {
-            if (group == null)
-                return;
-            var t = UiEase.OutQuad.Apply(MathX.Clamp01(elapsed / InSeconds));
-            var place = group.Node.LocalPosition;
-            group.Node.LocalPosition = new Vector3(place.X, Rise * t, place.Z);
-            group.Alpha = t;
-        }, this, UiEase.Linear, onComplete: onComplete);
+            sequence.AppendInterval(InSeconds);
+        }
+        return sequence.AppendInterval(HoldSeconds).SetTarget(this);
     }
 }

@@ -16,6 +16,17 @@ public sealed class UITouchClose : Script
 
     public void SetHasButton(bool value) => _HasButton = value;
 
+    /// <summary>Where the primary pointer is held, or went down this frame: a tap may start and end within one frame.</summary>
+    static Vector2? Touch()
+    {
+        foreach (var pointer in Input.PointerEvents)
+        {
+            if (pointer.Phase == PointerPhase.Down)
+                return pointer.Position;
+        }
+        return Input.PointerHeld ? Input.PointerPosition : null;
+    }
+
     protected override void Awake()
     {
         if (_UseCanvasAlpha)
@@ -24,9 +35,9 @@ public sealed class UITouchClose : Script
 
     protected override void Update()
     {
-        if (UiShell.Current.State == UiGameState.Loading || !Input.PointerHeld)
+        if (UiShell.Current.State == UiGameState.Loading || Touch() is not { } point)
             return;
-        var inside = _Rect != null && _Rect.ContainsScreenPoint(Input.PointerPosition);
+        var inside = _Rect != null && _Rect.ContainsScreenPoint(point);
         if (_UseCanvasAlpha)
         {
             if (_viewGroup.OrNull() is { } group && group.Alpha == 1 && !inside)

@@ -10,9 +10,9 @@ namespace Diorama;
 /// instrument at its own pitch (drums), "-" holds the note before for one more step, "." rests, and "|" is
 /// a bar line for the reader. A pattern shorter than the loop repeats.
 /// </remarks>
-public sealed class Sequence(float beatsPerMinute, int bars, int beatsPerBar = 4, int stepsPerBeat = 4)
+public sealed class SynthLoop(float beatsPerMinute, int bars, int beatsPerBar = 4, int stepsPerBeat = 4)
 {
-    readonly List<(Tone Instrument, string[] Steps, float Pan)> tracks = [];
+    readonly List<(SynthTone Instrument, string[] Steps, float Pan)> tracks = [];
 
     public float BeatsPerMinute { get; } = beatsPerMinute;
 
@@ -27,7 +27,7 @@ public sealed class Sequence(float beatsPerMinute, int bars, int beatsPerBar = 4
     public float Length => Steps * StepLength;
 
     /// <summary>Adds a track; <paramref name="pan"/> runs from -1 (left) to 1 (right).</summary>
-    public Sequence Track(Tone instrument, string pattern, float pan = 0)
+    public SynthLoop Track(SynthTone instrument, string pattern, float pan = 0)
     {
         var steps = pattern.Split([' ', '\t', '\n', '\r', '|'], StringSplitOptions.RemoveEmptyEntries);
         if (steps.Length == 0)

@@ -2,10 +2,10 @@ namespace Diorama;
 
 /// <summary>
 /// One synthesised sound: an oscillator with an envelope, an optional pitch sweep and simple filters. Several
-/// tones layered make an effect; a tone is also an instrument of a <see cref="Sequence"/>, which sets its
+/// tones layered make an effect; a tone is also an instrument of a <see cref="SynthLoop"/>, which sets its
 /// frequency and length per note.
 /// </summary>
-public sealed record Tone
+public sealed record SynthTone
 {
     public Waveform Wave { get; init; } = Waveform.Sine;
 
@@ -49,7 +49,7 @@ public sealed record Tone
     public float Length => Delay + Envelope.Length(Duration);
 
     /// <summary>The same instrument playing another note for another time.</summary>
-    public Tone Note(float frequency, float duration)
+    public SynthTone Note(float frequency, float duration)
     {
         var ratio = frequency / Frequency;
         return this with

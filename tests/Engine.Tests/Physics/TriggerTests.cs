@@ -1,0 +1,152 @@
+namespace Diorama.Tests.Physics;
+
+public class TriggerTests
+{
+    [Fact]
+    public void Enter_stay_and_exit_come_to_both_sides_once_per_step()
+    {
+        using var engine = new EngineScope();
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true).Record();
+        var walker = PhysicsWorld.Mover("walker", 5, 0);
+        var seen = walker.Record();
+        engine.Steps(1);
+        Assert.Empty(zone.Journal);
+
+        walker.Node.Position = new Vector3(1.2f, 0, 0);
+        engine.Steps(3);
+        Assert.Equal(["enter walker", "stay walker", "stay walker"], zone.Take());
+        Assert.Equal(["enter zone", "stay zone", "stay zone"], seen.Take());
+
+        walker.Node.Position = new Vector3(1.6f, 0, 0);
+        engine.Steps(2);
+        Assert.Equal(["exit walker"], zone.Take());
+        Assert.Equal(["exit zone"], seen.Take());
+    }
+
+    [Fact]
+    public void Triggers_meet_triggers_and_static_ones_keep_reporting_stay()
+    {
+        using var engine = new EngineScope();
+        var gem = PhysicsWorld.Circle("gem", 0, 0, 0.3f, trigger: true).Record();
+        PhysicsWorld.Circle("checker", 0.5f, 0, 0.5f, trigger: true);
+        engine.Steps(4);
+        Assert.Equal(["enter checker", "stay checker", "stay checker", "stay checker"], gem.Journal);
+    }
+
+    [Fact]
+    public void Deactivation_exits_and_reuse_enters_again_even_within_one_frame()
+    {
+        using var engine = new EngineScope();
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true).Record();
+        var shot = PhysicsWorld.Circle("shot", 0.5f, 0, 0.2f, trigger: true);
+        var shotJournal = shot.Record();
+        engine.Steps(1);
+        Assert.Equal(["enter shot"], zone.Take());
+
+        // Back to the pool and out again at once, as a pooled projectile is.
+        shot.Node.SetActive(false);
+        shot.Node.SetActive(true);
+        engine.Steps(1);
+        Assert.Equal(["exit shot", "enter shot"], zone.Take());
+        Assert.Equal(["enter zone", "enter zone"], shotJournal.Take());
+
+        shot.Node.SetActive(false);
+        engine.Steps(2);
+        Assert.Equal(["exit shot"], zone.Take());
+        Assert.Empty(shotJournal.Journal);
+
+        shot.Node.SetActive(true);
+        engine.Steps(1);
+        Assert.Equal(["enter shot"], zone.Take());
+        EngineObject.Destroy(shot.Node);
+        engine.Steps(2);
+        Assert.Equal(["stay shot", "exit shot"], zone.Take());
+    }
+
+    [Fact]
+    public void Disabling_a_collider_or_making_it_solid_ends_its_overlaps()
+    {
+        using var engine = new EngineScope();
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true);
+        var journal = zone.Record();
+        var gem = PhysicsWorld.Circle("gem", 0.5f, 0, 0.2f, trigger: true);
+        engine.Steps(1);
+        gem.Enabled = false;
+        engine.Steps(1);
+        gem.Enabled = true;
+        engine.Steps(1);
+        Assert.Equal(["enter gem", "exit gem", "enter gem"], journal.Take());
+
+        // A solid without a body still meets the zone, which stays a trigger.
+        gem.IsTrigger = false;
+        engine.Steps(1);
+        Assert.Equal(["exit gem", "enter gem"], journal.Take());
+        zone.IsTrigger = false;
+        engine.Steps(1);
+        Assert.Equal(["exit gem"], journal.Take());
+    }
+
+    [Fact]
+    public void A_listener_that_deactivates_its_target_gets_the_exit_in_the_same_step()
+    {
+        using var engine = new EngineScope();
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true);
+        var killer = zone.Node.AddComponent<Deactivator>();
+        var journal = zone.Record();
+        PhysicsWorld.Circle("a", 0.2f, 0, 0.2f);
+        PhysicsWorld.Circle("b", -0.2f, 0, 0.2f);
+        engine.Steps(1);
+        Assert.Equal(["enter a", "enter b", "exit a", "exit b"], journal.Take());
+        Assert.Equal(2, killer.Count);
+    }
+
+    [Fact]
+    public void Height_ranges_and_the_layer_filter_keep_pairs_apart()
+    {
+        using var engine = new EngineScope();
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true).Record();
+        var high = PhysicsWorld.Circle("high", 0, 0);
+        high.Node.Position = new Vector3(0, 2.5f, 0);
+        high.Node.AddComponent<Body>().Gravity = 0;
+        var ghost = PhysicsWorld.Circle("ghost", 0.5f, 0);
+        ghost.Node.Layer = 3;
+        Diorama.Physics.SetLayersCollide(3, 0, false);
+        engine.Steps(2);
+        Assert.Empty(zone.Journal);
+
+        Diorama.Physics.SetLayersCollide(3, 0, true);
+        high.Node.Position = new Vector3(0, 1.5f, 0);
+        engine.Steps(1);
+        Assert.Equal(["enter high", "enter ghost"], zone.Take());
+    }
+
+    [Fact]
+    public void A_throwing_listener_is_logged_and_the_others_still_hear()
+    {
+        using var engine = new EngineScope();
+        engine.ExpectError("crash");
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true);
+        zone.Node.AddComponent<Thrower>();
+        var journal = zone.Record();
+        PhysicsWorld.Circle("a", 0.2f, 0, 0.2f);
+        engine.Steps(1);
+        Assert.Equal(["enter a"], journal.Journal);
+        Assert.Contains(engine.Entries, e => e.Message.Contains("crash"));
+    }
+
+    class Deactivator : Script, ITriggerListener
+    {
+        public int Count;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Count++;
+            other.Node.SetActive(false);
+        }
+    }
+
+    class Thrower : Script, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("crash");
+    }
+}

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using Lib.Zor.EnumType;
+using Lib.Zor.EnumType.Shop;
+using Lib.Zor.Model.Rdb;
+using Microsoft.Extensions.Time.Testing;
+using Shop = Lib.Zor.Protocol.Http.Lobby.Shop;
+
+namespace Zor.LobbyServer.Tests;
+
+/// <summary>The server as the game runs it: a child process that prints where it listens and ends with its parent.</summary>
+public sealed class ProcessTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Fact]
+    public async Task Serve_listens_on_loopback_and_ends_when_its_parent_is_gone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var dataDir = Directory.CreateTempSubdirectory("lobby-serve").FullName;
+        using var parent = Process.Start(new ProcessStartInfo("sleep", "30") { UseShellExecute = false })!;
+        using var server = await ServerProcess.StartAsync(dataDir, parent.Id);
+        try
+        {
+            Assert.Equal("127.0.0.1", server.BaseAddress.Host);
+            using var http = new HttpClient();
+            Assert.Equal("""{"ServiceState":"Open"}""", await http.GetStringAsync(new Uri(server.BaseAddress, "/state.json")));
+
+            parent.Kill();
+            using var exited = new CancellationTokenSource(Patience);
+            await server.Process.WaitForExitAsync(exited.Token);
+            Assert.Equal(0, server.Process.ExitCode);
+        }
+        finally
+        {
+            server.Kill();
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(150)]
+    [InlineData(400)]
+    public async Task Killing_the_server_during_purchases_loses_no_answered_one_and_half_applies_none(int killAfterMs)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const int product = 10101; // 50 diamonds for 5000 gold, the first one paying double
+        var dataDir = Directory.CreateTempSubdirectory("lobby-kill").FullName;
+        try
+        {
+            int dia0, gold0;
+            var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+            await using (var prepare = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = dataDir, Tables = TestTables.Make(), Time = clock }))
+            {
+                await LoginAsync(prepare.BaseAddress);
+                prepare.EditAccount("buyer", data => data.Monies.Find(m => m.MoneyType == MoneyType.Dia)!.Value = 1_000_000);
+                var start = prepare.ReadAccount("buyer");
+                (dia0, gold0) = (Balance(start.Monies, MoneyType.Dia), Balance(start.Monies, MoneyType.Gold));
+            }
+
+            var answered = 0;
+            var lastAnsweredDia = dia0;
+            using (var server = await ServerProcess.StartAsync(dataDir, Environment.ProcessId))
+            {
+                var player = await LoginAsync(server.BaseAddress);
+                var stream = Task.Run(async () =>
+                {
+                    while (true)
+                    {
+                        Shop.Purchase.Response answer;
+                        try
+                        {
+                            answer = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = product });
+                        }
+                        catch (Exception exception) when (exception is HttpRequestException or IOException or TaskCanceledException)
+                        {
+                            return;
+                        }
+
+                        Assert.Equal(ErrorCode.SUCCESS, answer.ErrorCode);
+                        lastAnsweredDia = Balance(answer.ChangeModel!.Monies, MoneyType.Dia);
+                        answered++;
+                    }
+                });
+                await Task.Delay(killAfterMs);
+                server.Kill();
+                await stream;
+            }
+
+            await using var after = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = dataDir, Tables = TestTables.Make(), Time = clock });
+            var account = after.ReadAccount("buyer");
+            var applied = (dia0 - Balance(account.Monies, MoneyType.Dia)) / 50;
+            Assert.Equal(0, (dia0 - Balance(account.Monies, MoneyType.Dia)) % 50);
+            // Every answered purchase is kept; at most the one in flight when the server died is kept unanswered.
+            Assert.InRange(applied, answered, answered + 1);
+            Assert.True(Balance(account.Monies, MoneyType.Dia) <= lastAnsweredDia);
+            // Each kept purchase is whole: its price, its gold and its count together.
+            Assert.Equal(applied == 0 ? gold0 : gold0 + 10000 + ((applied - 1) * 5000), Balance(account.Monies, MoneyType.Gold));
+            Assert.Equal(applied, account.TotalPurchases.GetValueOrDefault(product));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static int Balance(List<Money>? monies, MoneyType type) => monies?.Find(m => m.MoneyType == type)?.Value ?? 0;
+
+    private static readonly HttpClient Http = new();
+
+    private static async Task<Player> LoginAsync(Uri baseAddress)
+    {
+        var player = new Player(() => baseAddress, Http);
+        await player.LoginAsync("buyer", "secret");
+        return player;
+    }
+
+    /// <summary>The built server run with "dotnet", as the game's launcher runs it.</summary>
+    private sealed class ServerProcess : IDisposable
+    {
+        private ServerProcess(Process process, Uri baseAddress)
+        {
+            Process = process;
+            BaseAddress = baseAddress;
+        }
+
+        public Process Process { get; }
+
+        public Uri BaseAddress { get; }
+
+        public static async Task<ServerProcess> StartAsync(string dataDir, int parentPid)
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var argument in new[]
+            {
+                typeof(LobbyServerHost).Assembly.Location, "serve", "--port", "0", "--data-dir", dataDir,
+                "--tables-dir", TestTables.Folder, "--parent-pid", parentPid.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            })
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            var process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            using var timeout = new CancellationTokenSource(Patience);
+            while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
+            {
+                const string prefix = "listening on ";
+                if (line.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    return new ServerProcess(process, new Uri(line[prefix.Length..]));
+                }
+            }
+
+            process.Kill();
+            throw new InvalidOperationException("the server ended without listening");
+        }
+
+        /// <summary>Ends the process at once, as a crash would.</summary>
+        public void Kill()
+        {
+            if (!Process.HasExited)
+            {
+                Process.Kill();
+                Process.WaitForExit();
+            }
+        }
+
+        public void Dispose()
+        {
+            Kill();
+            Process.Dispose();
+        }
+    }
+}
