@@ -36,6 +36,8 @@ public class EntryBootstrap
 
         SetVersion();
         InitLanguage();
+        // Made on first use: it follows the language from now on.
+        _ = UI.CJKFontManager.Instance;
         MPackInit(() => _mpackInit, () => _mpackInit = true, false);
         var entryProc = EntryProc.Instance;
         yield return entryProc.LoadEntryInfo();
