@@ -12,6 +12,7 @@ static class Program
         Print("physics_ms_500", milliseconds);
         Print("physics_alloc_bytes_500", bytes);
         Print("physics_pairs_500", pairs);
+        StartBenchmark.Run();
         return 0;
     }
 

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Zor.Launcher;
 
 /// <summary>The launcher's command line.</summary>
-sealed record LaunchOptions(string DataDir, bool Help)
+sealed record LaunchOptions(string DataDir, bool Help, Uri? EntryUrl)
 {
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zor");
@@ -12,6 +12,7 @@ sealed record LaunchOptions(string DataDir, bool Help)
     {
         var dataDir = DefaultDataDir;
         var help = false;
+        Uri? entryUrl = null;
         options = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -37,12 +38,20 @@ sealed record LaunchOptions(string DataDir, bool Help)
                     }
                     dataDir = Path.GetFullPath(value);
                     break;
+                case "--entry-url":
+                    value ??= i + 1 < args.Length ? args[++i] : null;
+                    if (!Uri.TryCreate(value, UriKind.Absolute, out entryUrl) || entryUrl.Scheme is not ("http" or "https"))
+                    {
+                        problem = "--entry-url needs an http or https address.";
+                        return false;
+                    }
+                    break;
                 default:
                     problem = $"Unknown option '{args[i]}'.";
                     return false;
             }
         }
-        options = new LaunchOptions(dataDir, help);
+        options = new LaunchOptions(dataDir, help, entryUrl);
         problem = null;
         return true;
     }

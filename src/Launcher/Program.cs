@@ -1,19 +1,27 @@
 using Diorama.Desktop;
+using Zor.EntryPoint;
+using Zor.Templates.Shell;
 
 namespace Zor.Launcher;
 
 static class Program
 {
     const string Usage = """
-        Usage: zor [--data-dir DIR]
+        Usage: zor [--data-dir DIR] [--entry-url URL]
+               zor serve --port N --data-dir DIR
 
           --data-dir DIR   where settings, saves and the log are kept
                            (default: the user's application-data folder, in "Zor")
+          --entry-url URL  the entry document of another lobby server; without it a local
+                           server is started in DIR/server and stops with the game
+          serve            runs the lobby server alone
           --help           shows this text
         """;
 
     static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "serve")
+            return Zor.LobbyServer.LobbyServerCommand.RunAsync(args).GetAwaiter().GetResult();
         if (!LaunchOptions.TryParse(args, out var options, out var problem))
         {
             Console.Error.WriteLine(problem);
@@ -53,12 +61,31 @@ static class Program
         using var log = new FileLogSink(Path.Combine(options.DataDir, "zor.log"));
         Log.Info($"Zor starting with data folder {options.DataDir}");
         Settings.Open(options.DataDir);
+
+        LobbyServerProcess? server = null;
+        if (options.EntryUrl is { } entryUrl)
+            ShellConfig.Set(ShellConfig.EntryInfoUrlKey, entryUrl.AbsoluteUri);
+        else
+        {
+            try
+            {
+                // Its own folder inside the game's, outside the game's folder lock.
+                server = LobbyServerProcess.Start(Path.Combine(options.DataDir, "server"), TimeSpan.FromSeconds(30));
+                ShellConfig.Set(ShellConfig.EntryInfoUrlKey, new Uri(server.BaseUrl, "/entry.json").AbsoluteUri);
+                Log.Info("Lobby server listening on " + server.BaseUrl);
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception or AggregateException)
+            {
+                Log.Exception(exception, "The lobby server could not start: " + exception.Message);
+                Console.Error.WriteLine("Zor couldn't start its lobby server: " + exception.Message);
+            }
+        }
         Platform.Services = new DesktopPlatform();
         TextField.Paste = () => Platform.Clipboard;
         DesktopHost.SoundOutputFactory = SoundOutput.TryStart;
         try
         {
-            DesktopHost.Run(new HostOptions { Title = "Zor", Start = DemoScene.Build });
+            DesktopHost.Run(new HostOptions { Title = "Zor", Start = ShellGame.Start });
         }
         catch (WindowUnavailableException exception)
         {
@@ -74,6 +101,7 @@ static class Program
         }
         finally
         {
+            server?.Dispose();
             Settings.Close();
             DataFolder.Unlock();
         }

@@ -33,7 +33,7 @@ public class LobbyPiecesTests
         source.AnchoredPosition = new Vector2(-320, 0);
         var tip = UIPopupManager.CreatePopup(UiBaseTemplates.Get("Templates/prUIPopupToolTip", ToastTemplates.ToolTip), PopupLayer.Popup);
 
-        Lib.Common.Locale.LocaleManager.Instance.AddLocaleData(File.ReadAllText(Path.Combine(UiFixture.LocaleFolder, "texts-data-en.csv")));
+        Lib.Common.Locale.LocaleManager.Instance.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, "data", "locale", "English.csv")));
         tip.SetLocale(source, "Data.ItemInfo.mt_Scroll_Weapon");
         tip.ShowPopup();
         game.Engine.Frames(1);

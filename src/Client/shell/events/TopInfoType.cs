@@ -2,7 +2,7 @@ using Lib.Zor.EnumType;
 
 namespace Zor.EnumType;
 
-// Stand-in for the shell's top-bar kinds, to be replaced by them.
+/// <summary>The lobby top-bar items a page shows.</summary>
 [Flags]
 public enum TopInfoType
 {
@@ -14,9 +14,15 @@ public enum TopInfoType
     Imprinting = 32,
 }
 
-// Stand-in for the shell's top-bar mapping, to be replaced by it.
 public static class TopInfoHelper
 {
+    public static MoneyType ToMoneyType(TopInfoType type) => type switch
+    {
+        TopInfoType.Dia => MoneyType.Dia,
+        TopInfoType.Gold => MoneyType.Gold,
+        _ => MoneyType.Undefined,
+    };
+
     public static TopInfoType ToTopInfoType(MoneyType moneyType) => moneyType switch
     {
         MoneyType.Dia or MoneyType.PaidDia => TopInfoType.Dia,

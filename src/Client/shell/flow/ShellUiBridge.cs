@@ -1,0 +1,66 @@
+using Lib.Common.Engine;
+using Zor.EnumType;
+using Zor.Event;
+using Zor.UI;
+
+namespace Zor.Manager;
+
+/// <summary>The shell's answers to the interface base.</summary>
+public sealed class ShellUiBridge : IUiShell
+{
+    public UiGameState State => (UiGameState)(int)(GameManager.Instance.OrNull()?.CurGameState ?? GameState.Entry);
+
+    public bool HasGameManager => GameManager.Instance;
+
+    public DateTime ServerUtcNow => GameManager.Instance.OrNull()?.ServerTime.Utc ?? DateTime.UtcNow;
+
+    public TimeSpan ServerUtcOffset => GameManager.Instance.OrNull()?.ServerTime.Offset ?? TimeSpan.Zero;
+
+    /// <summary>Only asks; never makes the service manager, whose existence marks a restart.</summary>
+    public bool ServiceManagerExists => ServiceManager.IsInstantiated;
+
+    public bool DevToolEnabled => GameManager.Instance.OrNull()?.EntryInfo?.DT == true;
+
+    public string BuildVersionText => BuildVersionHelper.ToString();
+
+    public SystemLanguage? StoredLanguage =>
+        PrefsManager.Contains(PrefsKey.Editor.Language) ? (SystemLanguage)PrefsManager.Get(PrefsKey.Editor.Language, 0) : null;
+
+    public ITutorialGate? Tutorial => UiSeams.Tutorial;
+
+    public IBattleBackKey? Battle => UiSeams.Battle;
+
+    public ICombinePage? CombinePage => UiSeams.CombinePage;
+
+    public UIPopupSystemMessage? SystemMessage => Scenes.Find<UIPopupSystemMessage>();
+
+    public void Post(UiEvent uiEvent, TopInfoType topInfo = TopInfoType.Undefined)
+    {
+        switch (uiEvent)
+        {
+            case UiEvent.OnSelectPage:
+                EventDispatcher.Instance.SendMessage(_EventType.OnSelectPage, new ActiveTopInfoParam { TopInfoType = topInfo });
+                break;
+            case UiEvent.OnPopupShow:
+                EventDispatcher.Instance.SendMessage(_EventType.OnPopupShow);
+                break;
+            case UiEvent.LoadingComplete:
+                EventDispatcher.Instance.SendMessage(_EventType.LoadingComplete);
+                break;
+        }
+    }
+
+    public void RefreshManager(Component screen) => ZorGame.RefreshManager(screen);
+
+    public void SetLobbyBarsVisible(bool visible) => LobbyHud.SetVisible?.Invoke(visible);
+
+    public void Quit() => ApplicationManager.Quit();
+
+    public void ShowAd(Action onReward)
+    {
+        if (Ads.ZorAdsManager.Instance.OrNull() is { } ads)
+            ads.ShowAd(onReward);
+        else
+            onReward();
+    }
+}

@@ -1,0 +1,176 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Zor.Vantor;
+
+/// <summary>
+/// The platform stand-in: a guest player with a lasting id and a random token, kept in a file of the data folder
+/// that only the user can read. Two providers can be linked and unlinked; reminders and analytics go to the log.
+/// Every answer comes on the game thread in the next frame. Tests set the <c>Fail*</c> results to take the paths
+/// the start-up handles.
+/// </summary>
+public sealed class GuestVantorSdk : IVantorSdk
+{
+    public const string FileName = "publisher-player.json";
+
+    readonly string path;
+    readonly HashSet<int> pendingPushes = [];
+    RemotePushConsent consent = new(true, false);
+    StoredPlayer? stored;
+    bool signedIn;
+
+    public GuestVantorSdk(string dataFolder) => path = Path.Combine(dataFolder, FileName);
+
+    public VantorResult? FailSetup { get; set; }
+
+    public VantorResult? FailMaintenance { get; set; }
+
+    /// <summary>The answer of the automatic sign-in and of the sign-in screen.</summary>
+    public VantorResult? FailSignIn { get; set; }
+
+    public IReadOnlyCollection<int> PendingPushes => pendingPushes;
+
+    public string Version => "guest-1.0";
+
+    public IReadOnlyList<ProviderType> IdpList { get; } = [ProviderType.Mail, ProviderType.Social];
+
+    public VantorPlayerInfo? CurrentPlayer => signedIn ? Load().ToInfo() : null;
+
+    public void Initialize(string certificateKey, VantorZone zone, string languageCode) =>
+        Debug.Log("[GuestPlatform] initialised for zone " + zone + ", language " + languageCode);
+
+    public void SetGameLanguage(string languageCode) { }
+
+    public void Setup(Action<VantorResult, bool, string, IReadOnlyList<ProviderType>> done)
+    {
+        var player = Load();
+        Later(() => done(FailSetup ?? VantorResult.Ok, true, player.Did, IdpList));
+    }
+
+    public void SetServerId(string serverId) { }
+
+    public void CheckMaintenance(Action<VantorResult> done) => Later(() => done(FailMaintenance ?? VantorResult.Ok));
+
+    public void AutoSignIn(Action<VantorResult, VantorPlayerInfo?> done) => SignInAnswer(done);
+
+    public void ShowSignIn(Action<VantorResult, VantorPlayerInfo?> done) => SignInAnswer(done);
+
+    public void ShowConflict(Action<VantorResult, VantorPlayerInfo?> done) => SignInAnswer(done);
+
+    void SignInAnswer(Action<VantorResult, VantorPlayerInfo?> done) => Later(() =>
+    {
+        if (FailSignIn is { } failure)
+        {
+            done(failure, null);
+            return;
+        }
+        signedIn = true;
+        done(VantorResult.Ok, Load().ToInfo());
+    });
+
+    public void Connect(ProviderType provider, Action<VantorResult, VantorPlayerInfo?> done) => Later(() =>
+    {
+        var player = Load();
+        if (provider != ProviderType.Guest && !player.Providers.Contains(provider))
+            player.Providers.Add(provider);
+        Save(player);
+        done(VantorResult.Ok, player.ToInfo());
+    });
+
+    public void Disconnect(ProviderType provider, Action<VantorResult> done) => Later(() =>
+    {
+        var player = Load();
+        player.Providers.Remove(provider);
+        Save(player);
+        done(VantorResult.Ok);
+    });
+
+    public void SignOut(Action<VantorResult> done) => Later(() =>
+    {
+        signedIn = false;
+        done(VantorResult.Ok);
+    });
+
+    public void ShowScreen(string screen, Action<VantorResult> done)
+    {
+        Debug.Log("[GuestPlatform] " + screen + " shown");
+        Later(() => done(VantorResult.Ok));
+    }
+
+    public void CheckBlackList(Action<VantorResult> done) => Later(() => done(VantorResult.Ok));
+
+    public void GetRemotePush(Action<VantorResult, RemotePushConsent?> done) => Later(() => done(VantorResult.Ok, consent));
+
+    public void SetRemotePush(RemotePushConsent consent, Action<VantorResult, RemotePushConsent?> done)
+    {
+        this.consent = consent;
+        Later(() => done(VantorResult.Ok, consent));
+    }
+
+    public void SetLocalPush(LocalPushNotice notice, Action<VantorResult, LocalPushNotice> done)
+    {
+        pendingPushes.Add(notice.Id);
+        Later(() => done(VantorResult.Ok, notice));
+    }
+
+    public void CancelLocalPush(IReadOnlyList<int> ids) => pendingPushes.ExceptWith(ids);
+
+    public void CancelAllLocalPush() => pendingPushes.Clear();
+
+    public void ShowPromotion(int type, bool isForce, Action<VantorResult, int> done) => Later(() => done(VantorResult.Ok, type));
+
+    public void SendEvent(string eventName) => Debug.Log("[GuestPlatform] analytics event " + eventName);
+
+    static void Later(Action answer) => Engine.Context.Post(_ => answer(), null);
+
+    StoredPlayer Load()
+    {
+        if (stored is not null)
+            return stored;
+        try
+        {
+            if (File.Exists(path) && JsonSerializer.Deserialize<StoredPlayer>(File.ReadAllText(path)) is { PlayerId: > 0 } read
+                && !string.IsNullOrEmpty(read.PlayerToken) && !string.IsNullOrEmpty(read.Did))
+                return stored = read;
+        }
+        catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("[GuestPlatform] the player file can't be read; a new guest is made: " + exception.Message);
+        }
+        var player = new StoredPlayer
+        {
+            PlayerId = RandomNumberGenerator.GetInt32(1, int.MaxValue) * 1000L + RandomNumberGenerator.GetInt32(0, 1000),
+            PlayerToken = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_'),
+            Did = Guid.NewGuid().ToString("N"),
+        };
+        Save(player);
+        return stored = player;
+    }
+
+    void Save(StoredPlayer player)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + ".tmp";
+        // Made unreadable to others before the token is written into it.
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            JsonSerializer.Serialize(stream, player);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    sealed class StoredPlayer
+    {
+        public long PlayerId { get; set; }
+
+        public string PlayerToken { get; set; } = "";
+
+        public string Did { get; set; } = "";
+
+        public List<ProviderType> Providers { get; set; } = [ProviderType.Guest];
+
+        public VantorPlayerInfo ToInfo() => new(PlayerId, PlayerToken, Did, [.. Providers]);
+    }
+}

@@ -1,0 +1,9 @@
+using Zor.EntryPoint;
+
+namespace Zor;
+
+public static class MarketHelper
+{
+    /// <summary>The store page is only logged: this build makes no connection but to its lobby server.</summary>
+    public static void GotoMarket() => Debug.Log("[MarketHelper] store page market://details?id=" + ShellConfig.PackageId);
+}

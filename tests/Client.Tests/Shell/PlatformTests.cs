@@ -1,0 +1,88 @@
+using Zor.Ads;
+using Zor.Manager;
+using Zor.Vantor;
+
+namespace Zor.Client.Tests.Shell;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.Spanish, "ES", "es")]
+    [InlineData(SystemLanguage.Catalan, "ES", "en")]
+    [InlineData(SystemLanguage.Basque, "ES", "en")]
+    [InlineData(SystemLanguage.Arabic, "EG", "ar")]
+    [InlineData(SystemLanguage.Estonian, "EE", "en")]
+    [InlineData(SystemLanguage.Korean, "KR", "ko")]
+    [InlineData(SystemLanguage.ChineseTraditional, "CN", "zh-hant")]
+    [InlineData(SystemLanguage.Unknown, "US", "en")]
+    public void Country_and_platform_language_follow_the_system_language(SystemLanguage language, string country, string code)
+    {
+        Assert.Equal(country, VantorHelper.GetCountry(language));
+        Assert.Equal(code, VantorHelper.GetVantorLangCode(language));
+    }
+
+    [Theory]
+    [InlineData("""{"result_code":0,"result_message":"ok","timezone":{"country_code":"KR"}}""", "KR")]
+    [InlineData("""{"result_code":1,"result_message":"no","timezone":{"country_code":"KR"}}""", null)]
+    [InlineData("not json", null)]
+    public void The_time_zone_answer_gives_a_country_only_on_success(string text, string? country)
+    {
+        using var engine = new EngineScope();
+        engine.ExpectError("cannot parse getCountryCodeByIp");
+        Assert.Equal(country, VantorHelper.ParseCountry(text));
+    }
+
+    [Fact]
+    public void The_guest_keeps_one_id_in_a_file_only_the_user_can_read_and_its_token_never_shows_in_text()
+    {
+        using var engine = new EngineScope();
+        var folder = Directory.CreateTempSubdirectory("zor-guest-").FullName;
+        try
+        {
+            VantorPlayerInfo? first = null, second = null;
+            new GuestVantorSdk(folder).AutoSignIn((_, player) => first = player);
+            engine.Frames(2);
+            new GuestVantorSdk(folder).AutoSignIn((_, player) => second = player);
+            engine.Frames(2);
+
+            Assert.NotNull(first);
+            Assert.Equal(first.PlayerId, second!.PlayerId);
+            Assert.Equal(first.PlayerToken, second.PlayerToken);
+            Assert.True(first.PlayerToken.Length >= 40);
+            Assert.DoesNotContain(first.PlayerToken, first.ToString(), StringComparison.Ordinal);
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, GuestVantorSdk.FileName)));
+        }
+        finally
+        {
+            ShellFixture.TryDelete(folder);
+        }
+    }
+
+    [Fact]
+    public void Providers_link_and_unlink_and_a_cancelled_game_centre_sign_in_leaves_the_player_signed_out()
+    {
+        using var game = new ShellFixture();
+        var vantor = VantorManager.Instance;
+        game.Sdk.FailSignIn = new VantorResult(VantorResult.CancelledClass, VantorResult.GameCenterCancelled, "cancelled");
+        var signIn = vantor.StartRoutine(vantor.SignIn());
+        game.Engine.Until(() => signIn.IsDone);
+        Assert.False(vantor.IsSignIn);
+        Assert.False(vantor.NoticeGameCenterLogin);
+
+        game.Sdk.FailSignIn = null;
+        signIn = vantor.StartRoutine(vantor.SignIn());
+        game.Engine.Until(() => signIn.IsDone);
+        Assert.True(vantor.IsSignIn);
+        Assert.False(vantor.IsConnected);
+
+        bool? linked = null;
+        vantor.Connect(ProviderType.Mail, (success, _, restart) => linked = success && !restart);
+        game.Engine.Until(() => linked is not null);
+        Assert.True(vantor.IsConnected);
+        bool? unlinked = null;
+        vantor.Disconnect(ProviderType.Mail, (success, _) => unlinked = success);
+        game.Engine.Until(() => unlinked is not null);
+        Assert.False(vantor.IsConnected);
+    }
+}

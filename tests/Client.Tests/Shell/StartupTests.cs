@@ -1,0 +1,145 @@
+using System.Text;
+using Lib.Zor.Locale;
+using Zor.Client.Tests.Net;
+using Zor.LobbyServer;
+using Zor.Manager;
+using Zor.Service;
+using Zor.Vantor;
+
+namespace Zor.Client.Tests.Shell;
+
+public class StartupTests
+{
+    static async Task<LobbyServerHost> StartServer(string folder) =>
+        await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server") });
+
+    [Fact]
+    public async Task A_fresh_data_folder_reaches_the_lobby_and_a_second_start_finds_the_same_account()
+    {
+        var folder = Directory.CreateTempSubdirectory("zor-start-").FullName;
+        await using var server = await StartServer(folder);
+        var entry = new Uri(server.BaseAddress, "/entry.json").AbsoluteUri;
+        uint firstAccount;
+        using (var game = new ShellFixture(entry, Path.Combine(folder, "game")))
+        {
+            game.Start();
+            game.RunUntil(() => game.InLobby);
+            firstAccount = MyInfo.Instance.AccountId;
+            Assert.NotEqual(0u, firstAccount);
+            Assert.Empty(game.Screens.Boxes);
+            Assert.Equal(0, game.QuitCount);
+            // The token stays out of the log, and so does the certificate key.
+            var token = VantorManager.Instance.PlayerInfo!.PlayerToken;
+            Assert.DoesNotContain(game.Engine.Entries, e => e.Message.Contains(token, StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Engine.Entries, e => e.Message.Contains(EntryPoint.ShellConfig.VantorCertKey, StringComparison.Ordinal));
+        }
+        using (var again = new ShellFixture(entry, Path.Combine(folder, "game")))
+        {
+            again.Start();
+            again.RunUntil(() => again.InLobby);
+            Assert.Equal(firstAccount, MyInfo.Instance.AccountId);
+        }
+    }
+
+    [Fact]
+    public async Task Code_7_shows_its_box_and_restarts_into_a_working_lobby()
+    {
+        var folder = Directory.CreateTempSubdirectory("zor-start-").FullName;
+        await using var server = await StartServer(folder);
+        using var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        game.Start();
+        game.RunUntil(() => game.InLobby);
+        for (var round = 0; round < 3; round++)
+        {
+            var account = MyInfo.Instance.AccountId;
+            ServiceShell.Current.OnSessionExpired();
+            game.RunUntil(() => game.State == GameState.Entry || GameManager.Instance == null);
+            game.RunUntil(() => game.InLobby);
+            Assert.Equal(account, MyInfo.Instance.AccountId);
+        }
+        Assert.Equal(3, game.Screens.Boxes.Count(box => box == CodeLocale.Service_ExpireSession_Message));
+        Assert.Equal(0, game.QuitCount);
+        Assert.Contains(game.Engine.Entries, e => e.Message.Contains("BaseGame Already Initialized.", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string?, CodeLocale> Documents => new()
+    {
+        // Nobody listens: a transport failure.
+        { "unreachable", null, CodeLocale.BuiltIn_Service_NetworkError_Message },
+        { "unlisted version", """{"ServiceState":"Open"}""", CodeLocale.BuiltIn_EntryPoint_UpdateVersion_Message },
+        { "closed", """{"ServiceState":"Close"}""", CodeLocale.BuiltIn_Service_OutOfService_Message },
+        { "lower-case state", """{"ServiceState":"open"}""", CodeLocale.BuiltIn_Service_OutOfService_Message },
+    };
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void A_failed_entry_or_service_check_shows_its_box_and_OK_quits(string name, string? state, CodeLocale expected)
+    {
+        LoopbackServer? documents = null;
+        using var server = documents = new LoopbackServer(request => request.Path switch
+        {
+            "/entry.json" => Json(EntryDocument(name == "unlisted version" ? "1.0.0" : "main", "http://127.0.0.1:9")),
+            "/state.json" => Json(state ?? ""),
+            _ => new Answer(404, null, []),
+        });
+        var url = name == "unreachable" ? "http://127.0.0.1:9/entry.json" : server.Url + "/entry.json";
+        using var game = new ShellFixture(url);
+        game.ExpectError("");
+        game.Start();
+        game.RunUntil(() => game.QuitCount > 0);
+        Assert.Equal([expected], game.Screens.Boxes);
+        Assert.Equal(GameState.Entry, game.State);
+
+        string EntryDocument(string version, string lobby) => System.Text.Json.JsonSerializer.Serialize(new
+        {
+            EntryInfos = new Dictionary<string, object>
+            {
+                ["LIVE"] = new { Env = "LIVE", ServiceStateUrl = documents!.Url + "/state.json", LobbyServerUrls = new Dictionary<string, string> { ["LIVE"] = lobby } },
+            },
+            Selectors = new[] { new { Version = version, Platform = "all", BundleVersion = "", Env = "LIVE" } },
+        });
+    }
+
+    [Fact]
+    public void A_failed_platform_set_up_shows_a_fatal_box_and_quits_instead_of_leaving_the_loading_page_up()
+    {
+        using var documents = new LoopbackServer(request => request.Path == "/state.json" ? Json("""{"ServiceState":"Open"}""") : new Answer(404, null, []));
+        using var game = new ShellFixture(documents.Url + "/entry.json");
+        game.ExpectError("");
+        game.Sdk.FailSetup = new VantorResult(-1, -1200001, "set-up failed");
+        game.Start();
+        game.RunUntil(() => game.QuitCount > 0);
+        Assert.Single(game.Screens.Boxes);
+    }
+
+    [Fact]
+    public async Task An_unreadable_server_table_shows_a_fatal_box_and_quits()
+    {
+        var folder = Directory.CreateTempSubdirectory("zor-start-").FullName;
+        await using var server = await StartServer(folder);
+        using var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        game.ExpectError("");
+        EntryPoint.StartupAssets.Current = new BrokenTable("StageInfo");
+        game.Start();
+        game.RunUntil(() => game.QuitCount > 0);
+        Assert.Equal([CodeLocale.BuiltIn_Service_NetworkError_Message], game.Screens.Boxes);
+        Assert.NotEqual(GameState.Lobby, game.State);
+    }
+
+    static Answer Json(string text) => new(200, "application/json", Encoding.UTF8.GetBytes(text));
+
+    /// <summary>The packaged bundles, with one server table's text made unreadable.</summary>
+    sealed class BrokenTable(string table) : EntryPoint.IStartupAssets
+    {
+        readonly EntryPoint.BundleStartupAssets packaged = new();
+
+        public System.Collections.IEnumerator Preload(IReadOnlyList<string> bundles)
+        {
+            yield return packaged.Preload(bundles);
+            var bundle = Lib.Common.Engine.TextAssetSource.Bundle!;
+            Lib.Common.Engine.TextAssetSource.Bundle = address => address.Contains(table, StringComparison.Ordinal) ? "{ not json" : bundle(address);
+        }
+
+        public System.Collections.IEnumerator InitService() => packaged.InitService();
+    }
+}
