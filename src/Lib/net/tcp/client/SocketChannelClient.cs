@@ -94,13 +94,14 @@ public sealed class SocketChannelClient : IChannelHandler, INetSender
         if (ListenerSession is not null && Environment.CurrentManagedThreadId != sessionThreadId)
             throw new InvalidOperationException($"Cleanup at wrong thread: {Environment.CurrentManagedThreadId}");
         ManuallyDisconnected = true;
-        if (channel is { } open)
-        {
-            await open.CloseAsync();
-            channel = null;
-        }
-        EventLoop?.Shutdown();
+        var open = channel;
+        var loop = EventLoop;
+        channel = null;
         EventLoop = null;
+        // The rest needs no particular thread, so it doesn't wait for the caller's next turn.
+        if (open is not null)
+            await open.CloseAsync().ConfigureAwait(false);
+        loop?.Shutdown();
     }
 
     public void ChannelActive(SocketChannel activeChannel) => log.Info($"[{serviceArea}] Channel active: {activeChannel}");
