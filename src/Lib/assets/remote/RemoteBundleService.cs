@@ -309,10 +309,13 @@ public class RemoteBundleService : IAssetService
         }
         yield return null;
 
-        if (remote.Items.Concat(local.Items).FirstOrDefault(item => BundleFile(item.Name) is null) is { Name: var unsafeName } && BundleFile(unsafeName) is null)
+        foreach (var item in remote.Items.Concat(local.Items))
         {
-            callback("Bundle name leaves the bundles folder: " + unsafeName, 0, text);
-            yield break;
+            if (BundleFile(item.Name) is null)
+            {
+                callback("Bundle name leaves the bundles folder: " + item.Name, 0, text);
+                yield break;
+            }
         }
 
         _updateManifest = remote.Subtract(local);
