@@ -1,7 +1,7 @@
 using Lib.Common.Utility;
 using Lib.Zor.EnumType.Match;
-using MatchType = Lib.Zor.EnumType.Match.MatchType;
 using MessagePack;
+using MatchType = Lib.Zor.EnumType.Match.MatchType;
 
 namespace Lib.Zor.Protocol.Tcp.Match;
 
