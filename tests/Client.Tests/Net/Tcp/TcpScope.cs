@@ -54,6 +54,9 @@ sealed class TcpScope : IDisposable, IConnectorEvents
     /// <summary>Whether a task of another thread ends within 5 s of real time; its failure is rethrown.</summary>
     public static bool Ends(Task task) => task.Wait(5000);
 
+    /// <summary>The result of a task of another thread, waiting at most 5 s of real time.</summary>
+    public static T ResultOf<T>(Task<T> task) => task.Wait(5000) ? task.Result : throw new TimeoutException("The task didn't end.");
+
     public T Await<T>(Task<T> task)
     {
         Until(() => task.IsCompleted);
