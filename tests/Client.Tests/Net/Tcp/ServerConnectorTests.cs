@@ -250,4 +250,37 @@ public sealed class ServerConnectorTests
         Assert.StartsWith("Cleanup at wrong thread: ", failure.InnerException!.Message, StringComparison.Ordinal);
         Assert.True(client.IsConnected);
     }
+
+    [Fact]
+    public void A_channel_without_a_session_cleans_up_from_any_thread()
+    {
+        using var tcp = new TcpScope();
+        tcp.Engine.ExpectError("Ignore message: ");
+        var client = tcp.Await(tcp.Connector.Connect(tcp.Peer.Endpoint, tcp.Connector.Dispatcher))!;
+        var loop = client.EventLoop!;
+        tcp.Peer.Send(new ClientAlive.Response());
+        tcp.Until(() => tcp.Engine.Entries.Any(e => e.Message.StartsWith("[Battle] Ignore message: ", StringComparison.Ordinal)));
+
+        Assert.True(TcpScope.Ends(Task.Run(client.Cleanup)));
+
+        Assert.True(TcpScope.Ends(tcp.Peer.ClosedByClient));
+        Assert.True(TcpScope.Ends(loop.Completion));
+    }
+
+    [Fact]
+    public void A_login_answer_nobody_waits_for_is_ignored_and_a_reset_leaves_the_four_handlers()
+    {
+        using var tcp = new TcpScope();
+        var session = new FakeSession();
+
+        tcp.Connector.ClientAuth(session, new ClientAuth.Response());
+        tcp.Connector.Dispatcher.Handle(session, new ClientAlive.Response());
+        tcp.Connector.ClearAndRegisterHandler();
+
+        Assert.Empty(tcp.Events);
+        Assert.Null(tcp.Connector.NetworkStatusManager);
+        Assert.Equal(0, tcp.Connector.Dispatcher.QueuedCount);
+        Assert.Equal(4, tcp.Connector.Dispatcher.MessageHandlers.Count);
+        Assert.Equal(TcpScope.AccountId, tcp.Connector.Id);
+    }
 }
