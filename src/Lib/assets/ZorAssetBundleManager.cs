@@ -21,7 +21,7 @@ public class ZorAssetBundleManager : SingletonBehaviour<ZorAssetBundleManager>
         Local = 3,
     }
 
-    /// <summary>The update screen a content-delivery service would report to; none in this build.</summary>
+    /// <summary>The update screen the content-delivery service reports to; without one it uses its folder unchanged.</summary>
     public IBundleUpdateController? _BundleUpdateUI { get; set; }
 
     public static IAssetService? AssetService => assetService;
@@ -48,12 +48,13 @@ public class ZorAssetBundleManager : SingletonBehaviour<ZorAssetBundleManager>
         {
             AssetBundleServiceType.StreamingAsset => new StreamingAssetBundleService(PackagedFolder),
             AssetBundleServiceType.Local => new LocalBundleService(null),
+            AssetBundleServiceType.Remote => new RemoteBundleService(_BundleUpdateUI),
             _ => null,
         };
         if (made is null)
         {
-            // The editor and content-delivery services are not part of this build.
-            Diorama.Log.Error(serviceType is AssetBundleServiceType.AssetDataBase or AssetBundleServiceType.Remote
+            // The editor service is not part of this build.
+            Diorama.Log.Error(serviceType is AssetBundleServiceType.AssetDataBase
                 ? "@@ Error : AssetService type is not available in this build: " + serviceType
                 : "@@ Error : AssetService type is Invalid");
             return;

@@ -2,7 +2,7 @@ using MessagePack;
 
 namespace Lib.Zor.Protocol.Tcp.Match;
 
-// Stand-in for the TCP match record, written to its full layout; to be replaced by the TCP records.
+/// <summary>A formed match. A new one gets a fresh id; a read one takes the id on the wire.</summary>
 [MessagePackObject]
 public class Match
 {
@@ -19,7 +19,6 @@ public class Match
     public DateTime Created { get; set; }
 }
 
-// Stand-in for the TCP match player record, written to its full layout; to be replaced by the TCP records.
 [MessagePackObject]
 public class MatchPlayer
 {

@@ -1,0 +1,43 @@
+using Lib.Common.Utility;
+using Lib.Zor.EnumType.Match;
+using MessagePack;
+using MatchType = Lib.Zor.EnumType.Match.MatchType;
+
+namespace Lib.Zor.Protocol.Tcp.Match;
+
+public class MatchDequeue
+{
+    [MessagePackObject]
+    public class Request : ISequentialProtocol
+    {
+        public static readonly int TypeCode = StringHash.GetHashCode("MatchDequeueRequest");
+
+        [Key(0)]
+        public SequentialProtocolHeader Header { get; set; }
+
+        [Key(1)]
+        public uint AccountId { get; set; }
+
+        [Key(2)]
+        public MatchType MatchType { get; set; }
+
+        public int GetTypeCode() => TypeCode;
+    }
+
+    [MessagePackObject]
+    public class Response : ISequentialProtocol
+    {
+        public static readonly int TypeCode = StringHash.GetHashCode("MatchDequeueResponse");
+
+        [Key(0)]
+        public SequentialProtocolHeader Header { get; set; }
+
+        [Key(1)]
+        public MatchStatus MatchStatus { get; set; }
+
+        [Key(2)]
+        public Match? Match { get; set; }
+
+        public int GetTypeCode() => TypeCode;
+    }
+}

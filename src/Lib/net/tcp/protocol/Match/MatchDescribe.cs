@@ -1,0 +1,43 @@
+using Lib.Common.Utility;
+using Lib.Zor.EnumType.Match;
+using MessagePack;
+using MatchType = Lib.Zor.EnumType.Match.MatchType;
+
+namespace Lib.Zor.Protocol.Tcp.Match;
+
+public class MatchDescribe
+{
+    [MessagePackObject]
+    public class Request : ISequentialProtocol
+    {
+        public static readonly int TypeCode = StringHash.GetHashCode("MatchDescribeRequest");
+
+        [Key(0)]
+        public SequentialProtocolHeader Header { get; set; }
+
+        [Key(1)]
+        public uint AccountId { get; set; }
+
+        [Key(2)]
+        public MatchType MatchType { get; set; }
+
+        public int GetTypeCode() => TypeCode;
+    }
+
+    [MessagePackObject]
+    public class Response : ISequentialProtocol
+    {
+        public static readonly int TypeCode = StringHash.GetHashCode("MatchDescribeResponse");
+
+        [Key(0)]
+        public SequentialProtocolHeader Header { get; set; }
+
+        [Key(1)]
+        public MatchStatus MatchStatus { get; set; }
+
+        [Key(2)]
+        public Match? Match { get; set; }
+
+        public int GetTypeCode() => TypeCode;
+    }
+}
