@@ -20,11 +20,12 @@ public sealed partial class VirtualDisplay : IDisposable
         if (xvfb is null)
         {
             Problem = "Xvfb is not installed, so the window tests have nothing to draw on.";
+            Installed = false;
             return;
         }
         for (var number = 91; number < 140 && server is null; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (IsTaken(number))
                 continue;
             var start = new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
@@ -57,6 +58,30 @@ public sealed partial class VirtualDisplay : IDisposable
         SetNative("DISPLAY", Name!);
         Environment.SetEnvironmentVariable("DISPLAY", Name);
     }
+
+    /// <summary>
+    /// A display is taken while the server named in its lock file runs. A lock left by a server that was killed is
+    /// stale: Xvfb clears it itself, so such a number is free.
+    /// </summary>
+    static bool IsTaken(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+            return false;
+        try
+        {
+            var pid = int.Parse(File.ReadAllText(lockFile).Trim(), CultureInfo.InvariantCulture);
+            using var owner = Process.GetProcessById(pid);
+            return !owner.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or FormatException or IOException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>False only when Xvfb is missing: then the window tests skip; any other failure fails them.</summary>
+    public bool Installed { get; } = true;
 
     /// <summary>Why there's no display, or null when there is one.</summary>
     public string? Problem { get; }

@@ -20,10 +20,15 @@ public sealed partial class WindowTests(WindowSession session, ITestOutputHelper
         }
     }
 
-    bool Skipped()
+    bool Skipped() => SkipWithoutDisplay(session, output);
+
+    /// <summary>True when the window tests can't run here at all; a display that fails to start is a failure.</summary>
+    internal static bool SkipWithoutDisplay(WindowSession session, ITestOutputHelper output)
     {
         if (session.Display.Available)
             return false;
+        if (session.Display.Installed)
+            throw new Xunit.Sdk.XunitException(session.Display.Problem);
         output.WriteLine($"Skipped: {session.Display.Problem}");
         return true;
     }

@@ -18,11 +18,8 @@ public sealed class ShowcaseTests(WindowSession session, ITestOutputHelper outpu
     [Fact]
     public void A_crowd_of_monsters_walks_in_under_the_interface_and_real_clicks_open_close_and_scroll_it()
     {
-        if (!session.Display.Available)
-        {
-            output.WriteLine($"Skipped: {session.Display.Problem}");
+        if (WindowTests.SkipWithoutDisplay(session, output))
             return;
-        }
         var folder = WindowTests.ScreensFolder;
         Directory.CreateDirectory(folder);
         var popupShot = Path.Combine(folder, "showcase-popup.png");

@@ -5,9 +5,13 @@ using Lib.Common.Locale;
 using Lib.Zor.EnumType;
 using Lib.Zor.Locale;
 using Lib.Zor.Protocol;
+using Lib.Zor.Protocol.Tcp;
 using Lib.Zor.StaticInfo;
+using Lib.Zor.Tcp;
 using Lib.Zor.Vantor;
+using Zor.Event;
 using Zor.Manager;
+using Zor.Tcp;
 using Zor.Vantor;
 
 namespace Zor.EntryPoint;
@@ -185,6 +189,8 @@ public class EntryBootstrap
     {
         if (getInit())
             return;
+        MessageSerializer.Init(typeof(IProtocol).Assembly);
+        ConnectorEvents.Sink = new ConnectorEventRelay();
         WireCodec.InstallDefault();
         setInit();
     }

@@ -1,3 +1,4 @@
+using Lib.Zor.Tcp;
 using Zor.EnumType;
 using Zor.Manager;
 
@@ -16,15 +17,6 @@ public class ServiceReadyParam : EventParam
 public class ActiveTopInfoParam : EventParam
 {
     public TopInfoType TopInfoType;
-}
-
-public enum ServiceAreaType
-{
-    Undefined = 0,
-    Client = 1,
-    Lobby = 2,
-    Match = 3,
-    Battle = 4,
 }
 
 public class ServerConnectResultParam : EventParam
