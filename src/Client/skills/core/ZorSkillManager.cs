@@ -42,6 +42,19 @@ public class ZorSkillManager : Script
         Debug.FilterLog("skill", string.Format(System.Globalization.CultureInfo.InvariantCulture, "useskill ID:{0} LV:{1}", skillParam.skillID, skillParam.skillLevel));
     }
 
+    /// <summary>Ends every running cast at once (the end of a run): no routine of theirs spawns anything more.</summary>
+    public void EndAllCasts()
+    {
+        if (_Factory.OrNull() is not { } factory)
+            return;
+        foreach (var child in factory.Node.Children.ToArray())
+        {
+            foreach (var cast in child.GetComponents<ZorBaseSkill>())
+                cast.EndSkill();
+            Destroy(child);
+        }
+    }
+
     /// <summary>A cast by a character at a level: the auto-fire's and the monster behaviours' way in.</summary>
     public void UseSkill(ZorChar owner, int skillId, int skillLevel, Node? caster = null) =>
         UseSkill(new SkillUseParam { ownerID = owner.uID, targetID = -1, skillID = skillId, skillLevel = skillLevel, teamID = owner.TeamID }, caster);

@@ -22,6 +22,14 @@ public sealed class SkillFrameworkTests
         Assert.Empty(factory.Children);
         Assert.Single(sk.Live);
 
+        // Ending every cast (the end of a run) stops a waiting routine before it spawns.
+        sk.Skills.UseSkill(hero, SkillFixture.Delayed, 1);
+        sk.Fx.Engine.Seconds(0.2);
+        sk.Skills.EndAllCasts();
+        sk.Fx.Engine.Seconds(0.6);
+        Assert.Empty(factory.Children);
+        Assert.Single(sk.Live);
+
         // An id with no class casts nothing and leaves nothing behind.
         sk.Skills.UseSkill(hero, 9199, 1);
         sk.Fx.Engine.Frames(1);
