@@ -37,6 +37,9 @@ public class StaticData<Key_T, Data_T> : IStaticData
 
     public bool Exist(Key_T key) => datas.ContainsKey(key);
 
+    /// <summary>Forgets every record (a test or a fresh registry fills the table again).</summary>
+    public void Clear() => datas.Clear();
+
     public List<Data_T> GetList() => [.. datas.Values];
 
     public IReadOnlyDictionary<Key_T, Data_T> GetInfos() => datas;
