@@ -62,10 +62,11 @@ public class ZorIngameLogic : Script, IStatRun
 
     public ZorChar? Player => Chars.OrNull()?.MyChar();
 
-    /// <summary>The in-game stat; a fresh default one outside a run without a stat manager.</summary>
-    public PlayerStat Stat => Stats.OrNull()?.GetIngameStat() ?? fallbackStat;
+    /// <summary>The in-game stat, or <see cref="FallbackStat"/> without a stat manager.</summary>
+    public PlayerStat Stat => Stats.OrNull()?.GetIngameStat() ?? FallbackStat;
 
-    [NotCopied] readonly PlayerStat fallbackStat = new();
+    /// <summary>The stat read when no stat manager is given (tools and tests).</summary>
+    [field: NotCopied] public PlayerStat FallbackStat { get; set; } = new();
 
     protected override void Start() => RegisterStatListener();
 
