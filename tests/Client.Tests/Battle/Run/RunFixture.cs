@@ -89,15 +89,26 @@ public sealed class RunFixture : IDisposable
     }
 
     /// <summary>Runs frames of one fixed step each until the condition holds, failing after the given seconds.</summary>
-    public void RunUntil(Func<bool> done, float seconds)
+    public void RunUntil(Func<bool> done, float seconds, Action? eachStep = null)
     {
         for (var t = 0f; t < seconds; t += Time.FixedDeltaTime)
         {
             if (done())
                 return;
+            eachStep?.Invoke();
             Battle.Steps(1);
         }
         Assert.True(done(), "not reached within " + seconds + " s");
+    }
+
+    /// <summary>Runs frames of one fixed step each for the given seconds.</summary>
+    public void RunFor(float seconds, Action? eachStep = null)
+    {
+        for (var t = 0f; t < seconds; t += Time.FixedDeltaTime)
+        {
+            eachStep?.Invoke();
+            Battle.Steps(1);
+        }
     }
 
     /// <summary>Kills every live monster now; the removal counts at the next step.</summary>
