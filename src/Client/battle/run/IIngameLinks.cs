@@ -1,6 +1,6 @@
-using Zor.Ingame;
 using Lib.Zor.Model.Common;
 using Lib.Zor.Protocol.Http.Lobby.Stage;
+using Zor.Ingame;
 
 namespace Zor;
 
