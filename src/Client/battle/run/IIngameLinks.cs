@@ -113,6 +113,15 @@ public interface IIngameLinks
 
     void OnNetworkError() { }
 
+    /// <summary>Before a run: the pause, result, popup and revival screens hide, the choice screens prepare, the HUD and joystick show.</summary>
+    void ShowRunScreens() { }
+
+    /// <summary>After a run: the HP display, the HUD and the joystick go.</summary>
+    void HideRunScreens() { }
+
+    /// <summary>The per-run reset of the joystick and the HUD.</summary>
+    void ResetRunScreens() { }
+
     /// <summary>The quiet links used until the battle gives its own.</summary>
     public static readonly IIngameLinks None = new NoLinks();
 

@@ -49,8 +49,8 @@ public class ZorIngameLogic : Script, IStatRun
 
     [field: NotCopied] public ZorDroptemManager? Drops { get; set; }
 
-    /// <summary>Loads the stage world, its spawn table and the hero (the in-game loader); gives the hero.</summary>
-    [field: NotCopied] public Func<int, string, ZorChar?>? LoadStageAndPlayer { get; set; }
+    /// <summary>Brings the stage's world, spawn table and hero in.</summary>
+    [field: NotCopied] public ZorIngameLoader? Loader { get; set; }
 
     public IIngameLinks Links
     {
@@ -131,7 +131,7 @@ public class ZorIngameLogic : Script, IStatRun
     public bool PrepareIngame(int stage, string playerId, bool isPractice, int continueWave)
     {
         RegisterStatListener();
-        if (LoadStageAndPlayer?.Invoke(stage, playerId) is null && Player is null)
+        if (Loader.OrNull() is { } loader && (!loader.LoadIngame(stage) || loader.LoadPlayer(playerId) is null))
             return false;
         if (!Spawn)
             return true;

@@ -22,7 +22,9 @@ public sealed class RunFixture : IDisposable
     public readonly ZorIngameLogic Logic;
     public readonly ZorSpawnManager Spawn;
     public readonly ZorDroptemManager Drops;
+    public readonly ZorIngameLoader Loader;
     public readonly Screens Links = new();
+    public readonly List<string> Worlds = [];
     readonly BundleFolder folder = new();
 
     public RunFixture(string spawnJson, int seed = 1)
@@ -52,18 +54,30 @@ public sealed class RunFixture : IDisposable
         Spawn.Logic = Logic;
         Logic.Links = Spawn.Links = Links;
         Logic.FallbackStat = new OptionStat.PlayerStat { Hp = 100 };
-        Logic.LoadStageAndPlayer = (_, _) => AddHeroWithPickup();
+        Loader = new Node("Loader").AddComponent<ZorIngameLoader>();
+        Loader.Chars = Battle.Chars;
+        Loader.Drops = Drops;
+        Loader.Spawn = Spawn;
+        Loader.Links = Links;
+        Loader.ResetPools = static () => { };
+        Loader.WorldSource = name =>
+        {
+            Worlds.Add(name);
+            var world = new Node("World" + name);
+            world.AddComponent<ZorWorldController>();
+            return world;
+        };
+        Logic.Loader = Loader;
+
         Battle.Chars.Links = new RunBattleLinks(Logic, Spawn, null, Battle.Links);
     }
 
-    ZorChar AddHeroWithPickup()
+    static void AddPickup(ZorChar hero)
     {
-        var hero = Battle.AddHero();
         var checker = new Node("Pickup") { Tag = "ItemChecker" };
         checker.AddComponent<CircleCollider>().Radius = PickupRadius;
         checker.GetComponent<CircleCollider>()!.IsTrigger = true;
         checker.SetParent(hero.Model!.Node, keepWorldPlace: false);
-        return hero;
     }
 
     static Node DropVisual()
@@ -83,8 +97,8 @@ public sealed class RunFixture : IDisposable
     {
         Logic.ResetIngame();
         Spawn.ResetContext();
-        Assert.NotNull(ClientStaticData.LoadStage(Stage));
         Assert.True(Logic.PrepareIngame(Stage, BattleFixture.Hero, practice, continueWave));
+        AddPickup(Hero);
         Logic.StartIngame(continueWave);
     }
 
