@@ -16,6 +16,9 @@ public sealed class DropPosComponent : BaseComponent
     /// <summary>Seconds since the flight began.</summary>
     public float accTime;
 
+    /// <summary>In the position system's walk of moving drops; kept across <see cref="Reset"/> until the walk drops it.</summary>
+    public bool tracked;
+
     public override void Reset()
     {
         isMove = false;

@@ -45,11 +45,8 @@ public class ZorDroptemSystemPosition : ZorDroptemManager.SubSystem
     {
         if (obj.ItemType == DropItemType.Exp)
             liveGems--;
-        if (obj.posComp is { } record)
-        {
-            record.Reset();
-            moving.Remove(record);
-        }
+        // A reset record neither flies nor pops, so the next walk lets it go.
+        obj.posComp?.Reset();
         obj.posComp = null;
     }
 
@@ -62,8 +59,10 @@ public class ZorDroptemSystemPosition : ZorDroptemManager.SubSystem
 
     void Track(DropPosComponent record)
     {
-        if (!moving.Contains(record))
-            moving.Add(record);
+        if (record.tracked)
+            return;
+        record.tracked = true;
+        moving.Add(record);
     }
 
     /// <summary>Starts the pop of one drop unless it is flying.</summary>
@@ -126,8 +125,13 @@ public class ZorDroptemSystemPosition : ZorDroptemManager.SubSystem
 
     public override void SubSystemUpdate(float delta)
     {
-        if (moving.Count == 0 || !Manager.IsMoving)
+        if (moving.Count == 0)
             return;
+        if (!Manager.IsMoving)
+        {
+            Sweep();
+            return;
+        }
         var heroPos = Manager.Hero!.GetPos();
         for (var i = 0; i < moving.Count; i++)
         {
@@ -160,8 +164,22 @@ public class ZorDroptemSystemPosition : ZorDroptemManager.SubSystem
             }
             visual.Position = pos;
         }
-        // Drops that neither fly nor pop leave the walk; removed ones already left in OnBeforeRemove.
-        moving.RemoveAll(static r => !r.isMove && !r.isDrop);
+        Sweep();
+    }
+
+    /// <summary>Drops that neither fly nor pop (landed, or removed and reset) leave the walk.</summary>
+    void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var record = moving[i];
+            if (record.isMove || record.isDrop)
+                moving[kept++] = record;
+            else
+                record.tracked = false;
+        }
+        moving.RemoveRange(kept, moving.Count - kept);
     }
 }
 #pragma warning restore IDE1006

@@ -50,6 +50,9 @@ public class ZorSpawnManager : Script
     [NotCopied] IIngameLinks links = IIngameLinks.None;
     [NotCopied] ZorCharManager? subscribed;
 
+    // Weight tables by drop-table id, built once: a kill rolls without allocating.
+    [NotCopied] readonly Dictionary<string, List<KeyValuePair<Lib.Zor.Model.StaticData.DropItemTableInfo, double>>> weightTables = new(StringComparer.Ordinal);
+
     [field: NotCopied] public bool Enable { get; set; }
 
     [field: NotCopied] public int GainGold { get; private set; }
@@ -369,7 +372,11 @@ public class ZorSpawnManager : Script
     {
         if (Tables.Instance.DropItemTableInfoDic?.GetValueOrDefault(table_id) is not { Count: > 0 } records || !Drops)
             return;
-        var weights = records.Select(static r => new KeyValuePair<Lib.Zor.Model.StaticData.DropItemTableInfo, double>(r, r.Probability)).ToList();
+        if (!weightTables.TryGetValue(table_id, out var weights))
+        {
+            weights = records.Select(static r => new KeyValuePair<Lib.Zor.Model.StaticData.DropItemTableInfo, double>(r, r.Probability)).ToList();
+            weightTables.Add(table_id, weights);
+        }
         for (var i = 0; i < count; i++)
         {
             var pick = WeightedChoice.Choose<Lib.Zor.Model.StaticData.DropItemTableInfo>(weights, Rand.Value);
@@ -534,6 +541,7 @@ public class ZorSpawnManager : Script
     public void ResetContext()
     {
         StopAllRoutines();
+        weightTables.Clear();
         curSpawnData = null;
         curWave = null;
         curMob.Clear();
