@@ -103,4 +103,17 @@ public sealed class StageDriverTests
         Assert.Empty(run.Links.Saves);
         Assert.Equal([1], run.Links.Waves);
     }
+
+    [Fact]
+    public void A_boss_wave_stops_the_clock_for_the_rest_of_the_stage()
+    {
+        const string boss = "{ \"wave_no\": 1, \"end_boss_kill_count\": 1, \"mob\": [{ \"mob_id\": \"mob_testslime\", \"mob_grade\": 2, \"max_count\": 1, \"tick\": 0.1, \"hp\": 5 }] }";
+        using var run = new RunFixture(Stage(KillWave(0, 1) + "," + boss + "," + KillWave(2, 1) + "," + EndWave(3)));
+        run.Start();
+        run.RunUntil(() => run.Links.Waves.Count == 3, 10f, () => run.KillMonsters());
+        var clock = run.Spawn.curTime;
+        run.RunFor(1f);
+        Assert.Equal(clock, run.Spawn.curTime);
+        Assert.False(run.Spawn.timer);
+    }
 }
