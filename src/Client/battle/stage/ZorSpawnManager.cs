@@ -1,0 +1,604 @@
+using System.Collections;
+using System.Globalization;
+using Lib.Common.Utility;
+using Lib.Zor.EnumType.Reward;
+using Lib.Zor.Model.Common;
+using Lib.Zor.Protocol.Http.Lobby.Stage;
+using Zor.Ingame;
+using Zor.Ingame.Core;
+using Rdb = Lib.Zor.Model.Rdb;
+using Tables = Lib.Zor.StaticInfo.StaticInfo;
+
+namespace Zor;
+
+/// <summary>
+/// Drives one stage from its spawn table: the start wave, one spawner per monster kind of the wave, the monster
+/// cap, kill counts, wave changes on kill goals or timers, the stage clock, lucky boxes, drop-table rolls, gold
+/// and box keys, and the one end of the stage with its report to the lobby.
+/// </summary>
+#pragma warning disable IDE1006 // The names the battle code knows.
+public class ZorSpawnManager : Script
+{
+    public const int MaxRetry = 10;
+    public const string LuckyBoxKey = "LuckyRandomBox";
+
+    [NotCopied] public SpawnData? curSpawnData;
+    [NotCopied] public Wave? curWave;
+    [NotCopied] public readonly List<WaveMob> curMob = [];
+    [NotCopied] public int killCountNormal;
+    [NotCopied] public int killCountElite;
+    [NotCopied] public int killCountBoss;
+    [NotCopied] public ZorSpawnPosition? positionController;
+
+    /// <summary>The stage clock in seconds: counting down on a timed stage, up on an endless one.</summary>
+    [NotCopied] public float curTime;
+
+    /// <summary>Seconds to the next lucky box.</summary>
+    [NotCopied] public float luckBoxCoolTime;
+    [NotCopied] public int totalKillCount;
+    [NotCopied] public int totalEliteKillCount;
+    [NotCopied] public int totalBossKillCount;
+    [NotCopied] public bool timer;
+    [NotCopied] public bool stageEnd;
+    [NotCopied] public readonly List<string> randomBoxKeys = [];
+    [NotCopied] public int _retryCount;
+    [NotCopied] public bool _isPractice;
+    [NotCopied] public readonly SaveData curData = new();
+
+    /// <summary>The start wave's save waits until the run's practice flag and the hero's HP are set.</summary>
+    [NotCopied] bool startSavePending;
+    [NotCopied] IIngameLinks links = IIngameLinks.None;
+    [NotCopied] ZorCharManager? subscribed;
+
+    // Weight tables by drop-table id, built once: a kill rolls without allocating.
+    [NotCopied] readonly Dictionary<string, List<KeyValuePair<Lib.Zor.Model.StaticData.DropItemTableInfo, double>>> weightTables = new(StringComparer.Ordinal);
+
+    [field: NotCopied] public bool Enable { get; set; }
+
+    [field: NotCopied] public int GainGold { get; private set; }
+
+    [field: NotCopied] public int BossDropBonusMaterial { get; set; }
+
+    [field: NotCopied] public int EliteDropBonusMaterial { get; set; }
+
+    [field: NotCopied] public ZorCharManager? Chars { get; set; }
+
+    [field: NotCopied] public ZorDroptemManager? Drops { get; set; }
+
+    [field: NotCopied] public ZorIngameLogic? Logic { get; set; }
+
+    [field: NotCopied] public ZorWorldController? World { get; set; }
+
+    /// <summary>The endless-wave start of a stage for a fresh run (practice or not), if the player has one.</summary>
+    [field: NotCopied] public Func<bool, int, int?> SavedInfinityWave { get; set; } = static (_, _) => null;
+
+    public event Action<ZorChar>? OnMobSpawn;
+
+    public IIngameLinks Links
+    {
+        get => links;
+        set => links = value ?? IIngameLinks.None;
+    }
+
+    public bool IsPractice => _isPractice;
+
+    protected override void Awake() => positionController = GetComponent<ZorSpawnPosition>();
+
+    protected override void Start()
+    {
+        Subscribe();
+        curSpawnData = StageRecord();
+        curWave = curSpawnData?.wave is { Length: > 0 } waves ? waves[0] : null;
+    }
+
+    void Subscribe()
+    {
+        if (!Chars || ReferenceEquals(subscribed, Chars))
+            return;
+        subscribed = Chars;
+        Chars!.OnBeforeRemoveList += OnCharRemove;
+        Chars.OnAddList += OnCharAdd;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed)
+        {
+            subscribed!.OnBeforeRemoveList -= OnCharRemove;
+            subscribed.OnAddList -= OnCharAdd;
+        }
+    }
+
+    static SpawnData? StageRecord() => ClientStaticData.SpawnData.Exist(0) ? ClientStaticData.SpawnData[0] : null;
+
+    /// <summary>Takes the stage's record afresh and starts its clock; false without a record, so the run must not start.</summary>
+    public bool ReloadStage()
+    {
+        Subscribe();
+        StopAllRoutines();
+        curSpawnData = StageRecord();
+        if (curSpawnData is not { } data)
+        {
+            Debug.LogError("ReloadStage : no spawn record");
+            return false;
+        }
+        var waves = data.wave ?? [];
+        links.SetStage(data.limit_time < 0, waves.Length > 0 ? waves[^1].wave_no : 0);
+        if (!string.IsNullOrEmpty(data.bgm))
+            links.PlayBgm(data.bgm, 1f);
+        Enable = true;
+        timer = true;
+        stageEnd = false;
+        clearTotalKillCnt();
+        luckBoxCoolTime = data.lucky_box_cooltime;
+        randomBoxKeys.Clear();
+        GainGold = 0;
+        _retryCount = 0;
+        _isPractice = false;
+        startSavePending = false;
+        curTime = data.IsInfiniteStage ? 0f : data.limit_time;
+        return true;
+    }
+
+    /// <summary>
+    /// Selects the first wave. A fresh run's save waits for <see cref="SaveStartWave"/>, called once the hero's HP
+    /// is set, so that neither practice nor an empty hero is stored as the run to continue.
+    /// </summary>
+    public void SelectStartWave(bool isPractice, int continueWave)
+    {
+        curSpawnData = StageRecord();
+        var start = continueWave;
+        if (continueWave <= 0)
+            start = curSpawnData is { } data ? SavedInfinityWave(isPractice, data.stage_no) ?? 0 : 0;
+        SelectWave(start, 2f, save: false);
+        _isPractice = isPractice;
+        startSavePending = continueWave <= 0;
+    }
+
+    /// <summary>Saves a fresh run at its start wave; the run logic calls it after the hero's HP is set.</summary>
+    public void SaveStartWave()
+    {
+        if (!startSavePending)
+            return;
+        startSavePending = false;
+        if (!stageEnd)
+            links.SaveRun();
+    }
+
+    public void SelectWave(int waveNo, float manualDelay, bool save)
+    {
+        if (stageEnd)
+            return;
+        StopAllRoutines();
+        curSpawnData = StageRecord();
+        if (curSpawnData?.wave is not { } waves || waveNo < 0 || waveNo >= waves.Length)
+            return;
+        var wave = waves[waveNo];
+        if (wave.end_stage)
+        {
+            // curWave stays the last wave played: that is the wave the win reports.
+            EndofStage(ResultKind.WIN, wave.end_delay);
+            return;
+        }
+        if (waveNo != wave.wave_no)
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "WaveNo mismatch :{0} ,{1}", waveNo, wave.wave_no));
+        clearKillCnt();
+        curWave = wave;
+        curMob.Clear();
+        WaveMob? boss = null;
+        var mobs = wave.mob ?? [];
+        for (var mobIdx = 0; mobIdx < mobs.Length; mobIdx++)
+        {
+            var mob = mobs[mobIdx];
+            if (mob.mob_grade == ZorCharMobData.GradeBoss)
+            {
+                links.ShowBossWarning();
+                // A boss wave stops the clock and the lucky boxes for the rest of the stage.
+                timer = false;
+                boss = mob;
+            }
+            curMob.Add(mob);
+            StartRoutine(coWaveSpawn(mobIdx, manualDelay));
+        }
+        if (wave.end_time > 0)
+            StartRoutine(coWaveTimer(wave.end_time));
+        links.ShowBossGauge(boss is not null, boss);
+        links.SetWave(curSpawnData.stage_no, waveNo, wave.end_kill_count, wave.end_elite_kill_count);
+        if (save)
+            links.SaveRun();
+        if (waveNo != 0)
+            DropBasicExpItem(waveNo);
+    }
+
+    IEnumerator coWaveSpawn(int mobIdx, float manualDelay)
+    {
+        var wave = curWave!;
+        var mob = curMob[mobIdx];
+        yield return Wait.Seconds(manualDelay);
+        yield return Wait.Seconds(wave.spawn_delay);
+        while (true)
+        {
+            if (Chars && mob.mob_id is { } id && Chars!.CountEnemy(id) < mob.max_count)
+                processSpawn(mob, mobIdx);
+            yield return Wait.Seconds(mob.tick);
+        }
+    }
+
+    IEnumerator coWaveTimer(float time)
+    {
+        yield return Wait.Seconds(time);
+        nextWave();
+    }
+
+    public void nextWave()
+    {
+        if (curWave is { } wave)
+            SelectWave(wave.wave_no + 1, 0f, save: true);
+    }
+
+    /// <summary>Spawns one monster of a wave kind; normal kinds stop once more than <c>limit_mob</c> monsters live.</summary>
+    public void processSpawn(WaveMob waveMob, int idx)
+    {
+        if (!Chars || curSpawnData is null || waveMob.mob_id is null)
+            return;
+        if (Chars!.CountTeam(ZorConst.Local_TeamMob) > curSpawnData.limit_mob && waveMob.mob_grade <= 0)
+            return;
+        if (Chars!.AddMob(waveMob.mob_id) is not { } mob)
+            return;
+        mob.Mobdata.mobGrade = waveMob.mob_grade;
+        mob.Mobdata.rewardExp = waveMob.exp;
+        mob.Mobdata.mobAtt = waveMob.at;
+        mob.Mobdata.deathAniTime = waveMob.death_ani_time;
+        var pos = positionController.OrNull()?.GetNewPos(Chars!.MyChar()) ?? Vector3.Zero;
+        if (waveMob.spawn_idx >= 1 && World)
+            World!.GetSpawnPoint(waveMob.spawn_idx, waveMob.spawn_rad, ref pos);
+        mob.SetPos(pos, isUpdateTransform: true);
+        if (waveMob.mob_grade == ZorCharMobData.GradeElite)
+            links.AddFloatingHpBar(mob);
+        mob.SetMaxHp(waveMob.hp);
+        mob.SetHp(waveMob.hp);
+        OnMobSpawn?.Invoke(mob);
+    }
+
+    protected override void Update()
+    {
+        if (!timer || curSpawnData is not { } data)
+            return;
+        var delta = Time.DeltaTime;
+        curTime += data.IsInfiniteStage ? delta : -delta;
+        if (curTime < 0f)
+        {
+            curTime = 0f;
+            EndofStage(ResultKind.TIMEOVER, 0f);
+            timer = false;
+            return;
+        }
+        if (luckBoxCoolTime > 0f)
+        {
+            luckBoxCoolTime -= delta;
+            if (luckBoxCoolTime <= 0f)
+            {
+                SpawnLuckyBox();
+                luckBoxCoolTime = data.lucky_box_cooltime;
+            }
+        }
+    }
+
+    public void SpawnLuckyBox()
+    {
+        if (curSpawnData is not { } data || string.IsNullOrEmpty(data.lucky_box_droptable_id) || !Chars)
+            return;
+        if (Chars!.AddObject(LuckyBoxKey) is not { } box)
+            return;
+        var pos = positionController.OrNull()?.GetNewPos(Chars!.MyChar(), data.lucky_box_spawn_rad) ?? Vector3.Zero;
+        box.SetPos(pos, isUpdateTransform: true);
+        box.Mobdata.dropTableId = data.lucky_box_droptable_id;
+        box.SetMaxHp(1);
+        box.SetHp(1);
+        Debug.FilterLog("LuckyBox Object", string.Format(CultureInfo.InvariantCulture, "object id prLuckyRandomBox. Pos : {0}. SpawnRad : {1}", pos, data.lucky_box_spawn_rad));
+    }
+
+    public void OnCharAdd(ZorChar chr, string key) { }
+
+    public void OnCharRemove(ZorChar? chr)
+    {
+        if (chr is null || curWave is not { } wave || stageEnd || !Enable)
+            return;
+        switch (chr.TeamID)
+        {
+            case ZorConst.Local_TeamObject:
+                Debug.FilterLog("LuckyBox Object", string.Format(CultureInfo.InvariantCulture, "object id tableId : {0}, Pos : {1}", chr.Mobdata.dropTableId, chr.GetPos()));
+                if (!string.IsNullOrEmpty(chr.Mobdata.dropTableId))
+                    DropItem(chr.Mobdata.dropTableId, 1, chr, randomPos: false);
+                break;
+            case ZorConst.Local_TeamMob:
+                MonsterKilled(chr, wave);
+                break;
+        }
+    }
+
+    void MonsterKilled(ZorChar chr, Wave wave)
+    {
+        totalKillCount++;
+        switch (chr.Mobdata.mobGrade)
+        {
+            case ZorCharMobData.GradeNormal:
+                links.SetKillCountNormal(++killCountNormal);
+                break;
+            case ZorCharMobData.GradeElite:
+                killCountElite++;
+                totalEliteKillCount++;
+                links.SetKillCountElite(killCountElite);
+                break;
+            case ZorCharMobData.GradeBoss:
+                killCountBoss++;
+                totalBossKillCount++;
+                break;
+        }
+        if (Drops && chr.Mobdata.rewardExp != 0)
+            Drops!.AddDroptem(DropItemType.Exp, chr.Mobdata.rewardExp, null, chr.GetPos());
+        if (DropRule(chr.Mobdata.mobGrade, wave.wave_no)?.tableinfos is { } tables)
+        {
+            foreach (var table in tables)
+            {
+                if (table.table_id is { } id)
+                    DropItem(id, table.count, chr, randomPos: true);
+            }
+        }
+        var ended = wave.end_boss_kill_count > 0
+            ? killCountBoss >= wave.end_boss_kill_count
+            : killCountNormal >= wave.end_kill_count && killCountElite >= wave.end_elite_kill_count;
+        if (ended)
+            nextWave();
+    }
+
+    DropItemInfo? DropRule(int grade, int waveNo)
+    {
+        if (curSpawnData?.DropItemInfos is not { } rules)
+            return null;
+        DropItemInfo? anyWave = null;
+        foreach (var rule in rules)
+        {
+            if (rule.mob_grade != grade)
+                continue;
+            if (rule.wavenums is { } nums && nums.Contains(waveNo))
+                return rule;
+            anyWave ??= rule;
+        }
+        return anyWave;
+    }
+
+    public void DropItem(string table_id, int count, ZorChar chr, bool randomPos)
+    {
+        if (Tables.Instance.DropItemTableInfoDic?.GetValueOrDefault(table_id) is not { Count: > 0 } records || !Drops)
+            return;
+        if (!weightTables.TryGetValue(table_id, out var weights))
+        {
+            weights = records.Select(static r => new KeyValuePair<Lib.Zor.Model.StaticData.DropItemTableInfo, double>(r, r.Probability)).ToList();
+            weightTables.Add(table_id, weights);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var pick = WeightedChoice.Choose<Lib.Zor.Model.StaticData.DropItemTableInfo>(weights, Rand.Value);
+            switch (pick.DropItemType)
+            {
+                case DropItemType.Magnet or DropItemType.Bomb or DropItemType.ArtifectRandomBox:
+                    Drops!.AddDroptem(pick.DropItemType, ZorDroptem.FixedValue, null, DropPos(chr, randomPos));
+                    break;
+                case DropItemType.Meat or DropItemType.SkillRandomBox or DropItemType.Gold:
+                    Drops!.AddDroptem(pick.DropItemType, int.Parse(pick.Value ?? "0", CultureInfo.InvariantCulture), null, DropPos(chr, randomPos));
+                    break;
+                case DropItemType.EquipmentBox or DropItemType.MaterialBox:
+                    var n = Math.Max(1, chr.Mobdata.IsBoss ? BossDropBonusMaterial : EliteDropBonusMaterial);
+                    Debug.FilterLog("TempLog", "scroll drop :" + n.ToString(CultureInfo.InvariantCulture) + " ");
+                    for (var k = 0; k < n; k++)
+                    {
+                        Drops!.AddDroptem(pick.DropItemType, 0, pick.Value, DropPos(chr, randomPos));
+                        Drops!.StartAutoGet();
+                        randomBoxKeys.Add(pick.Value ?? "");
+                    }
+                    break;
+            }
+        }
+    }
+
+    Vector3 DropPos(ZorChar chr, bool randomPos) => randomPos ? GetRandomPos(chr, 2) : chr.GetPos();
+
+    /// <summary>A point <paramref name="dist"/> from the character in a whole-degree direction, at its height.</summary>
+    public static Vector3 GetRandomPos(ZorChar chr, int dist)
+    {
+        var angle = Rand.Range(0, 360) * (MathF.PI / 180f);
+        var pos = chr.GetPos();
+        return new Vector3(pos.X + MathF.Cos(angle) * dist, pos.Y, pos.Z + MathF.Sin(angle) * dist);
+    }
+
+    public void DropBasicExpItem(int waveNo)
+    {
+        if (curSpawnData?.wave is not { } waves || waveNo < 0 || waveNo >= waves.Length || !Drops)
+            return;
+        var wave = waves[waveNo];
+        if (wave.startDropExpCount < 1 || Chars.OrNull()?.MyChar() is not { } hero)
+            return;
+        for (var i = 0; i < wave.startDropExpCount; i++)
+            Drops!.AddDroptem(DropItemType.Exp, wave.startDropExpAmount, null, GetRandomPos(hero, 4));
+    }
+
+    /// <summary>Ends the stage once: every monster dies uncounted, the waves and the clock stop.</summary>
+    public void EndofStage(ResultKind result, float end_delay)
+    {
+        if (stageEnd)
+            return;
+        stageEnd = true;
+        Chars.OrNull()?.AllkillMonster(true);
+        StopAllRoutines();
+        timer = false;
+        StartRoutine(coEndofStage(result, end_delay));
+    }
+
+    IEnumerator coEndofStage(ResultKind result, float end_delay)
+    {
+        if (end_delay > 0f)
+            yield return Wait.Seconds(end_delay);
+        var data = curSpawnData;
+        var stageNo = data?.stage_no ?? 0;
+        var waveNo = curWave?.wave_no ?? 0;
+        var playTime = data is null ? 0 : data.IsInfiniteStage ? (int)curTime : (int)(data.limit_time - curTime);
+        if (_isPractice)
+        {
+            links.SetResult(ResultKind.PRACTICE, totalKillCount, playTime, stageNo, waveNo);
+            links.SetResultItem(new RewardModel());
+            yield break;
+        }
+        links.SetResult(result, totalKillCount, playTime, stageNo, waveNo);
+        // A win is always reported, even from the first wave without a box.
+        if (result == ResultKind.WIN || randomBoxKeys.Count > 0 || waveNo > 0)
+        {
+            if (links.HasLobbyClient)
+            {
+                var request = new StageEnd.Request
+                {
+                    StageLv = stageNo,
+                    Clear = result == ResultKind.WIN,
+                    ClearTime = playTime,
+                    RandomBoxKeys = [.. randomBoxKeys],
+                    WaveNum = waveNo,
+                    MonsterKillCount = totalKillCount,
+                    EliteKillCount = totalEliteKillCount,
+                    BossKillCount = totalBossKillCount,
+                    NormalSkillIds = links.NormalSkillIds,
+                    AssistantSkillIds = links.AssistantSkillIds,
+                    InGameLevel = Logic.OrNull()?.PlayerLv ?? 1,
+                    GainGold = GainGold,
+                };
+                links.ShowLock(30f);
+                StartRoutine(coStageEndRequest(request, 0f));
+            }
+            else
+            {
+                links.SetResultItem(OfflineReward());
+            }
+        }
+        else
+        {
+            links.SetResultItem(new RewardModel());
+        }
+    }
+
+    static RewardModel OfflineReward()
+    {
+        var reward = new RewardModel().AddExp(1000);
+        reward.Add(new Rdb.Money(0, Lib.Zor.EnumType.MoneyType.Gold, 300));
+        reward.Equipments = [new Rdb.Equipment { Key = "eq_weapon_a", Serial = 0, Level = 1 }];
+        return reward;
+    }
+
+    IEnumerator coStageEndRequest(StageEnd.Request request, float delaysecond)
+    {
+        if (delaysecond > 0f)
+            yield return Wait.RealSeconds(delaysecond);
+        Debug.Log("coStageEndRequest Active");
+        links.ClearSavedRun();
+        links.SendStageEnd(request, (errorMessage, api) =>
+        {
+            if (_retryCount < MaxRetry)
+            {
+                _retryCount++;
+                Debug.FilterLog("http", string.Format(CultureInfo.InvariantCulture, "StageEndApi request Error {0} {1}, _retryCount : {2}", api, errorMessage, _retryCount));
+                StartRoutine(coStageEndRequest(request, 3f));
+            }
+            else
+            {
+                links.HideLock();
+                Debug.FilterLog("http", string.Format(CultureInfo.InvariantCulture, "StageEndApi retry {0} failed. Error {1} {2}", _retryCount, api, errorMessage));
+                links.OnNetworkError();
+            }
+        });
+    }
+
+    public void AddGainGold(int gold) => GainGold += gold;
+
+    public bool IsRevivalableStage => curSpawnData?.IsRevivalable ?? true;
+
+    public bool IsAbleWarp => curSpawnData?.warp ?? false;
+
+    public Vector3 GetReSpawnPos() => positionController.OrNull()?.GetRePos(Chars.OrNull()?.MyChar()) ?? Vector3.Zero;
+
+    public float GetStageHpFactor(int stageLv) => curSpawnData!.waveHpFactors![stageLv];
+
+    public float GetStageAttFactor(int stageLv) => curSpawnData!.waveAttFactors![stageLv];
+
+    public SaveData GetSaveData()
+    {
+        curData.curStage = curSpawnData?.stage_no ?? 0;
+        curData.curTime = curTime;
+        curData.curWave = curWave?.wave_no ?? 0;
+        curData.practice = _isPractice;
+        curData.gainGold = GainGold;
+        return curData;
+    }
+
+    /// <summary>The per-run clear, before a stage loads and when it unloads.</summary>
+    public void ResetContext()
+    {
+        StopAllRoutines();
+        weightTables.Clear();
+        curSpawnData = null;
+        curWave = null;
+        curMob.Clear();
+        clearKillCnt();
+        clearTotalKillCnt();
+        Enable = timer = stageEnd = false;
+        randomBoxKeys.Clear();
+        BossDropBonusMaterial = EliteDropBonusMaterial = 0;
+        GainGold = 0;
+        _retryCount = 0;
+        _isPractice = false;
+        startSavePending = false;
+    }
+
+    public void SetTimer(bool on) => timer = on;
+
+    public void SetPritice(bool practice) => _isPractice = practice;
+
+    public void clearKillCnt() => killCountNormal = killCountElite = killCountBoss = 0;
+
+    public void clearTotalKillCnt() => totalKillCount = totalEliteKillCount = totalBossKillCount = 0;
+
+    /// <summary>Stops every routine and starts the current wave's first spawner at once.</summary>
+    public void StartWave()
+    {
+        StopAllRoutines();
+        if (curMob.Count > 0)
+            StartRoutine(coWaveSpawn(0, 0f));
+    }
+
+    /// <summary>One "mob1" of 100 HP around the hero.</summary>
+    public void doRegen()
+    {
+        if (Chars.OrNull() is not { } chars || chars.AddMob("mob1") is not { } mob)
+            return;
+        mob.SetPos(positionController.OrNull()?.GetNewPos(chars.MyChar()) ?? Vector3.Zero, isUpdateTransform: true);
+        mob.SetMaxHp(100);
+        mob.SetHp(100);
+    }
+
+    public void Spawn() { }
+
+    /// <summary>The stage's part of a saved run.</summary>
+    public sealed class SaveData
+    {
+        public int curStage;
+        public float curTime;
+        public int curWave;
+        public int gainGold;
+        public bool practice;
+
+        public void Clear()
+        {
+            curStage = curWave = gainGold = 0;
+            curTime = 0f;
+            practice = false;
+        }
+    }
+}
+#pragma warning restore IDE1006
