@@ -48,6 +48,21 @@ public class InstantiateTests
     }
 
     [Fact]
+    public void A_copy_stands_where_its_original_stands_unless_put_under_a_parent()
+    {
+        using var engine = new EngineScope();
+        var parent = new Node("parent") { Position = new Vector3(10, 0, 0) };
+        var child = new Node("child");
+        child.SetParent(parent, keepWorldPlace: false);
+        child.LocalPosition = new Vector3(1, 0, 2);
+
+        Assert.Equal(new Vector3(11, 0, 2), EngineObject.Instantiate(child).Position);
+        var holder = new Node("holder") { Position = new Vector3(0, 0, 5) };
+        Assert.Equal(new Vector3(1, 0, 7), EngineObject.Instantiate(child, holder).Position);
+        Assert.Equal(new Vector3(11, 0, 2), EngineObject.Instantiate(child, holder, keepWorldPlace: true).Position);
+    }
+
+    [Fact]
     public void An_inactive_copy_wakes_at_first_activation()
     {
         using var engine = new EngineScope();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Diorama.Tests.Core;
 
 public class LifecycleTests
@@ -81,6 +83,32 @@ public class LifecycleTests
         Assert.Equal(2, probe.Journal.Count(e => e == "p.update"));
         Assert.Equal(2, thrower.Calls);
         Assert.Contains(engine.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_throwing_wait_scene_build_or_load_listener_is_logged_and_the_frame_goes_on()
+    {
+        using var engine = new EngineScope();
+        engine.ExpectError("boom");
+        var probe = new Node("p").AddComponent<Probe>();
+        probe.StartRoutine(FailingWait());
+        var steady = probe.StartRoutine(probe.Count(10));
+        probe.Node.KeepAcrossScenes();
+        Scenes.Register("Broken", () => throw new InvalidOperationException("boom in a build"));
+        Scenes.Loaded += _ => throw new InvalidOperationException("boom in a listener");
+        var heard = 0;
+        Scenes.Loaded += _ => heard++;
+        Scenes.Load("Broken");
+        engine.Frames(2);
+        Assert.Equal(1, heard);
+        Assert.Equal(2, probe.Journal.Count(e => e == "p.update"));
+        Assert.False(steady.IsDone);
+        Assert.Equal(3, engine.Entries.Count(e => e.Level == LogLevel.Exception));
+
+        static IEnumerator FailingWait()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("boom in a wait"));
+        }
     }
 
     sealed class Thrower : Script
