@@ -62,6 +62,34 @@ public class InstantiateTests
         Assert.Equal(new Vector3(11, 0, 2), EngineObject.Instantiate(child, holder, keepWorldPlace: true).Position);
     }
 
+    sealed class Seeker : Script
+    {
+        public int Found = -1;
+
+        protected override void Awake() => Found = GetComponentsInChildren<Holder>().Count;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_waking_root_finds_the_components_of_its_children_whether_copied_or_activated(bool activeTemplate)
+    {
+        using var engine = new EngineScope();
+        var template = Node.Template("t");
+        template.AddComponent<Seeker>();
+        var child = new Node("c");
+        child.SetParent(template);
+        child.AddComponent<Holder>();
+        new Node("hidden").SetParent(child);
+        template.SetActive(activeTemplate);
+
+        var copy = EngineObject.Instantiate(template);
+        if (!activeTemplate)
+            copy.SetActive(true);
+        Assert.Equal(1, copy.GetComponent<Seeker>()!.Found);
+        Assert.Equal(1, copy.GetComponentInChildren<Holder>()!.Wakes);
+    }
+
     [Fact]
     public void An_inactive_copy_wakes_at_first_activation()
     {
