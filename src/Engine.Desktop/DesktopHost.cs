@@ -107,6 +107,7 @@ public sealed class DesktopHost : Game
 
     protected override void Initialize()
     {
+        RefuseInvisibleWindow();
         base.Initialize();
         PointerWatch.Install();
         try
@@ -118,6 +119,27 @@ public sealed class DesktopHost : Game
         {
             Log.Warning($"The window icon couldn't be set: {exception.Message}");
         }
+    }
+
+    /// <summary>
+    /// When no display can be reached, SDL may fall back to drawing off screen, and the game would run on with no
+    /// window at all; that is refused here so the launcher can say so. Asking for such a driver on purpose is allowed.
+    /// </summary>
+    static void RefuseInvisibleWindow()
+    {
+        string? driver;
+        try
+        {
+            driver = Sdl.CurrentVideoDriver;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+        if (driver is not ("offscreen" or "dummy") || Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") == driver)
+            return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        throw new InvalidOperationException($"no display could be reached{(string.IsNullOrEmpty(display) ? "" : $" at '{display}'")}");
     }
 
     protected override void LoadContent()
