@@ -135,6 +135,8 @@ public static class Engine
         RunRoutines(inFixedStep: false);
         foreach (var system in systems.ToArray())
             Guard(system, static s => s.Update());
+        // Scripts made during the updates start before their first late update.
+        RunStarts();
         foreach (var script in Scripts.Snapshot())
         {
             if (script.live && script.Hooks.LateUpdate)

@@ -54,6 +54,37 @@ public class LifecycleTests
         Assert.Equal(["late.start", "early.start"], journal.Take(2));
     }
 
+    sealed class Spawner : Script
+    {
+        public readonly List<string> Journal = [];
+
+        protected override void Update()
+        {
+            if (Time.FrameCount == 1)
+                new Node("spawned").AddComponent<Follower>().Journal = Journal;
+        }
+    }
+
+    sealed class Follower : Script
+    {
+        public List<string> Journal = [];
+
+        protected override void Start() => Journal.Add($"start@{Time.FrameCount}");
+
+        protected override void Update() => Journal.Add($"update@{Time.FrameCount}");
+
+        protected override void LateUpdate() => Journal.Add($"late@{Time.FrameCount}");
+    }
+
+    [Fact]
+    public void A_script_made_in_an_update_starts_before_its_first_late_update()
+    {
+        using var engine = new EngineScope();
+        var spawner = new Node("spawner").AddComponent<Spawner>();
+        engine.Frames(2);
+        Assert.Equal(["start@1", "late@1", "update@2", "late@2"], spawner.Journal);
+    }
+
     [Fact]
     public void Deactivating_stops_routines_but_disabling_does_not()
     {
