@@ -34,7 +34,7 @@ public abstract class Script : Component
                 return;
             if (value)
                 GoLive();
-            else
+            else if (live)
                 GoDormant();
         }
     }

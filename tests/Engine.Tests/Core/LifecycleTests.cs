@@ -76,6 +76,27 @@ public class LifecycleTests
         protected override void LateUpdate() => Journal.Add($"late@{Time.FrameCount}");
     }
 
+    sealed class ShyProbe : Probe
+    {
+        protected override void Awake()
+        {
+            base.Awake();
+            Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_script_that_disables_itself_in_its_wake_is_neither_enabled_nor_disabled()
+    {
+        using var engine = new EngineScope();
+        var shy = new Node("shy").AddComponent<ShyProbe>();
+        engine.Frames(1);
+        Assert.Equal(["p.awake"], shy.Journal);
+        shy.Enabled = true;
+        engine.Frames(1, 0);
+        Assert.Equal(["p.awake", "p.enable", "p.start", "p.update"], shy.Journal);
+    }
+
     [Fact]
     public void A_script_made_in_an_update_starts_before_its_first_late_update()
     {
