@@ -241,13 +241,12 @@ public sealed class DesktopHost : Game
                     Engine.SetPaused(true);
                     break;
                 case PointerWatch.Kind.Restored:
-                    if (minimised)
-                    {
-                        minimised = false;
-                        Engine.SetPaused(false);
-                    }
+                    Restore();
                     break;
                 case PointerWatch.Kind.FocusGained:
+                    // A minimised window can't have the focus: a window manager that skips the restore event
+                    // mustn't leave the game frozen.
+                    Restore();
                     Engine.SetFocused(true);
                     break;
                 case PointerWatch.Kind.FocusLost:
@@ -255,6 +254,14 @@ public sealed class DesktopHost : Game
                     break;
             }
         }
+    }
+
+    void Restore()
+    {
+        if (!minimised)
+            return;
+        minimised = false;
+        Engine.SetPaused(false);
     }
 
     static void PushKey(Microsoft.Xna.Framework.Input.Keys key, bool down)
