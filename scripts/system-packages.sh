@@ -19,7 +19,13 @@ install_missing() {
   [ ${#missing[@]} -gt 0 ] || return 0
 
   echo "Installing missing system packages: ${missing[*]}"
-  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+  if [ "$(id -u)" -ne 0 ]; then
+    if ! command -v sudo >/dev/null; then
+      echo "That needs root, and sudo isn't installed: run 'apt-get install ${missing[*]}' as root, then try again." >&2
+      exit 1
+    fi
+    as_root=(sudo)
+  fi
   "${as_root[@]}" apt-get update -qq
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
 }

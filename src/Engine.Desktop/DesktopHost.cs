@@ -107,6 +107,7 @@ public sealed class DesktopHost : Game
 
     protected override void Initialize()
     {
+        RefuseInvisibleWindow();
         base.Initialize();
         PointerWatch.Install();
         try
@@ -118,6 +119,27 @@ public sealed class DesktopHost : Game
         {
             Log.Warning($"The window icon couldn't be set: {exception.Message}");
         }
+    }
+
+    /// <summary>
+    /// When no display can be reached, SDL may fall back to drawing off screen, and the game would run on with no
+    /// window at all; that is refused here so the launcher can say so. Asking for such a driver on purpose is allowed.
+    /// </summary>
+    static void RefuseInvisibleWindow()
+    {
+        string? driver;
+        try
+        {
+            driver = Sdl.CurrentVideoDriver;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+        if (driver is not ("offscreen" or "dummy") || Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") == driver)
+            return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        throw new InvalidOperationException($"no display could be reached{(string.IsNullOrEmpty(display) ? "" : $" at '{display}'")}");
     }
 
     protected override void LoadContent()
@@ -219,13 +241,12 @@ public sealed class DesktopHost : Game
                     Engine.SetPaused(true);
                     break;
                 case PointerWatch.Kind.Restored:
-                    if (minimised)
-                    {
-                        minimised = false;
-                        Engine.SetPaused(false);
-                    }
+                    Restore();
                     break;
                 case PointerWatch.Kind.FocusGained:
+                    // A minimised window can't have the focus: a window manager that skips the restore event
+                    // mustn't leave the game frozen.
+                    Restore();
                     Engine.SetFocused(true);
                     break;
                 case PointerWatch.Kind.FocusLost:
@@ -233,6 +254,14 @@ public sealed class DesktopHost : Game
                     break;
             }
         }
+    }
+
+    void Restore()
+    {
+        if (!minimised)
+            return;
+        minimised = false;
+        Engine.SetPaused(false);
     }
 
     static void PushKey(Microsoft.Xna.Framework.Input.Keys key, bool down)

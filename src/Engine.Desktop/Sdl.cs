@@ -56,6 +56,12 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     public static partial void SetWindowIcon(IntPtr window, IntPtr surface);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial byte* GetCurrentVideoDriver();
+
+    /// <summary>The video driver SDL settled on ("x11", "wayland", "windows", "cocoa", ...), or null.</summary>
+    public static string? CurrentVideoDriver => Marshal.PtrToStringUTF8((IntPtr)GetCurrentVideoDriver());
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(IntPtr window, int width, int height);
 }

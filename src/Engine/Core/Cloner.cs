@@ -45,8 +45,9 @@ internal static class Cloner
             copyRoot.Position = given.Position;
             copyRoot.Rotation = given.Rotation;
         }
-        else if (keepWorldPlace)
+        else if (keepWorldPlace || parent is null)
         {
+            // A copy made without a parent stands where its original stands, even when that was a child.
             copyRoot.Position = worldPosition;
             copyRoot.Rotation = worldRotation;
         }

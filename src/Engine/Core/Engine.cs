@@ -24,6 +24,9 @@ public static class Engine
     /// <summary>Raised once when the application is about to close, after the scripts heard of it.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Raised after the scripts heard that the application went to the background (true) or came back.</summary>
+    public static event Action<bool>? PauseChanged;
+
     /// <summary>Asks the host to close the window; set by the host.</summary>
     public static Action? QuitRequested { get; set; }
 
@@ -68,6 +71,7 @@ public static class Engine
         Scripts.Clear();
         Routines.Clear();
         Quitting = null;
+        PauseChanged = null;
         QuitRequested = null;
         IsRunning = false;
     }
@@ -131,6 +135,8 @@ public static class Engine
         RunRoutines(inFixedStep: false);
         foreach (var system in systems.ToArray())
             Guard(system, static s => s.Update());
+        // Scripts made during the updates start before their first late update.
+        RunStarts();
         foreach (var script in Scripts.Snapshot())
         {
             if (script.live && script.Hooks.LateUpdate)
@@ -157,6 +163,14 @@ public static class Engine
         {
             if (script.live)
                 script.Invoke(script.OnApplicationPause, paused, nameof(Script.OnApplicationPause));
+        }
+        try
+        {
+            PauseChanged?.Invoke(paused);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"A pause listener failed: {exception.Message}");
         }
     }
 

@@ -64,7 +64,10 @@ public abstract class EngineObject
         }
     }
 
-    /// <summary>Deep-copies a node or a component's node; references inside the copy point into the copy.</summary>
+    /// <summary>
+    /// Deep-copies a node or a component's node; references inside the copy point into the copy. Without a parent
+    /// the copy stands where the original stands; under one it keeps the original's local place unless asked not to.
+    /// </summary>
     public static T Instantiate<T>(T original, Node? parent = null, bool keepWorldPlace = false) where T : EngineObject =>
         Cloner.Instantiate(original, parent, keepWorldPlace);
 

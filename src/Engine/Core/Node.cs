@@ -183,25 +183,46 @@ public sealed class Node : EngineObject
         var shouldBe = activeSelf && scene is not null && (parent?.activeInHierarchy ?? true) && !destroyed;
         if (shouldBe == activeInHierarchy)
             return;
-        activeInHierarchy = shouldBe;
         if (shouldBe)
         {
-            foreach (var component in components.ToArray())
+            // The whole subtree reads as active before the first wake runs, so a wake that looks among its
+            // children finds them; then the components come up top-down, skipping what a wake turned off.
+            var rising = risingSpare.Count > 0 ? risingSpare.Pop() : [];
+            MarkRising(rising);
+            foreach (var node in rising)
             {
-                if (!component.destroyed && activeInHierarchy)
-                    component.Activate();
+                foreach (var component in node.components.ToArray())
+                {
+                    if (!component.destroyed && node.activeInHierarchy)
+                        component.Activate();
+                }
             }
+            rising.Clear();
+            risingSpare.Push(rising);
+            return;
         }
-        else
+        activeInHierarchy = false;
+        foreach (var component in components.ToArray())
         {
-            foreach (var component in components.ToArray())
-            {
-                if (!component.destroyed)
-                    component.Deactivate();
-            }
+            if (!component.destroyed)
+                component.Deactivate();
         }
         foreach (var child in children.ToArray())
             child.RefreshActive();
+    }
+
+    // Lists reused by activations; a wake may activate other nodes, so each activation takes its own.
+    static readonly Stack<List<Node>> risingSpare = new();
+
+    void MarkRising(List<Node> rising)
+    {
+        activeInHierarchy = true;
+        rising.Add(this);
+        foreach (var child in children)
+        {
+            if (child.activeSelf && !child.destroyed && !child.activeInHierarchy)
+                child.MarkRising(rising);
+        }
     }
 
     // ---- Components -------------------------------------------------------------------------------

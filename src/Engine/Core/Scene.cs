@@ -70,8 +70,28 @@ public static class Scenes
         foreach (var root in Active.roots.ToArray())
             root.DestroyNow();
         Active = new Scene(name);
-        builders[name]();
-        Loaded?.Invoke(Active);
+        // A failing build leaves the scene as far as it got; the frame and the game go on.
+        try
+        {
+            builders[name]();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"Building the scene '{name}' failed: {exception.Message}");
+        }
+        if (Loaded is not { } loaded)
+            return;
+        foreach (var listener in loaded.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene>)listener)(Active);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"A listener of the scene '{name}' failed: {exception.Message}");
+            }
+        }
     }
 
     /// <summary>Every root of the loaded and the persistent scene.</summary>

@@ -34,7 +34,7 @@ public abstract class Script : Component
                 return;
             if (value)
                 GoLive();
-            else
+            else if (live)
                 GoDormant();
         }
     }
@@ -65,12 +65,15 @@ public abstract class Script : Component
     /// <summary>The window is closing; teardown follows.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
-    /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
+    /// <summary>
+    /// Starts a routine; it runs at once up to its first wait. Its node must be active; the script itself may be
+    /// disabled, and may still be waking, since a wake often starts what the script will do.
+    /// </summary>
     public Routine StartRoutine(IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(this, body);
-        if (!live)
+        if (destroyed || !node.ActiveInHierarchy)
         {
             Log.Warning($"Routine '{body.GetType().Name}' couldn't be started: {Name} is inactive.");
             routine.Finish();

@@ -2,6 +2,7 @@ namespace Diorama;
 
 /// <summary>
 /// Writes changed settings stores at the end of the frame in which they changed, and on quit and shutdown.
+/// Going to the background writes them too: a minimised window runs no frames, and may be closed from outside.
 /// Outside a running engine a change is written at once.
 /// </summary>
 sealed class SettingsFlush : EngineSystem
@@ -9,7 +10,15 @@ sealed class SettingsFlush : EngineSystem
     readonly Lock gate = new();
     readonly HashSet<SettingsStore> pending = [];
 
-    public SettingsFlush() => Engine.Quitting += FlushAll;
+    public SettingsFlush()
+    {
+        Engine.Quitting += FlushAll;
+        Engine.PauseChanged += paused =>
+        {
+            if (paused)
+                FlushAll();
+        };
+    }
 
     // After the frame's drawing has been queued; the order among frame-end work doesn't matter for a file.
     public override int Order => 1000;

@@ -47,13 +47,28 @@ public sealed class Routine
         if (IsDone)
             return false;
         if (wait is not null)
-            return wait.OnFixedStep == inFixedStep && wait.IsOver(this);
+            return wait.OnFixedStep == inFixedStep && IsOver(wait);
         if (inFixedStep)
             return false;
         if (awaited is not null)
             return awaited.IsDone;
         // A plain frame wait: never twice in one frame.
         return lastStepFrame < Time.FrameCount;
+    }
+
+    /// <summary>Asks the wait; a predicate that throws ends this routine alone, as a throwing body does.</summary>
+    bool IsOver(Wait current)
+    {
+        try
+        {
+            return current.IsOver(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"A wait of the routine on '{Owner.Name}' ({Owner.GetType().Name}) failed: {exception.Message}");
+            Stop();
+            return false;
+        }
     }
 
     /// <summary>Runs until the next wait or the end.</summary>

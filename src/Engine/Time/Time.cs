@@ -70,7 +70,8 @@ public static class Time
         accumulator += scaled;
         var steps = (int)(accumulator / FixedDeltaTime + 1e-9);
         accumulator -= steps * (double)FixedDeltaTime;
-        StepFraction = timeScale == 0 ? 0f : (float)(accumulator / FixedDeltaTime);
+        // Kept as it was while time stands still, so a paused scene is drawn where it stopped.
+        StepFraction = (float)Math.Max(0, accumulator / FixedDeltaTime);
         return steps;
     }
 

@@ -48,6 +48,49 @@ public class InstantiateTests
     }
 
     [Fact]
+    public void A_copy_stands_where_its_original_stands_unless_put_under_a_parent()
+    {
+        using var engine = new EngineScope();
+        var parent = new Node("parent") { Position = new Vector3(10, 0, 0) };
+        var child = new Node("child");
+        child.SetParent(parent, keepWorldPlace: false);
+        child.LocalPosition = new Vector3(1, 0, 2);
+
+        Assert.Equal(new Vector3(11, 0, 2), EngineObject.Instantiate(child).Position);
+        var holder = new Node("holder") { Position = new Vector3(0, 0, 5) };
+        Assert.Equal(new Vector3(1, 0, 7), EngineObject.Instantiate(child, holder).Position);
+        Assert.Equal(new Vector3(11, 0, 2), EngineObject.Instantiate(child, holder, keepWorldPlace: true).Position);
+    }
+
+    sealed class Seeker : Script
+    {
+        public int Found = -1;
+
+        protected override void Awake() => Found = GetComponentsInChildren<Holder>().Count;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_waking_root_finds_the_components_of_its_children_whether_copied_or_activated(bool activeTemplate)
+    {
+        using var engine = new EngineScope();
+        var template = Node.Template("t");
+        template.AddComponent<Seeker>();
+        var child = new Node("c");
+        child.SetParent(template);
+        child.AddComponent<Holder>();
+        new Node("hidden").SetParent(child);
+        template.SetActive(activeTemplate);
+
+        var copy = EngineObject.Instantiate(template);
+        if (!activeTemplate)
+            copy.SetActive(true);
+        Assert.Equal(1, copy.GetComponent<Seeker>()!.Found);
+        Assert.Equal(1, copy.GetComponentInChildren<Holder>()!.Wakes);
+    }
+
+    [Fact]
     public void An_inactive_copy_wakes_at_first_activation()
     {
         using var engine = new EngineScope();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Diorama.Tests.Core;
 
 public class LifecycleTests
@@ -52,6 +54,58 @@ public class LifecycleTests
         Assert.Equal(["late.start", "early.start"], journal.Take(2));
     }
 
+    sealed class Spawner : Script
+    {
+        public readonly List<string> Journal = [];
+
+        protected override void Update()
+        {
+            if (Time.FrameCount == 1)
+                new Node("spawned").AddComponent<Follower>().Journal = Journal;
+        }
+    }
+
+    sealed class Follower : Script
+    {
+        public List<string> Journal = [];
+
+        protected override void Start() => Journal.Add($"start@{Time.FrameCount}");
+
+        protected override void Update() => Journal.Add($"update@{Time.FrameCount}");
+
+        protected override void LateUpdate() => Journal.Add($"late@{Time.FrameCount}");
+    }
+
+    sealed class ShyProbe : Probe
+    {
+        protected override void Awake()
+        {
+            base.Awake();
+            Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_script_that_disables_itself_in_its_wake_is_neither_enabled_nor_disabled()
+    {
+        using var engine = new EngineScope();
+        var shy = new Node("shy").AddComponent<ShyProbe>();
+        engine.Frames(1);
+        Assert.Equal(["p.awake"], shy.Journal);
+        shy.Enabled = true;
+        engine.Frames(1, 0);
+        Assert.Equal(["p.awake", "p.enable", "p.start", "p.update"], shy.Journal);
+    }
+
+    [Fact]
+    public void A_script_made_in_an_update_starts_before_its_first_late_update()
+    {
+        using var engine = new EngineScope();
+        var spawner = new Node("spawner").AddComponent<Spawner>();
+        engine.Frames(2);
+        Assert.Equal(["start@1", "late@1", "update@2", "late@2"], spawner.Journal);
+    }
+
     [Fact]
     public void Deactivating_stops_routines_but_disabling_does_not()
     {
@@ -81,6 +135,32 @@ public class LifecycleTests
         Assert.Equal(2, probe.Journal.Count(e => e == "p.update"));
         Assert.Equal(2, thrower.Calls);
         Assert.Contains(engine.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_throwing_wait_scene_build_or_load_listener_is_logged_and_the_frame_goes_on()
+    {
+        using var engine = new EngineScope();
+        engine.ExpectError("boom");
+        var probe = new Node("p").AddComponent<Probe>();
+        probe.StartRoutine(FailingWait());
+        var steady = probe.StartRoutine(probe.Count(10));
+        probe.Node.KeepAcrossScenes();
+        Scenes.Register("Broken", () => throw new InvalidOperationException("boom in a build"));
+        Scenes.Loaded += _ => throw new InvalidOperationException("boom in a listener");
+        var heard = 0;
+        Scenes.Loaded += _ => heard++;
+        Scenes.Load("Broken");
+        engine.Frames(2);
+        Assert.Equal(1, heard);
+        Assert.Equal(2, probe.Journal.Count(e => e == "p.update"));
+        Assert.False(steady.IsDone);
+        Assert.Equal(3, engine.Entries.Count(e => e.Level == LogLevel.Exception));
+
+        static IEnumerator FailingWait()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("boom in a wait"));
+        }
     }
 
     sealed class Thrower : Script

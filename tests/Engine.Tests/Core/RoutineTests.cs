@@ -6,6 +6,33 @@ public class RoutineTests
 {
     sealed class Host : Script;
 
+    sealed class EagerHost : Script
+    {
+        public readonly List<string> Journal = [];
+
+        protected override void Awake() => StartRoutine(Record(Journal, "woken", [null]));
+    }
+
+    [Fact]
+    public void A_routine_starts_from_a_wake_and_from_a_disabled_script_but_not_on_an_inactive_node()
+    {
+        using var engine = new EngineScope();
+        var eager = new Node("e").AddComponent<EagerHost>();
+        Assert.Equal(["woken:0"], eager.Journal);
+
+        eager.Enabled = false;
+        var journal = new List<string>();
+        Assert.False(eager.StartRoutine(Record(journal, "disabled", [null])).IsDone);
+        engine.Frames(1);
+        Assert.Equal(["woken:0", "woken:1@1"], eager.Journal);
+        Assert.Equal(["disabled:0", "disabled:1@1"], journal);
+
+        eager.Node.SetActive(false);
+        Assert.True(eager.StartRoutine(Record(journal, "inactive", [null])).IsDone);
+        Assert.DoesNotContain("inactive:0", journal);
+        Assert.Contains(engine.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("inactive"));
+    }
+
     static IEnumerator Record(List<string> journal, string label, params object?[] waits)
     {
         journal.Add($"{label}:0");

@@ -85,6 +85,13 @@ public class RenderSystemTests
         var moves = drawnX.Skip(5).Zip(drawnX.Skip(6), static (a, b) => b - a).ToList();
         Assert.All(moves, move => Assert.InRange(move, 5f / 60 - 0.01f, 5f / 60 + 0.01f));
         Assert.InRange(renderer.Node.Position.X - drawnX[^1], 0, 0.1f + 1e-4f);
+
+        // Time standing still holds the picture where it was, rather than snapping back to the last step.
+        engine.Frames(1);
+        var between = Drawing.Frame.Views[0].Meshes[0].World.M41;
+        Time.TimeScale = 0;
+        engine.Frames(3);
+        Assert.Equal(between, Drawing.Frame.Views[0].Meshes[0].World.M41, 5);
     }
 
     [Fact]

@@ -43,6 +43,11 @@ public sealed class SettingsStoreTests : IDisposable
         store.DeleteKey("BgmOn");
         engine.Frames(1);
         Assert.False(SettingsStore.Open(FilePath).HasKey("BgmOn"));
+
+        // A minimised window runs no frames: what was set on the way to the background is written at once.
+        store.SetInt("Reminder", 1);
+        Engine.SetPaused(true);
+        Assert.Equal(1, SettingsStore.Open(FilePath).GetInt("Reminder"));
     }
 
     [Theory]
