@@ -154,6 +154,26 @@ public sealed class RuleTests
         Assert.Equal(ErrorCode.ALREADY_RECEIVED, (await player.PostAsync<Shop.GrowthFoundReward.Response>("/Lobby/Shop/GrowthFoundReward", new Shop.GrowthFoundReward.Request { Page = 1, Level = 5, GrowthFoundType = GrowthFoundType.Premium })).ErrorCode);
     }
 
+    [Fact]
+    public async Task A_stage_end_opens_only_the_box_keys_its_stage_drops()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        // Stage 2000 lists no box keys: shop boxes named in its report open nothing.
+        server.Host.EditAccount(player.AuthId, data => data.Licenses.Add(new License(data.Account.AccountId) { StageLv = 2000 }));
+        Assert.Equal(ErrorCode.SUCCESS, (await player.PostAsync<Stage.StageStart.Response>("/Lobby/Stage/StageStart", new Stage.StageStart.Request { StageLv = 2000 })).ErrorCode);
+        var end = await player.PostAsync<Stage.StageEnd.Response>("/Lobby/Stage/StageEnd", new Stage.StageEnd.Request
+        {
+            StageLv = 2000,
+            Clear = true,
+            WaveNum = 5,
+            RandomBoxKeys = [.. Enumerable.Repeat("box_normal", 10)],
+        });
+        Assert.Equal(ErrorCode.SUCCESS, end.ErrorCode);
+        Assert.Empty(end.RewardModel!.Equipments ?? []);
+        Assert.Single(server.Host.ReadAccount(player.AuthId).Equipments);
+    }
+
     private static Task<Mission.Complete.Response> Complete(Player player, string id) =>
         player.PostAsync<Mission.Complete.Response>("/Lobby/Mission/Complete", new Mission.Complete.Request { MissionId = id });
 
