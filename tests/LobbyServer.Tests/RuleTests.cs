@@ -73,12 +73,17 @@ public sealed class RuleTests
         Assert.Equal(ErrorCode.INVALID_CONDITION, (await player.PostAsync<Shop.FirstPurchaseReward.Response>("/Lobby/Shop/FirstPurchaseReward")).ErrorCode);
 
         var ad = new Shop.Purchase.Request { Type = ShopCategoryType.Energy, ProductId = 80001 };
+        // Before the first view the ad is on offer: its refresh time is not in the future.
+        var shop = await player.PostAsync<Shop.GetInfo.Response>("/Lobby/Shop/GetInfo");
+        Assert.True(shop.ProductInfos![80001].NextRefreshTime <= ServerFixture.Start.UtcDateTime);
         var watched = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", ad);
         Assert.Equal(ErrorCode.SUCCESS, watched.ErrorCode);
         Assert.Equal(FirstPurchaseType.Show, watched.FirstPurchaseType);
         Assert.Equal(ServerFixture.Start.UtcDateTime.AddSeconds(300), watched.ProductContext!.NextRefreshTime);
         Assert.Equal(ErrorCode.CAN_NOT_BUY, (await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", ad)).ErrorCode);
         server.Clock.Advance(TimeSpan.FromSeconds(301));
+        shop = await player.PostAsync<Shop.GetInfo.Response>("/Lobby/Shop/GetInfo");
+        Assert.True(shop.ProductInfos![80001].NextRefreshTime <= server.Clock.GetUtcNow().UtcDateTime);
         Assert.Equal(ErrorCode.SUCCESS, (await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", ad)).ErrorCode);
 
         var bought = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 10101 });
