@@ -109,10 +109,13 @@ public static class ShopRules
             ? UnlimitedCount
             : Math.Max(0, product.BuyLimitCount - bought);
         var next = PeriodEnd(ctx.Now, product.BuyLimitType);
-        if (product.Payment is PaymentType.Ads or PaymentType.Free && ctx.Data.LastPurchase.TryGetValue(product.Id, out var last)
-            && last + CoolDown(product) > ctx.Now)
+        if (product.Payment is PaymentType.Ads or PaymentType.Free && remain > 0)
         {
-            next = last + CoolDown(product);
+            // The client offers an ad or free product only once this time has come, so it is the end of the
+            // cool-down (now when none runs), not the end of the limit's period.
+            next = ctx.Data.LastPurchase.TryGetValue(product.Id, out var last) && last + CoolDown(product) > ctx.Now
+                ? last + CoolDown(product)
+                : ctx.Now;
         }
 
         return new ProductContext { RemainCount = remain, NextRefreshTime = next, BuyCount = ctx.Data.TotalPurchases.GetValueOrDefault(product.Id) };

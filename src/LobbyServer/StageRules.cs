@@ -93,9 +93,12 @@ public static class StageRules
         }
 
         ctx.GrantExp(waveExp);
+        // Only the boxes the stage's monsters drop, and no more than it can drop: a stage that lists none drops
+        // none, so a report cannot open shop boxes.
+        var allowed = stage.RandomBoxKeyCheckIds ?? [];
         var keys = (request.RandomBoxKeys ?? [])
-            .Where(key => stage.RandomBoxKeyCheckIds is not { Count: > 0 } allowed || allowed.Contains(key))
-            .Take(stage.MaxRandomBoxKeyCount > 0 ? stage.MaxRandomBoxKeyCount : 10);
+            .Where(allowed.Contains)
+            .Take(Math.Max(0, stage.MaxRandomBoxKeyCount));
         foreach (var key in keys)
         {
             Rewards.OpenAny(ctx, key);

@@ -73,12 +73,17 @@ public sealed class RuleTests
         Assert.Equal(ErrorCode.INVALID_CONDITION, (await player.PostAsync<Shop.FirstPurchaseReward.Response>("/Lobby/Shop/FirstPurchaseReward")).ErrorCode);
 
         var ad = new Shop.Purchase.Request { Type = ShopCategoryType.Energy, ProductId = 80001 };
+        // Before the first view the ad is on offer: its refresh time is not in the future.
+        var shop = await player.PostAsync<Shop.GetInfo.Response>("/Lobby/Shop/GetInfo");
+        Assert.True(shop.ProductInfos![80001].NextRefreshTime <= ServerFixture.Start.UtcDateTime);
         var watched = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", ad);
         Assert.Equal(ErrorCode.SUCCESS, watched.ErrorCode);
         Assert.Equal(FirstPurchaseType.Show, watched.FirstPurchaseType);
         Assert.Equal(ServerFixture.Start.UtcDateTime.AddSeconds(300), watched.ProductContext!.NextRefreshTime);
         Assert.Equal(ErrorCode.CAN_NOT_BUY, (await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", ad)).ErrorCode);
         server.Clock.Advance(TimeSpan.FromSeconds(301));
+        shop = await player.PostAsync<Shop.GetInfo.Response>("/Lobby/Shop/GetInfo");
+        Assert.True(shop.ProductInfos![80001].NextRefreshTime <= server.Clock.GetUtcNow().UtcDateTime);
         Assert.Equal(ErrorCode.SUCCESS, (await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", ad)).ErrorCode);
 
         var bought = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 10101 });
@@ -152,6 +157,26 @@ public sealed class RuleTests
         var claim = await player.PostAsync<Shop.GrowthFoundReward.Response>("/Lobby/Shop/GrowthFoundReward", new Shop.GrowthFoundReward.Request { Page = 1, Level = 5, GrowthFoundType = GrowthFoundType.Premium });
         Assert.Equal(ErrorCode.SUCCESS, claim.ErrorCode);
         Assert.Equal(ErrorCode.ALREADY_RECEIVED, (await player.PostAsync<Shop.GrowthFoundReward.Response>("/Lobby/Shop/GrowthFoundReward", new Shop.GrowthFoundReward.Request { Page = 1, Level = 5, GrowthFoundType = GrowthFoundType.Premium })).ErrorCode);
+    }
+
+    [Fact]
+    public async Task A_stage_end_opens_only_the_box_keys_its_stage_drops()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        // Stage 2000 lists no box keys: shop boxes named in its report open nothing.
+        server.Host.EditAccount(player.AuthId, data => data.Licenses.Add(new License(data.Account.AccountId) { StageLv = 2000 }));
+        Assert.Equal(ErrorCode.SUCCESS, (await player.PostAsync<Stage.StageStart.Response>("/Lobby/Stage/StageStart", new Stage.StageStart.Request { StageLv = 2000 })).ErrorCode);
+        var end = await player.PostAsync<Stage.StageEnd.Response>("/Lobby/Stage/StageEnd", new Stage.StageEnd.Request
+        {
+            StageLv = 2000,
+            Clear = true,
+            WaveNum = 5,
+            RandomBoxKeys = [.. Enumerable.Repeat("box_normal", 10)],
+        });
+        Assert.Equal(ErrorCode.SUCCESS, end.ErrorCode);
+        Assert.Empty(end.RewardModel!.Equipments ?? []);
+        Assert.Single(server.Host.ReadAccount(player.AuthId).Equipments);
     }
 
     private static Task<Mission.Complete.Response> Complete(Player player, string id) =>
