@@ -1,6 +1,6 @@
 using System.Globalization;
-using Zor.Ingame.Core;
 using Zor.Ingame;
+using Zor.Ingame.Core;
 using Zor.OptionStat;
 
 namespace Zor;
