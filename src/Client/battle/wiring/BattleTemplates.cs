@@ -36,12 +36,13 @@ public static class BattleTemplates
     }
 
     /// <summary>
-    /// The scene flow starts runs through the battle, and the pooled drops and projectiles are kept under their
+    /// The scene flow starts runs through the battle, the saved run keeps the battle's records, and the pooled drops and projectiles are kept under their
     /// managers once those exist.
     /// </summary>
     public static void Install()
     {
         LobbyHooks.Current = new BattleLobbyHooks();
+        ZorGameSaveManager.Battle ??= new RunSaveRecords(static () => ZorGame.Main);
         ZorResourceManager.PoolRoots ??= static () => (ZorGame.Main.OrNull()?.DroptemMgr.OrNull()?.Node, ZorGame.Main.OrNull()?.ProjMgr.OrNull()?.Node);
     }
 }

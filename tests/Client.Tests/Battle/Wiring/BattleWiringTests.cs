@@ -35,7 +35,7 @@ public sealed class BattleWiringTests
     }
 
     [Fact]
-    public void Stage_one_loads_through_the_real_loader_and_the_auto_fire_kills_monsters_that_drop_experience()
+    public void Stage_one_loads_through_the_real_loader_the_auto_fire_kills_monsters_that_drop_experience_and_a_saved_run_comes_back()
     {
         using var engine = new EngineScope(5);
         var hooks = LobbyHooks.Current;
@@ -90,6 +90,24 @@ public sealed class BattleWiringTests
             Assert.True(expDrops > 0, "no experience on the ground");
             Assert.True(hero.IsLive);
 
+            // The saved run's records come back over a run that went on without them.
+            set.SpawnMgr.AddGainGold(37);
+            logic.SetPlayerLevel(3);
+            hero.SetHp(250);
+            var clock = set.SpawnMgr.curTime;
+            set.SaveMgr!.Save();
+            Assert.Equal(1, set.SaveMgr.ReadStage()!.Value.Stage);
+            logic.SetPlayerLevel(1);
+            hero.SetHp(600);
+            set.SpawnMgr.AddGainGold(5);
+            engine.Seconds(1, Time.FixedDeltaTime);
+            set.SaveMgr.ContinueGame();
+            Assert.Equal(3, logic.PlayerLv);
+            Assert.Equal(250, hero.CurHp());
+            Assert.Equal(37, set.SpawnMgr.GainGold);
+            Assert.Equal(clock, set.SpawnMgr.curTime);
+            Assert.Equal(BoltSkill, Assert.Single(set.SkillMgr.Select.selectNormalSkillIds).Key);
+
             set.IngameLoader!.UnloadIngame();
             engine.Frames(1);
             Assert.DoesNotContain(set.CharMgr.GetRawList(), chr => chr.isAvailable);
@@ -97,6 +115,8 @@ public sealed class BattleWiringTests
         finally
         {
             LobbyHooks.Current = hooks;
+            ZorGameSaveManager.Battle = null;
+            PrefsManager.DeleteAll();
             BaseGame<ZorManagerSet>.ResetForTests();
             ZorSkillIdTable.Unregister(BoltSkill);
             UnregisterStandIns();
