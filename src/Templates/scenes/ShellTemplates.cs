@@ -21,13 +21,15 @@ public static class ShellTemplates
         BundleTemplates.Register(scLoad.LobbyLoaderAddress, () => Cached(nameof(LobbyLoader), LobbyLoader));
         BundleTemplates.Register(scLoad.IngameLoaderAddress, () => Cached(nameof(IngameLoader), IngameLoader));
         Resources.Register(AdsManagerPath, () => Cached(nameof(AdsManager), AdsManager));
+        HeroTemplates.Register();
+        MonsterTemplates.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>
     public static Action<ZorLobbyLoader>? LobbyMembers { get; set; }
 
     /// <summary>Adds the battle's loader to the in-game loader template; without one the loader has no members.</summary>
-    public static Func<Node, ZorLoader?>? IngameLoaderFactory { get; set; }
+    public static Func<Node, ZorLoader?>? IngameLoaderFactory { get; set; } = BattleTemplates.IngameLoader;
 
     static Node LobbyLoader()
     {
@@ -35,6 +37,7 @@ public static class ShellTemplates
         var loader = node.AddComponent<ZorLobbyLoader>();
         var saveManager = Node.Template("prSaveManager");
         loader._SaveManager = saveManager.AddComponent<ZorGameSaveManager>();
+        BattleTemplates.LobbyMembers(loader);
         LobbyMembers?.Invoke(loader);
         return node;
     }

@@ -36,7 +36,7 @@ public sealed class RunBattleLinks(ZorIngameLogic logic, ZorSpawnManager spawn, 
 
     public float GetMaxDistance(bool eliteOrBoss) => Rest.GetMaxDistance(eliteOrBoss);
 
-    public Vector3 CropPlayGround(Vector3 pos) => world.OrNull()?.CropPlayGround(pos) ?? pos;
+    public Vector3 CropPlayGround(Vector3 pos) => world.OrNull()?.CropPlayGround(pos) ?? Rest.CropPlayGround(pos);
 
     public void UseSkill(ZorChar owner, int skillId, int skillLevel, Node caster) => Rest.UseSkill(owner, skillId, skillLevel, caster);
 

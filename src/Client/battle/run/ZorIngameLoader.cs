@@ -1,19 +1,27 @@
 using System.Globalization;
 using Zor.Ingame;
+using Zor.Ingame.Core;
 using Zor.OptionStat;
 
 namespace Zor;
 
 /// <summary>
 /// Brings a stage into the running scene and takes it out again: clears what the last run left, shows and hides
-/// the in-game screens, makes the stage's world, reads its spawn table and adds the hero.
+/// the in-game screens, makes the stage's world, reads its spawn table and adds the hero. Its marked members are
+/// the templates of the in-game managers, made under it when the loading scene runs the loaders.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
-public class ZorIngameLoader : Script
+public class ZorIngameLoader : ZorLoader
 {
     /// <summary>The endless stage, played in one of seven worlds drawn at each load.</summary>
     public const int InfiniteStage = 1000;
     const string InfiniteVariants = "abcdefg";
+
+    [AutoInstanceTemplate] public ZorProjectileManager? prProjectileManager;
+    [AutoInstanceTemplate] public ZorDroptemManager? prDroptemManager;
+    [AutoInstanceTemplate] public ZorSpawnManager? prSpawnManager;
+    [AutoInstanceTemplate] public ZorSkillManager? zorSkillManager;
+    [AutoInstanceTemplate] public ZorIngameLogic? prIngameLogic;
 
     [NotCopied] public ZorWorldController? prCurrentWorld;
     [NotCopied] public readonly List<Node> ingameObjectList = [];
@@ -41,6 +49,13 @@ public class ZorIngameLoader : Script
     {
         get => links;
         set => links = value ?? IIngameLinks.None;
+    }
+
+    /// <summary>The instantiated in-game managers become reachable and are tied together.</summary>
+    protected override void Start()
+    {
+        ZorGame.RefreshManagerSet();
+        BattleWiring.Connect(ZorGame.Main);
     }
 
     public static string WorldName(int stage) => stage == InfiniteStage
@@ -87,6 +102,7 @@ public class ZorIngameLoader : Script
         prCurrentWorld!.Chars = Chars;
         if (Spawn)
             Spawn!.World = prCurrentWorld;
+        ZorGame.RefreshManagerSet();
         return true;
     }
 

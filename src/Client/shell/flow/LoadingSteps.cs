@@ -10,5 +10,6 @@ public class LoadingSteps
     /// <summary>Dots per inch of the screen; the desktop window reports none, so a phone's typical figure.</summary>
     public virtual float ScreenDpi => 160;
 
-    public virtual void LoadClientTables() => Ingame.ClientStaticData.Init(ClientTablesPath);
+    /// <summary>Each table reads its own file under <see cref="ClientTablesPath"/>; a path given here would become every table's file name.</summary>
+    public virtual void LoadClientTables() => Ingame.ClientStaticData.Init(null);
 }

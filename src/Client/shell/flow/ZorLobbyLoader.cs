@@ -1,10 +1,17 @@
 using Zor.Ingame.Core;
+using Zor.OptionStat;
 
 namespace Zor.Draft;
 
 /// <summary>The lobby's template loader: its members' templates come with the loader's template.</summary>
 public class ZorLobbyLoader : ZorLoader
 {
+    [AutoInstanceTemplate]
+    public ZorCharManager? _ChrMgr;
+
+    [AutoInstanceTemplate]
+    public ZorStatManager? _StatMgr;
+
     [AutoInstanceTemplate]
     public ZorGameSaveManager? _SaveManager;
 }

@@ -1,13 +1,47 @@
+using Zor.Ingame;
 using Zor.Ingame.Core;
+using Zor.Lobby;
+using Zor.OptionStat;
 
 namespace Zor;
 
 /// <summary>
 /// The registry of the managers, loaders and screens of lobby and battle, filled by scene search. Each member's
-/// type belongs to the subsystem that builds it; members join here as those types come in.
+/// type belongs to the subsystem that builds it; members join here as those types come in. Any member may be
+/// empty outside a battle or when the scene has no such object.
 /// </summary>
 public class ZorManagerSet : Script
 {
     [AutoFindInScene]
+    public ZorIngameLoader? IngameLoader;
+
+    [AutoFindInScene]
+    public ZorWorldController? WorldMgr;
+
+    [AutoFindInScene]
+    public ZorSkillManager? SkillMgr;
+
+    [AutoFindInScene]
+    public ZorProjectileManager? ProjMgr;
+
+    [AutoFindInScene]
+    public ZorCharManager? CharMgr;
+
+    [AutoFindInScene]
+    public ZorSpawnManager? SpawnMgr;
+
+    [AutoFindInScene]
+    public ZorDroptemManager? DroptemMgr;
+
+    [AutoFindInScene]
+    public ZorIngameLogic? IngameLogic;
+
+    [AutoFindInScene]
+    public ZorInvenModel? InvenModel;
+
+    [AutoFindInScene]
     public ZorGameSaveManager? SaveMgr;
+
+    [AutoFindInScene]
+    public ZorStatManager? StatMgr;
 }

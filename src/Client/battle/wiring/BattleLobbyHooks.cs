@@ -1,0 +1,35 @@
+using System.Globalization;
+using Zor.Manager;
+
+namespace Zor;
+
+/// <summary>The scene flow's way into the battle: leaving a run when the lobby loads, and starting one.</summary>
+public sealed class BattleLobbyHooks : ILobbyHooks
+{
+    public void OnLoadLobby()
+    {
+        ZorGame.Main.OrNull()?.IngameLoader.OrNull()?.UnloadIngame();
+        ZorGame.Main.OrNull()?.StatMgr.OrNull()?.RefreshLobbyStat();
+    }
+
+    public void StartRun(int stage, bool isPractice, int continueWave)
+    {
+        ZorGame.RefreshManagerSet();
+        var set = ZorGame.Main.OrNull();
+        BattleWiring.Connect(set);
+        var logic = set.OrNull()?.IngameLogic.OrNull();
+        if (logic == null)
+        {
+            Debug.LogError("StartRun : no run logic for stage " + stage.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        logic.ResetIngame();
+        if (!logic.PrepareIngame(stage, MyInfo.Instance.CharKey, isPractice, continueWave))
+        {
+            // A stage that can't be built goes back to the lobby rather than leaving the loading overlay up.
+            GameManager.Instance.OrNull()?.LoadLobby();
+            return;
+        }
+        logic.StartIngame(continueWave);
+    }
+}

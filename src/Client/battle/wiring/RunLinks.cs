@@ -1,0 +1,32 @@
+using Zor.Ingame;
+
+namespace Zor;
+
+/// <summary>
+/// What the run logic and the stage driver ask of the skills and the saved run, reached through the manager set;
+/// the in-game screens' part of <see cref="IIngameLinks"/> keeps its quiet defaults until those screens exist.
+/// </summary>
+public sealed class RunLinks(Func<ZorManagerSet?> set) : IIngameLinks
+{
+    ZorSkillManager? Skills => set().OrNull()?.SkillMgr;
+
+    ZorGameSaveManager? Saves => set().OrNull()?.SaveMgr;
+
+    ZorSkillSelect? Select => Skills.OrNull()?.Select.OrNull();
+
+    public void UseSkill(ZorChar owner, int skillId, int skillLevel) => Skills.OrNull()?.UseSkill(owner, skillId, skillLevel);
+
+    public void StopAllCasts() => Skills.OrNull()?.EndAllCasts();
+
+    public Dictionary<int, int>? NormalSkillIds => Select.OrNull()?.selectNormalSkillIds;
+
+    public Dictionary<int, int>? AssistantSkillIds => Select.OrNull()?.selectAssistantSkillIds;
+
+    public void SaveRun() => Saves.OrNull()?.Save();
+
+    public void ClearSavedRun() => Saves.OrNull()?.Clear();
+
+    public void ContinueGame() => Saves.OrNull()?.ContinueGame();
+
+    public void ReturnToLobby() => Manager.GameManager.Instance.OrNull()?.LoadLobby();
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Lib.Common.Engine;
+
+namespace Zor;
+
+/// <summary>
+/// The battle's records of a saved run, each stored as JSON text under its key: the stage driver's, the run
+/// logic's and the chosen skills. Reached through the manager set at each call. The text goes to the store as it
+/// is: the settings' value encoding doesn't read strings back.
+/// </summary>
+public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
+{
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    public void WriteRecords()
+    {
+        var members = set().OrNull();
+        if (members == null)
+            return;
+        if (members.SpawnMgr.OrNull() is { } spawn)
+            Write(PrefsKey.SaveStage, spawn.GetSaveData());
+        if (members.IngameLogic.OrNull() is { } logic)
+            Write(PrefsKey.SaveIngame, logic.GetSaveData());
+        var select = members.SkillMgr.OrNull()?.Select.OrNull();
+        if (select != null)
+        {
+            Write(PrefsKey.SaveNormalSkills, select.selectNormalSkillIds);
+            Write(PrefsKey.SaveAssSkills, select.selectAssistantSkillIds);
+            Write(PrefsKey.SaveArtifact, select.selectArtifact);
+        }
+        PrefsManager.Save();
+    }
+
+    public SavedStage? ReadStage() =>
+        Read<ZorSpawnManager.SaveData>(PrefsKey.SaveStage) is { } stage ? new SavedStage(stage.curStage, stage.curWave, stage.practice, null, null) : null;
+
+    /// <summary>No special stage is built in, so no jackpot is kept.</summary>
+    public void KeepJackpot(int stage, int jackpot)
+    {
+    }
+
+    public void ContinueGame()
+    {
+        var members = set().OrNull();
+        if (members == null)
+            return;
+        if (Read<ZorIngameLogic.SaveData>(PrefsKey.SaveIngame) is { } run)
+            members.IngameLogic.OrNull()?.LoadData(run);
+        members.SkillMgr.OrNull()?.Select.OrNull()?.LoadData(
+            Read<Dictionary<int, int>>(PrefsKey.SaveNormalSkills) ?? [],
+            Read<Dictionary<int, int>>(PrefsKey.SaveAssSkills) ?? [],
+            Read<int>(PrefsKey.SaveArtifact));
+        if (Read<ZorSpawnManager.SaveData>(PrefsKey.SaveStage) is { } stage && members.SpawnMgr.OrNull() is { } spawn)
+        {
+            spawn.AddGainGold(stage.gainGold - spawn.GainGold);
+            spawn.curTime = stage.curTime;
+        }
+    }
+
+    static void Write<T>(string key, T value) => PrefsManager.Storage.SetString(key, JsonSerializer.Serialize(value, Json));
+
+    /// <summary>The stored record, or the type's default when none is stored; a record that isn't readable is a format fault.</summary>
+    static T? Read<T>(string key)
+    {
+        if (PrefsManager.Storage.GetString(key) is not { Length: > 0 } text)
+            return default;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (JsonException exception)
+        {
+            throw new FormatException("The saved record " + key + " can't be read.", exception);
+        }
+    }
+}
