@@ -67,6 +67,16 @@ public class PrefsManagerTests
         Assert.Equal(DateTimeKind.Utc, PrefsManager.Deserialize<DateTime>(trimmed).Kind);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"stage\":3}")]
+    [InlineData("한국어 텍스트")]
+    public void Texts_round_trip(string text)
+    {
+        PrefsManager.Set("Text", text);
+        Assert.Equal(text, PrefsManager.Get("Text", "default"));
+    }
+
     [Fact]
     public void Records_and_maps_round_trip()
     {

@@ -41,6 +41,15 @@ static class NrbfValueReader
 
     static object? Convert(SerializationRecord root, Type expected)
     {
+        if (expected == typeof(string))
+        {
+            return root switch
+            {
+                PrimitiveTypeRecord<string> text => text.Value,
+                _ when root.RecordType == SerializationRecordType.ObjectNull => null,
+                _ => throw CastError(root, expected),
+            };
+        }
         if (expected.IsEnum || expected == typeof(int))
             return ReadInt32Like(root, expected);
         if (NrbfWriter.PrimitiveOf(expected) is not null)

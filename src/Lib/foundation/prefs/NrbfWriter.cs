@@ -38,6 +38,14 @@ static class NrbfWriter
             writer.Write((byte)RecordType.ObjectNull);
             return;
         }
+        if (value is string text)
+        {
+            // A text is its own record at the root, as the reading side expects of a stored string.
+            writer.Write((byte)RecordType.BinaryObjectString);
+            writer.Write(RootId);
+            writer.Write(text);
+            return;
+        }
         var type = declared.IsValueType ? declared : value.GetType();
         if (type.IsEnum)
         {
