@@ -10,6 +10,7 @@ public static class ShellGame
     {
         ClientStartup.Install();
         ShellTemplates.Register();
+        BattleTemplates.Register();
         Scenes.Load(ShellSceneNames.Entry);
     }
 }

@@ -10,4 +10,7 @@ public class ZorManagerSet : Script
 {
     [AutoFindInScene]
     public ZorGameSaveManager? SaveMgr;
+
+    [AutoFindInScene]
+    public UI.UIPageBattle? BattleUI;
 }
