@@ -10,4 +10,7 @@ public class ZorLobbyLoader : ZorLoader
 
     [AutoInstanceTemplate]
     public UI.UIPageBattle? _PageBattle;
+
+    [AutoInstanceTemplate]
+    public UI.UIPopupSystemMessage? _SystemMessage;
 }

@@ -22,7 +22,12 @@ public static class BattleTemplates
         if (registered)
             return;
         registered = true;
-        ShellTemplates.LobbyMembers += loader => loader._PageBattle = PageBattle();
+        ShellTemplates.LobbyMembers += loader =>
+        {
+            loader._PageBattle = PageBattle();
+            if (loader._SystemMessage == null)
+                loader._SystemMessage = UiBaseTemplates.Find("Templates/prUIPopupSystemMessage").OrNull()?.GetComponent<UIPopupSystemMessage>();
+        };
         var handlers = ServiceManager.HandlerFactory;
         ServiceManager.HandlerFactory = () => [.. handlers(), new StageStartAnswer()];
     }
@@ -63,6 +68,7 @@ public static class BattleTemplates
         var root = Node.Template("prUIPageBattle");
         UIRect.Of(root).Stretch();
         var page = root.AddComponent<UIPageBattle>();
+        page.PrToolTipPopup = UiBaseTemplates.Find("Templates/prUIPopupToolTip").OrNull()?.GetComponent<UIPopupToolTip>();
 
         var backdrop = Box.Child(root, "Backdrop").AddComponent<Image>();
         backdrop.Sprite = ZorResourceManager.LoadMainSprite("lobby_battle_bg");
@@ -170,7 +176,11 @@ public static class BattleTemplates
             icon.Button = button;
             icon.Icon = iconImage;
             icon.Lock = lockMark.Node;
-            icon.RedDotRoot = Kit.RedDot(plateImage);
+            // The root is shown while the icon is open; the badge inside it waits for the badge tree.
+            var dotRoot = Box.Child(plate, "RedDotRoot");
+            UIRect.Of(dotRoot).Stretch();
+            Kit.RedDot(UIRect.Of(dotRoot));
+            icon.RedDotRoot = dotRoot;
             icon.ContentIconType = type.ToString();
             lockMark.Node.SetActive(false);
             if (type == ContentIconType.Dungeon)
