@@ -26,7 +26,7 @@ public sealed class UIItemSlotGroup : UISlotCreater
     {
         rebindSlots();
         uiMaterialGroups.Clear();
-        uiMaterialGroups.AddRange(Node.GetComponentsInChildren<UIMaterialGroup>());
+        uiMaterialGroups.AddRange(Node.GetComponentsInChildren<UIMaterialGroup>(includeInactive: true).Where(group => group.Node.ActiveSelf));
         if (uiMaterialGroups.Count > 1)
         {
             uiMaterialGroups[0].SetTitle(MaterialTitle);

@@ -81,6 +81,14 @@ public static class ItemSlotTemplates
         rect.Pivot = new Vector2(0.5f, 1);
         var group = root.AddComponent<UIItemSlotGroup>();
         Setup(group, root, columns, gap);
+        // The row laid out in advance, so that even an empty inventory shows its placeholders.
+        for (var c = 0; c < columns; c++)
+        {
+            var cell = EngineObject.Instantiate(group._TemplateSlot!.Node, group._SlotPivot!);
+            UIRect.Of(cell).AnchoredPosition = new Vector2(gap * c, 0);
+            cell.SetActive(true);
+        }
+        group._SlotCnt = (columns, 1);
         for (var i = 0; i < 2; i++)
         {
             var blockNode = Box.Child(root, "MaterialGroup" + i);
