@@ -18,7 +18,7 @@ public static class BattleTemplates
     /// <summary>Puts the battle page into the lobby and its answer into the service; a second call changes nothing.</summary>
     public static void Register()
     {
-        BundleTemplates.Register(ChapterImageAddress, () => Cached("ChapterImage", () => ChapterImage().Node));
+        RegisterTemplates();
         if (registered)
             return;
         registered = true;
@@ -31,6 +31,10 @@ public static class BattleTemplates
         var handlers = ServiceManager.HandlerFactory;
         ServiceManager.HandlerFactory = () => [.. handlers(), new StageStartAnswer()];
     }
+
+    /// <summary>The templates the battle page loads by address.</summary>
+    public static void RegisterTemplates() =>
+        BundleTemplates.Register(ChapterImageAddress, () => Cached("ChapterImage", () => ChapterImage().Node));
 
     static Node Cached(string key, Func<Node> build) => Engine.System<ShellTemplateCache>().Get(key, build);
 
