@@ -152,3 +152,57 @@ public sealed class BattlePageTests : IDisposable
         Assert.Equal(type, icon.pageType);
     }
 }
+
+public sealed class StageStartAnswerTests : IDisposable
+{
+    readonly Shell.Ui.UiFixture ui = new();
+    readonly List<string> toasts = [];
+
+    public StageStartAnswerTests()
+    {
+        MyInfo.Instance.Release();
+        UIContentIcon.Toast = toasts.Add;
+    }
+
+    public void Dispose()
+    {
+        UIContentIcon.Toast = static text => UiShell.Current.SystemMessage.OrNull()?.PushMessage(text);
+        MyInfo.Instance.Release();
+        ui.Dispose();
+    }
+
+    [Fact]
+    public void Without_a_battle_the_answer_takes_the_energy_and_explains_instead_of_leaving_the_lobby()
+    {
+        var answer = new StageStartAnswer();
+
+        var handled = answer.OnStageStart(new Lib.Zor.Protocol.Http.Lobby.Stage.StageStart.Response
+        {
+            StageLv = 1,
+            Energy = new Rdb.Energy { Value = 25 },
+            StageHistory = new Rdb.StageHistory { StageLv = 1, Count = 1 },
+        });
+
+        Assert.True(handled);
+        Assert.Equal(25, MyInfo.Instance.Energy.Value);
+        Assert.Single(MyInfo.Instance.StageHistories);
+        Assert.Equal(["The battle is still being built. Check back soon!"], toasts);
+    }
+
+    [Fact]
+    public void A_refused_start_changes_nothing()
+    {
+        ui.Engine.ExpectError("NOT_ENOUGH_ENERGY");
+        var answer = new StageStartAnswer();
+
+        var handled = answer.OnStageStart(new Lib.Zor.Protocol.Http.Lobby.Stage.StageStart.Response
+        {
+            ErrorCode = Lib.Zor.EnumType.ErrorCode.NOT_ENOUGH_ENERGY,
+            Energy = new Rdb.Energy { Value = 25 },
+        });
+
+        Assert.False(handled);
+        Assert.Equal(0, MyInfo.Instance.Energy.Value);
+        Assert.Empty(toasts);
+    }
+}
