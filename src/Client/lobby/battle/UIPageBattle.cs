@@ -45,6 +45,9 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     /// <summary>The cost as the start button's disabled look shows it.</summary>
     public ZorText? _NeedEnergyDisabled;
     public UIStarElement? Star;
+
+    /// <summary>A line about the stage's world under its name.</summary>
+    public ZorText? _Desc;
     public Node? MenuContents;
     public Node? ChapterImgPos;
 
@@ -183,7 +186,10 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     void updateLocale()
     {
         if (selectedStageInfo is { } stage)
+        {
             SetText(Name, string.Format("{0}.{1}", stage.Chapter, LocaleManager.Instance.Get(stage.Name, true)));
+            SetText(_Desc, LocaleManager.Instance.Get(stage.Desc, true));
+        }
     }
 
     static void SetText(ZorText? text, string value)

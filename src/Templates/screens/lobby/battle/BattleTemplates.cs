@@ -112,6 +112,13 @@ public static class BattleTemplates
         starElement._Stars = [.. starImages];
         page.Star = starElement;
 
+        var descNode = Box.Child(root, "StageDesc");
+        Place(UIRect.Of(descNode), new Vector2(0.5f, 1), new Vector2(0, -736), new Vector2(480, 112));
+        var desc = new Box(descNode).Value("", TextRole.Quiet);
+        desc.Wrap = true;
+        desc.Rect.Stretch();
+        page._Desc = desc.Node.AddComponent<ZorText>();
+
         page.BtBattle = StartButton(root, page);
 
         Icons(root, page, leftIcons, left: true);
