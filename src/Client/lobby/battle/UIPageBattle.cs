@@ -91,8 +91,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         FirstBuyIcon.OrNull()?.Init(PlayClick);
         GrowhFoundIcon.OrNull()?.Init(PlayClick);
         BtBattle.OrNull()?.OnClick.AddListener(btStart);
-        BtChapterSelect.OrNull()?.OnClick.AddListener(PlayClick);
-        BtChapterSelectReward.OrNull()?.OnClick.AddListener(PlayClick);
+        BtChapterSelect.OrNull()?.OnClick.AddListener(OnClick_ShowChapterSelect);
+        BtChapterSelectReward.OrNull()?.OnClick.AddListener(OnClick_ShowChapterRewardSelect);
         BtMenu.OrNull()?.OnClick.AddListener(OnClick_Menu);
         BtSetting.OrNull()?.OnClick.AddListener(PlayClick);
         BtMail.OrNull()?.OnClick.AddListener(PlayClick);
@@ -222,6 +222,37 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         }
         ClearTutorialStep?.Invoke(1);
         Service.LobbyApiClient.Instance?.Request(LobbyApi.Stage.StageStartApi, MessagePackData.Make(request), LogError);
+    }
+
+    /// <summary>Opens the chapter popup on a stage; the chapter popup sets it.</summary>
+    public static Action<int>? ShowChapterSelect { get; set; }
+
+    public void ShowChapterSelectUI(int stageLv)
+    {
+        PlayClick();
+        ShowChapterSelect?.Invoke(stageLv);
+    }
+
+    void OnClick_ShowChapterSelect() => ShowChapterSelectUI(SavedStageLevel());
+
+    void OnClick_ShowChapterRewardSelect() => ShowChapterSelectUI(ChapterRewardLevel());
+
+    /// <summary>
+    /// The first open stage, in table order, whose stars are earned but not all claimed; the saved stage when none
+    /// is. The walk ends at the first stage not yet open.
+    /// </summary>
+    public static int ChapterRewardLevel()
+    {
+        var level = SavedStageLevel();
+        var licenses = MyInfo.Instance.Licenses;
+        foreach (var stage in Tables.Instance.StageInfos.GetList())
+        {
+            if (!licenses.TryGetValue(stage.Level, out var license))
+                break;
+            if (license.AchievementCount > 0 && license.AchievementCount != license.AcquiredRewardCount)
+                return stage.Level;
+        }
+        return level;
     }
 
     void btExpedition()

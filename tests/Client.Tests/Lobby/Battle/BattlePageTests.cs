@@ -28,6 +28,7 @@ public sealed class BattlePageTests : IDisposable
         UIContentIcon.Toast = toasts.Add;
         UIContentIcon.LockState = lockedSteps.Contains;
         UIPageBattle.ShowEnergyPopup = () => energyPopups++;
+        Lib.Common.Engine.PrefsManager.DeleteKeys([PrefsKey.User.StageLv]);
     }
 
     public void Dispose()
@@ -35,6 +36,7 @@ public sealed class BattlePageTests : IDisposable
         UIContentIcon.Toast = static text => UiShell.Current.SystemMessage.OrNull()?.PushMessage(text);
         UIContentIcon.LockState = static _ => false;
         UIPageBattle.ShowEnergyPopup = null;
+        Lib.Common.Engine.PrefsManager.DeleteKeys([PrefsKey.User.StageLv]);
         ZorAssetBundleManager.Use(null);
         LobbyViews.Clear();
         MyInfo.Instance.Release();
@@ -137,6 +139,33 @@ public sealed class BattlePageTests : IDisposable
         page.RefreshButtons();
 
         Assert.Equal(shown, page.FirstBuyIcon!.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", 0, 1)]
+    [InlineData("1:3/3 2:0/0", 1, 1)]
+    [InlineData("1:3/3 2:0/0", 0, 2)]
+    [InlineData("1:3/3 2:2/1", 1, 2)]
+    [InlineData("1:3/2 2:2/1", 2, 1)]
+    [InlineData("1:3/3 3:1/0", 1, 1)]
+    public void The_reward_shortcut_opens_the_first_open_stage_with_unclaimed_stars(string progress, int saved, int level)
+    {
+        if (saved > 0)
+            Lib.Common.Engine.PrefsManager.Set(PrefsKey.User.StageLv, saved);
+        for (var stage = 2; stage <= 3; stage++)
+            Tables.Instance.StageInfos[stage] = new StageInfo { Level = stage, Chapter = stage, StageType = Lib.Zor.EnumType.Stage.StageType.Chapter };
+        foreach (var entry in progress.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split(':', '/');
+            MyInfo.Instance.UpdateLicense(new Rdb.License
+            {
+                StageLv = uint.Parse(parts[0]),
+                AchievementCount = byte.Parse(parts[1]),
+                AcquiredRewardCount = byte.Parse(parts[2]),
+            });
+        }
+
+        Assert.Equal(level, UIPageBattle.ChapterRewardLevel());
     }
 
     [Theory]
