@@ -11,6 +11,7 @@ public static class ShellGame
         ClientStartup.Install();
         ShellTemplates.Register();
         BattleTemplates.Install();
+        BattlePageTemplates.Register();
         Scenes.Load(ShellSceneNames.Entry);
     }
 }

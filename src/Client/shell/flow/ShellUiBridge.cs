@@ -32,7 +32,9 @@ public sealed class ShellUiBridge : IUiShell
 
     public ICombinePage? CombinePage => UiSeams.CombinePage;
 
-    public UIPopupSystemMessage? SystemMessage => Scenes.Find<UIPopupSystemMessage>();
+    /// <summary>The toast hides its own object between messages, so the search takes inactive objects too.</summary>
+    public UIPopupSystemMessage? SystemMessage =>
+        Scenes.AllRoots().Select(root => root.GetComponentInChildren<UIPopupSystemMessage>(includeInactive: true)).FirstOrDefault(found => found != null);
 
     public void Post(UiEvent uiEvent, TopInfoType topInfo = TopInfoType.Undefined)
     {

@@ -14,4 +14,10 @@ public class ZorLobbyLoader : ZorLoader
 
     [AutoInstanceTemplate]
     public ZorGameSaveManager? _SaveManager;
+
+    [AutoInstanceTemplate]
+    public UI.UIPageBattle? _PageBattle;
+
+    [AutoInstanceTemplate]
+    public UI.UIPopupSystemMessage? _SystemMessage;
 }

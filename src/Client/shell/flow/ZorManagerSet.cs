@@ -44,4 +44,5 @@ public class ZorManagerSet : Script
 
     [AutoFindInScene]
     public ZorStatManager? StatMgr;
+    public UI.UIPageBattle? BattleUI;
 }

@@ -49,6 +49,7 @@ public sealed class BattleWiringTests
             ZorGame.Init();
             ShellTemplates.Register();
             BattleTemplates.Install();
+            Zor.Templates.BattlePageTemplates.Register();
 
             ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
             ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
