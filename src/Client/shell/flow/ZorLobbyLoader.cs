@@ -7,4 +7,7 @@ public class ZorLobbyLoader : ZorLoader
 {
     [AutoInstanceTemplate]
     public ZorGameSaveManager? _SaveManager;
+
+    [AutoInstanceTemplate]
+    public UI.UIHud? _Hud;
 }

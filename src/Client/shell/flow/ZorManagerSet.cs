@@ -10,4 +10,10 @@ public class ZorManagerSet : Script
 {
     [AutoFindInScene]
     public ZorGameSaveManager? SaveMgr;
+
+    [AutoFindInScene]
+    public UI.UIHud? HudUI;
+
+    [AutoFindInScene]
+    public UI.TopInfo.UITop? TopUI;
 }
