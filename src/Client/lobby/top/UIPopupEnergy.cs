@@ -93,5 +93,5 @@ public sealed class UIPopupEnergy : BasePopup
             ? box.RewardEnergy
             : 0;
 
-    static void SetValue(ZorText? text, string shown) => TopInfo.ValueText.Show(text, shown) ;
+    static void SetValue(ZorText? text, string shown) => TopInfo.ValueText.Show(text, shown);
 }

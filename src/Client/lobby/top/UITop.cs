@@ -245,5 +245,5 @@ public sealed class UITop : BaseUI, ITopBar
         [TopInfoType.Gold] = (100, 500),
     }, true);
 
-    static void SetValue(ZorText? text, string shown) => TopInfo.ValueText.Show(text, shown) ;
+    static void SetValue(ZorText? text, string shown) => TopInfo.ValueText.Show(text, shown);
 }
