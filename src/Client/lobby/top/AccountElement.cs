@@ -28,8 +28,7 @@ public sealed class AccountElement : TopInfoElement
         SetText(value, level.AccountLevel.ToLevelString());
         var ratio = NextLevelNeed() is { } need ? (float)level.Exp / need : 1f;
         SetText(exp, NextLevelNeed() is null ? "100%" : Percent(ratio));
-        if (expGauge.OrNull() is { } gauge)
-            gauge.Value = Math.Clamp(ratio, 0, 1);
+        ShowGauge(ratio);
     }
 
     /// <summary>Moves the gauge to the held experience, then redraws and calls back.</summary>
@@ -41,8 +40,7 @@ public sealed class AccountElement : TopInfoElement
         if (NextLevelNeed() is not { } need || expGauge.OrNull() is not { } gauge)
         {
             SetText(exp, "100%");
-            if (expGauge.OrNull() is { } full)
-                full.Value = 1;
+            ShowGauge(1);
             onComplete?.Invoke();
             return;
         }
@@ -51,7 +49,7 @@ public sealed class AccountElement : TopInfoElement
         gaugeTween = Tweens.Sequence();
         gaugeTween.Append(Tweens.To(() => gauge.Value, shown =>
         {
-            gauge.Value = shown;
+            ShowGauge(shown);
             SetText(exp, Percent(shown));
         }, target, ExpAnimationTime));
         gaugeTween.OnComplete(() =>
@@ -59,6 +57,16 @@ public sealed class AccountElement : TopInfoElement
             SetData();
             onComplete?.Invoke();
         });
+    }
+
+    /// <summary>An empty gauge shows the well alone rather than a sliver of the bar's rounded ends.</summary>
+    void ShowGauge(float ratio)
+    {
+        if (expGauge.OrNull() is not { } gauge)
+            return;
+        gauge.Value = Math.Clamp(ratio, 0, 1);
+        if (gauge.FillRect.OrNull() is { } fill && fill.GetComponent<Image>().OrNull() is { } bar)
+            bar.Enabled = gauge.Value > 0.001f;
     }
 
     static string Percent(float ratio) => string.Format(CultureInfo.InvariantCulture, "{0:P2}", ratio);

@@ -32,11 +32,8 @@ public sealed class UIMoveIcons : BaseUI, IFlyingIcons
     public int EventMissionIconSize = 40;
     public Image? BagImage;
 
-    /// <summary>The inventory tab's icon, where the bag sits; the navigation bar fills it.</summary>
-    public Func<Image?>? InventoryIcon;
-
-    /// <summary>A common-atlas sprite by name; the lobby sets how they are loaded.</summary>
-    public Func<string, Sprite?> CommonSprite = static name => ZorResourceManager.LoadCommonSprite(name);
+    /// <summary>The inventory tab's icon, where the bag sits; the lobby HUD sets it when it wakes.</summary>
+    [NotCopied] public Func<Image?>? InventoryIcon;
 
     [NotCopied] readonly List<Image> iconPool = [];
     [NotCopied] public int materialSequenceCount;
@@ -46,6 +43,8 @@ public sealed class UIMoveIcons : BaseUI, IFlyingIcons
     public int Flying => root.OrNull() is { } parent ? parent.Node.Children.Count(child => child.ActiveSelf && child != IconTemplate.OrNull()?.Node) : 0;
 
     public int PoolSize => iconPool.Count;
+
+    public static Sprite? CommonSprite(string name) => ZorResourceManager.LoadCommonSprite(name);
 
     protected override void Awake()
     {
@@ -58,8 +57,9 @@ public sealed class UIMoveIcons : BaseUI, IFlyingIcons
     /// <summary>10 or fewer fly one each; more fly fifteen.</summary>
     public static int GetAmountByType(int amount) => amount <= 10 ? Math.Max(amount, 0) : MaxIcons;
 
+    /// <summary>A picture the common atlas lacks flies as a chest: loot of some kind.</summary>
     public void Show(string commonSprite, MoveIconType type, int amount) =>
-        Show(CommonSprite(commonSprite), type, amount, null, null);
+        Show(CommonSprite(commonSprite) ?? CommonSprite("icon_chest"), type, amount, null, null);
 
     /// <summary>A flight into the bag over the inventory tab.</summary>
     public void Show(Sprite? icon, MoveIconType type, int amount, Action? onCompleteStart, Action? onCompleteEnd)

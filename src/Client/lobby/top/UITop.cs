@@ -138,7 +138,7 @@ public sealed class UITop : BaseUI, ITopBar
             return;
         }
         var target = account.Icon.OrNull() is { } icon ? icon.Rect.ScreenPosition : UIRect.Of(account.Node).ScreenPosition;
-        icons.SetData(icons.CommonSprite("icon_exp"), MoveIconType.Exp, 10, target, icons.MoneyIconSize, () => account.UpdateGauge(LevelUp), null);
+        icons.SetData(UIMoveIcons.CommonSprite("icon_exp"), MoveIconType.Exp, 10, target, icons.MoneyIconSize, () => account.UpdateGauge(LevelUp), null);
     }
 
     public static bool CheckLevel()

@@ -70,6 +70,25 @@ public class FlyingIconTests
     }
 
     [Fact]
+    public async Task Two_material_flights_keep_the_bag_over_the_inventory_tab_until_the_second_has_ended()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var icons = lobby.Top.MoveIcons!;
+        var bag = icons.BagImage!;
+        LobbyViews.FlyingIcons!.Show("icon_scroll", MoveIconType.Material, 2);
+        lobby.Run(1);
+        LobbyViews.FlyingIcons.Show("mt_Unknown", MoveIconType.Material, 3);
+        Assert.True(bag.Node.ActiveSelf);
+        lobby.Run(FirstArrival + icons.MaxDelay - 1 + 0.2);
+        Assert.True(bag.Node.ActiveSelf);
+        Assert.Equal(1, icons.materialSequenceCount);
+        lobby.Run(1 + 0.4);
+        Assert.Equal(0, icons.materialSequenceCount);
+        Assert.False(bag.Node.ActiveSelf);
+        Assert.Equal(1f, bag.Color.A);
+    }
+
+    [Fact]
     public async Task Experience_icons_fade_out_on_their_way_and_others_arrive_fully_visible()
     {
         await using var lobby = await LobbyTopFixture.InLobby();

@@ -46,6 +46,22 @@ public class TopBarTests
     }
 
     [Fact]
+    public async Task After_a_run_experience_flies_into_the_account_and_the_gauge_fills_when_it_lands()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var account = lobby.Top.Account!;
+        var icons = lobby.Top.MoveIcons!;
+        MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 1, Exp = 50 }, updateUi: true);
+        lobby.Run(0.1);
+        Assert.Equal(10, icons.Flying);
+        Assert.Equal(0f, account.expGauge!.Value);
+        lobby.Run(2.5 + account.ExpAnimationTime + 0.1);
+        Assert.Equal(0.5f, account.expGauge.Value, 3);
+        Assert.Equal("50.00 %", ValueText.Of(account.exp));
+        Assert.False(lobby.Top.IsRewardFrameShown);
+    }
+
+    [Fact]
     public async Task The_account_counter_shows_the_id_without_a_nickname_and_a_full_gauge_at_the_top_level()
     {
         await using var lobby = await LobbyTopFixture.InLobby();
