@@ -141,7 +141,7 @@ public sealed class UITop : BaseUI, ITopBar
         icons.SetData(UIMoveIcons.CommonSprite("icon_exp"), MoveIconType.Exp, 10, target, icons.MoneyIconSize, () => account.UpdateGauge(LevelUp), null);
     }
 
-    public static bool CheckLevel()
+    public bool CheckLevel()
     {
         var level = MyInfo.Instance.Level;
         return StaticInfo.Instance.AccountLevelInfos[level.AccountLevel + 1, false] is { } next && level.Exp >= next.NeedExp;
