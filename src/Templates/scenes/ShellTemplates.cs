@@ -18,6 +18,7 @@ public static class ShellTemplates
         Scenes.Register(ShellSceneNames.Entry, EntryScene.Build);
         Scenes.Register(ShellSceneNames.Loading, LoadingScene.Build);
         UiBaseTemplates.Register();
+        Lobby.TopBarTemplates.Register();
         BundleTemplates.Register(scLoad.LobbyLoaderAddress, () => Cached(nameof(LobbyLoader), LobbyLoader));
         BundleTemplates.Register(scLoad.IngameLoaderAddress, () => Cached(nameof(IngameLoader), IngameLoader));
         Resources.Register(AdsManagerPath, () => Cached(nameof(AdsManager), AdsManager));

@@ -20,4 +20,7 @@ public class ZorLobbyLoader : ZorLoader
 
     [AutoInstanceTemplate]
     public UI.UIPopupSystemMessage? _SystemMessage;
+
+    [AutoInstanceTemplate]
+    public UI.UIHud? _Hud;
 }

@@ -44,5 +44,13 @@ public class ZorManagerSet : Script
 
     [AutoFindInScene]
     public ZorStatManager? StatMgr;
+
+    [AutoFindInScene]
     public UI.UIPageBattle? BattleUI;
+
+    [AutoFindInScene]
+    public UI.UIHud? HudUI;
+
+    [AutoFindInScene]
+    public UI.TopInfo.UITop? TopUI;
 }

@@ -1,0 +1,66 @@
+using Lib.Common.Engine.Http;
+using Lib.Zor.EnumType;
+using Lib.Zor.Protocol.Http;
+using Lib.Zor.Protocol.Http.Lobby.Shop;
+using Zor.Service;
+
+namespace Zor.UI.TopInfo;
+
+/// <summary>
+/// The answers that an energy refill brings about while the shop's and the missions' own handlers are not bound:
+/// the purchase, the shop's state that follows it and the missions that every applied change asks for again.
+/// Binds only where nothing else holds these paths; the handlers of those screens take them over.
+/// </summary>
+public sealed class EnergyPurchaseAnswers(UITop top)
+{
+    public static void Bind(UITop top)
+    {
+        if (LobbyApiClient.Instance is not { } client)
+            return;
+        string[] paths = [LobbyApi.Shop.Purchase, LobbyApi.Shop.GetInfo, LobbyApi.Mission.GetInfo];
+        if (paths.Any(client.Dispatcher.IsBound))
+            return;
+        client.RegisterHandler(new EnergyPurchaseAnswers(top));
+    }
+
+    [HttpMessage(LobbyApi.Shop.GetInfo)]
+    public bool OnShopInfo(GetInfo.Response response)
+    {
+        Debug.FilterLog("Net", response);
+        if (response.ErrorCode != ErrorCode.SUCCESS)
+        {
+            Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", response.ErrorCode, response));
+            return false;
+        }
+        MyInfo.Instance.UpdateShopDatas(response.ProductInfos, response.RandomDailyShopProductIds, response.ShopCeilings);
+        return true;
+    }
+
+    [HttpMessage(LobbyApi.Mission.GetInfo)]
+    public bool OnMissionInfo(Lib.Zor.Protocol.Http.Lobby.Mission.GetInfo.Response response)
+    {
+        Debug.FilterLog("Net", response);
+        if (response.ErrorCode != ErrorCode.SUCCESS)
+        {
+            Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", response.ErrorCode, response));
+            return false;
+        }
+        MyInfo.Instance.UpdateMissions(response.Missions);
+        MyInfo.Instance.UpdateMissionReward(response.MissionReward);
+        return true;
+    }
+
+    [HttpMessage(LobbyApi.Shop.Purchase)]
+    public bool OnPurchase(Purchase.Response response)
+    {
+        Debug.FilterLog("Net", response);
+        if (response.ErrorCode != ErrorCode.SUCCESS)
+        {
+            Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", response.ErrorCode, response));
+            return false;
+        }
+        if (response.ProductContext is { } context)
+            MyInfo.Instance.ProductContexts[response.ProductId] = context;
+        return top.UIPopupEnergy.OrNull()?.OnPurchase(response) ?? false;
+    }
+}

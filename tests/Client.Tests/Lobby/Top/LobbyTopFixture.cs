@@ -1,0 +1,77 @@
+using Microsoft.Extensions.Time.Testing;
+using Zor.Client.Tests.Shell;
+using Zor.LobbyServer;
+using Zor.Manager;
+using Zor.UI;
+using Zor.UI.TopInfo;
+
+namespace Zor.Client.Tests.Lobby.Top;
+
+/// <summary>
+/// The real game signed in to a lobby server of its own, whose clock the test holds, standing in the lobby with
+/// the top bar shown.
+/// </summary>
+sealed class LobbyTopFixture : IAsyncDisposable
+{
+    readonly string folder;
+
+    LobbyTopFixture(string folder, LobbyServerHost server, FakeTimeProvider clock, ShellFixture game)
+    {
+        this.folder = folder;
+        Server = server;
+        Clock = clock;
+        Game = game;
+        Ui = new UiDriver(game.Engine);
+    }
+
+    public LobbyServerHost Server { get; }
+
+    /// <summary>The server's clock; it stands still unless the test moves it.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    public ShellFixture Game { get; }
+
+    public UiDriver Ui { get; }
+
+    public UITop Top => (UITop)LobbyViews.Top!;
+
+    public EnergyElement Energy => Top.Energy!;
+
+    public static async Task<LobbyTopFixture> InLobby()
+    {
+        var folder = Directory.CreateTempSubdirectory("zor-top-").FullName;
+        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), Time = clock });
+        var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        var fixture = new LobbyTopFixture(folder, server, clock, game);
+        game.Start();
+        game.RunUntil(() => game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } });
+        return fixture;
+    }
+
+    /// <summary>Runs the game for a span of its own time, frame by frame, letting the server answer between frames.</summary>
+    public void Run(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / EngineScope.Frame);
+        for (var i = 0; i < frames; i++)
+        {
+            Diorama.Engine.Tick(EngineScope.Frame);
+            if (i % 20 == 0)
+                Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Moves the server's clock, and the client's copy of it, to the same moment.</summary>
+    public void SetClocks(DateTime utcNow)
+    {
+        Clock.SetUtcNow(utcNow);
+        GameManager.Instance!.SetServerUtcTime(utcNow, TimeSpan.Zero);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Game.Dispose();
+        await Server.DisposeAsync();
+        ShellFixture.TryDelete(folder);
+    }
+}
