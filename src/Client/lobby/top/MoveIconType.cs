@@ -1,6 +1,6 @@
 namespace Zor.UI.TopInfo;
 
-// Stand-in for the flying icons' kinds, to be replaced by them.
+/// <summary>What a flying reward icon shows.</summary>
 public enum MoveIconType
 {
     Gold = 0,

@@ -1,6 +1,6 @@
 namespace Zor.UI;
 
-// Stand-in for the badge tree's kinds, to be replaced by them: the values this folder refreshes.
+// The badge kinds refreshed so far; the badge tree adds the rest with their fixed values.
 public enum RedDotType
 {
     _Undefined = 0,
