@@ -10,16 +10,8 @@ public class Label : Graphic
     string text = "";
     Font? font;
     float fontSize = 32;
-    Alignment alignment = Alignment.UpperLeft;
-    bool wrap = true;
-    bool shrinkToFit;
     float minSize = 10;
     float maxSize = 40;
-    float lineSpacing = 1;
-    bool richText = true;
-    bool bold;
-    bool outline;
-    Color outlineColor = new(0.05f, 0.04f, 0.1f, 0.85f);
     float outlineWidth = 2;
 
     [NotCopied] TextLayout? cached;
@@ -47,25 +39,13 @@ public class Label : Graphic
         set => fontSize = MathF.Max(1, value);
     }
 
-    public Alignment Alignment
-    {
-        get => alignment;
-        set => alignment = value;
-    }
+    public Alignment Alignment { get; set; } = Alignment.UpperLeft;
 
     /// <summary>Breaks lines at the rectangle's width.</summary>
-    public bool Wrap
-    {
-        get => wrap;
-        set => wrap = value;
-    }
+    public bool Wrap { get; set; } = true;
 
     /// <summary>Picks the largest size between <see cref="MinSize"/> and <see cref="MaxSize"/> at which the text fits.</summary>
-    public bool ShrinkToFit
-    {
-        get => shrinkToFit;
-        set => shrinkToFit = value;
-    }
+    public bool ShrinkToFit { get; set; }
 
     public float MinSize
     {
@@ -80,36 +60,16 @@ public class Label : Graphic
     }
 
     /// <summary>Multiplies the distance between baselines.</summary>
-    public float LineSpacing
-    {
-        get => lineSpacing;
-        set => lineSpacing = value;
-    }
+    public float LineSpacing { get; set; } = 1;
 
     /// <summary>Reads size, colour and bold markup; off, the text is shown as it stands.</summary>
-    public bool RichText
-    {
-        get => richText;
-        set => richText = value;
-    }
+    public bool RichText { get; set; } = true;
 
-    public bool Bold
-    {
-        get => bold;
-        set => bold = value;
-    }
+    public bool Bold { get; set; }
 
-    public bool Outline
-    {
-        get => outline;
-        set => outline = value;
-    }
+    public bool Outline { get; set; }
 
-    public Color OutlineColor
-    {
-        get => outlineColor;
-        set => outlineColor = value;
-    }
+    public Color OutlineColor { get; set; } = new(0.05f, 0.04f, 0.1f, 0.85f);
 
     /// <summary>Outline thickness in layout units.</summary>
     public float OutlineWidth
@@ -132,12 +92,12 @@ public class Label : Graphic
     public TextLayout CurrentLayout()
     {
         var size = Rect.Size;
-        var key = (text, Font, fontSize, size.X, size.Y, wrap, shrinkToFit, minSize, maxSize, lineSpacing, richText, bold);
+        var key = (text, Font, fontSize, size.X, size.Y, Wrap, ShrinkToFit, minSize, maxSize, LineSpacing, RichText, Bold);
         if (cached is not null && cachedKey == key)
             return cached;
         var runs = Runs();
-        var width = wrap ? MathF.Max(0, size.X) : float.PositiveInfinity;
-        if (shrinkToFit)
+        var width = Wrap ? MathF.Max(0, size.X) : float.PositiveInfinity;
+        if (ShrinkToFit)
         {
             // Whole sizes only, so the glyph atlas holds a few sizes rather than one per frame of an animation.
             var low = (int)MathF.Ceiling(minSize);
@@ -175,9 +135,9 @@ public class Label : Graphic
     {
         get
         {
-            var width = wrap ? MathF.Max(0, Rect.Width) : float.PositiveInfinity;
-            var size = shrinkToFit ? maxSize : fontSize;
-            var key = (text, Font, size, width, lineSpacing, richText, bold);
+            var width = Wrap ? MathF.Max(0, Rect.Width) : float.PositiveInfinity;
+            var size = ShrinkToFit ? maxSize : fontSize;
+            var key = (text, Font, size, width, LineSpacing, RichText, Bold);
             if (preferred is { } known && known.Key.Equals(key))
                 return known.Size;
             var measured = Lay(Runs(), size, width).Size;
@@ -188,14 +148,14 @@ public class Label : Graphic
 
     List<TextRun> Runs()
     {
-        var runs = richText ? Diorama.RichText.Parse(text) : [new TextRun(text, null, null, false)];
-        if (bold)
+        var runs = RichText ? Diorama.RichText.Parse(text) : [new TextRun(text, null, null, false)];
+        if (Bold)
             runs = runs.ConvertAll(static run => run with { Bold = true });
         return runs;
     }
 
     TextLayout Lay(List<TextRun> runs, float size, float width) =>
-        TextLayout.Make(Font, runs, size, size / fontSize, width, lineSpacing);
+        TextLayout.Make(Font, runs, size, size / fontSize, width, LineSpacing);
 
     static bool Fits(TextLayout layout, Vector2 room) => layout.Size.Y <= room.Y + 0.01f && layout.Size.X <= room.X + 0.01f;
 
@@ -205,9 +165,9 @@ public class Label : Graphic
         var rect = Rect.Rect;
         var scale = writer.CanvasScale;
         var baseColor = Color * stateTint;
-        var horizontal = alignment.Horizontal();
-        var blockTop = (rect.Height - layout.Size.Y) * alignment.FromTop();
-        var outlinePixels = outline && outlineWidth > 0 ? Math.Max(1, (int)MathF.Round(outlineWidth * scale)) : 0;
+        var horizontal = Alignment.Horizontal();
+        var blockTop = (rect.Height - layout.Size.Y) * Alignment.FromTop();
+        var outlinePixels = Outline && outlineWidth > 0 ? Math.Max(1, (int)MathF.Round(outlineWidth * scale)) : 0;
 
         for (var pass = outlinePixels > 0 ? 0 : 1; pass < 2; pass++)
         {
@@ -223,7 +183,7 @@ public class Label : Graphic
                 var local = new RectF(left, rect.YMax - topDown - image.Height * unitsPerPixel, image.Width * unitsPerPixel, image.Height * unitsPerPixel);
                 var color = glyph.Color is { } tagged ? tagged.WithAlpha(tagged.A * baseColor.A) : baseColor;
                 if (pass == 0)
-                    color = outlineColor.WithAlpha(outlineColor.A * color.A);
+                    color = OutlineColor.WithAlpha(OutlineColor.A * color.A);
                 writer.Add(local, image.Uv, color, image.Texture);
             }
         }
