@@ -42,14 +42,15 @@ public class StartupTests
     }
 
     [Fact]
-    public async Task Code_7_shows_its_box_and_restarts_into_a_working_lobby()
+    public async Task Code_7_shows_its_box_and_restarts_into_a_working_lobby_ten_times_in_a_row()
     {
+        const int Rounds = 10;
         var folder = Directory.CreateTempSubdirectory("zor-start-").FullName;
         await using var server = await StartServer(folder);
         using var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         game.Start();
         game.RunUntil(() => game.InLobby);
-        for (var round = 0; round < 3; round++)
+        for (var round = 0; round < Rounds; round++)
         {
             var account = MyInfo.Instance.AccountId;
             ServiceShell.Current.OnSessionExpired();
@@ -57,7 +58,7 @@ public class StartupTests
             game.RunUntil(() => game.InLobby);
             Assert.Equal(account, MyInfo.Instance.AccountId);
         }
-        Assert.Equal(3, game.Screens.Boxes.Count(box => box == CodeLocale.Service_ExpireSession_Message));
+        Assert.Equal(Rounds, game.Screens.Boxes.Count(box => box == CodeLocale.Service_ExpireSession_Message));
         Assert.Equal(0, game.QuitCount);
         Assert.Contains(game.Engine.Entries, e => e.Message.Contains("BaseGame Already Initialized.", StringComparison.Ordinal));
     }
