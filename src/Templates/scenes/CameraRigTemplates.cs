@@ -21,7 +21,7 @@ public static class CameraRigTemplates
         holder.SetParent(lookAt, keepWorldPlace: false);
         var pitch = new Node("Pitch") { Tag = "MainCamera" };
         pitch.SetParent(holder, keepWorldPlace: false);
-        pitch.LocalPosition = new Vector3(0, 17, -12);
+        pitch.LocalPosition = new Vector3(0, 12, -8.5f);
         pitch.LocalRotation = Rotation.Euler(55, 0, 0);
         var camera = pitch.AddComponent<Camera>();
         camera.FieldOfView = 40;
