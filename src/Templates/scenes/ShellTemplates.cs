@@ -25,6 +25,7 @@ public static class ShellTemplates
         Resources.Register(ZorSoundManager.TemplatePath, () => Cached(nameof(ZorSoundManager), () => ZorSoundManager.BuildTemplate()));
         HeroTemplates.Register();
         MonsterTemplates.Register();
+        BattleViewTemplates.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>

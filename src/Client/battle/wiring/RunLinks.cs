@@ -29,4 +29,21 @@ public sealed class RunLinks(Func<ZorManagerSet?> set) : IIngameLinks
     public void ContinueGame() => Saves.OrNull()?.ContinueGame();
 
     public void ReturnToLobby() => Manager.GameManager.Instance.OrNull()?.LoadLobby();
+
+    UI.UIGameController? Controller => set().OrNull()?.ControllUI.OrNull();
+
+    public void ShowHeal(ZorChar chr, int amount)
+    {
+        if (chr.Model.OrNull() is { } model)
+            set().OrNull()?.IngameDamageFont.OrNull()?.Show(model.Node, amount, UI.Ingame.DamageFontType.Heal);
+    }
+
+    public void AddFloatingHpBar(ZorChar elite) => set().OrNull()?.IngameFloatingHp.OrNull()?.AddFloationHpBar(elite);
+
+    /// <summary>A hidden joystick lets go, so the hero stops.</summary>
+    public void ShowJoystick(bool show) => Controller.OrNull()?.SetVisible(show);
+
+    public void SetJoystickTarget(ZorChar hero) => Controller.OrNull()?.SetMoveTarget(BattleViewWiring.MoverOf(hero));
+
+    public void StartDamageMeter() => Skills.OrNull()?.Dps.OrNull()?.Init();
 }

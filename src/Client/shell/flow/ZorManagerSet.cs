@@ -46,6 +46,18 @@ public class ZorManagerSet : Script
     public ZorStatManager? StatMgr;
 
     [AutoFindInScene]
+    public UI.UIGameController? ControllUI;
+
+    [AutoFindInScene]
+    public UI.Ingame.UIIngameDamageFont? IngameDamageFont;
+
+    [AutoFindInScene]
+    public UI.UIIngameDPS? IngameDPS;
+
+    [AutoFindInScene]
+    public UI.UIFloatingHpLayer? IngameFloatingHp;
+
+    [AutoFindInScene]
     public UI.UIPageBattle? BattleUI;
 
     [AutoFindInScene]
