@@ -52,6 +52,15 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
 
         public event Action? ImpressionRecorded;
 
+        /// <summary>Our own picture earns nothing, so it never reports a payment.</summary>
+        public event Action<long, string>? Paid
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action? Clicked;
+
         public void Show(Action<double, string> onReward)
         {
             used = true;
@@ -64,7 +73,9 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
             canvas.KeepAcrossScenes();
             ShellOverlay.Backdrop(canvas, Color.Hex("#17162E"));
             Art(ShellOverlay.Backdrop(canvas, Color.White), "backdrop", ImageType.Simple);
-            Art(ShellOverlay.Panel(canvas, "Card", new Vector2(600, 760), new Vector2(0, 40), Color.White), "panel", ImageType.Sliced);
+            var card = ShellOverlay.Panel(canvas, "Card", new Vector2(600, 760), new Vector2(0, 40), Color.White);
+            Art(card, "panel", ImageType.Sliced);
+            card.Node.AddComponent<Button>().OnClick.AddListener(() => Clicked?.Invoke());
             var korean = LocaleManager.Instance.CurrentLanguage == SystemLanguage.Korean;
             Art(ShellOverlay.Panel(canvas, "Title", new Vector2(496, 232), new Vector2(0, 250), Color.White), korean ? "title_zor_ko" : "title_zor", ImageType.Simple);
             Art(ShellOverlay.Panel(canvas, "Energy", new Vector2(120, 120), new Vector2(-150, 40), Color.White), "icon_energy", ImageType.Simple);
