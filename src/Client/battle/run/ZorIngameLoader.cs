@@ -22,6 +22,7 @@ public class ZorIngameLoader : ZorLoader
     [AutoInstanceTemplate] public ZorSpawnManager? prSpawnManager;
     [AutoInstanceTemplate] public ZorSkillManager? zorSkillManager;
     [AutoInstanceTemplate] public ZorIngameLogic? prIngameLogic;
+    [AutoInstanceTemplate] public UI.UIIngameScreens? prIngameUI;
 
     [NotCopied] public ZorWorldController? prCurrentWorld;
     [NotCopied] public readonly List<Node> ingameObjectList = [];
