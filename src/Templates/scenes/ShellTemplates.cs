@@ -19,6 +19,7 @@ public static class ShellTemplates
         Scenes.Register(ShellSceneNames.Loading, LoadingScene.Build);
         UiBaseTemplates.Register();
         Lobby.TopBarTemplates.Register();
+        Battle.IngameScreenTemplates.Register();
         BundleTemplates.Register(scLoad.LobbyLoaderAddress, () => Cached(nameof(LobbyLoader), LobbyLoader));
         BundleTemplates.Register(scLoad.IngameLoaderAddress, () => Cached(nameof(IngameLoader), IngameLoader));
         Resources.Register(AdsManagerPath, () => Cached(nameof(AdsManager), AdsManager));

@@ -27,6 +27,7 @@ public class ZorIngameLoader : ZorLoader
     [AutoInstanceTemplate] public UI.Ingame.UIIngameDamageFont? prUIIngameDamageFont;
     [AutoInstanceTemplate] public UI.UIIngameDPS? prUIIngameDPS;
     [AutoInstanceTemplate] public UI.UIFloatingHpLayer? prFloatingHp;
+    [AutoInstanceTemplate] public UI.UIIngameScreens? prIngameUI;
 
     [NotCopied] public ZorWorldController? prCurrentWorld;
     [NotCopied] public readonly List<Node> ingameObjectList = [];

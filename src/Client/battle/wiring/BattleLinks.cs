@@ -7,7 +7,7 @@ namespace Zor;
 /// <summary>
 /// The battle's answers that the run logic and stage driver don't give themselves, reached through the manager
 /// set at each call: casts go to the skill manager, starting skills to the skill choice, body hits through the
-/// battle logic, hits on the hero to the run logic. The in-game screens aren't reached from here.
+/// battle logic, hits on the hero to the run logic, the weapon's cool-down and a boss's HP to the HUD.
 /// </summary>
 public sealed class BattleLinks(Func<ZorManagerSet?> set) : ICharBattleLinks, IProjectileBattleLinks
 {
@@ -60,4 +60,16 @@ public sealed class BattleLinks(Func<ZorManagerSet?> set) : ICharBattleLinks, IP
 
     public void ShowDamage(Node at, int damage, bool critical) => set().OrNull()?.IngameDamageFont.OrNull()?.Show(at, damage,
         critical ? UI.Ingame.DamageFontType.CriticalDamage : UI.Ingame.DamageFontType.NormalDamage);
+
+    public void UpdateExclusiveCooltime(float remaining, float? max)
+    {
+        var hud = set().OrNull()?.IngameUI.OrNull()?._HudHp.OrNull();
+        if (hud == null)
+            return;
+        if (max is { } full)
+            hud.SetCoolMax(full);
+        hud.UpdateCooltiem(remaining);
+    }
+
+    public void UpdateBossHp(ZorChar boss) => set().OrNull()?.IngameUI.OrNull()?._Overray.OrNull()?.UpdateBossHp(boss);
 }
