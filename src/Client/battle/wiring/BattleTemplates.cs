@@ -42,6 +42,7 @@ public static class BattleTemplates
     public static void Install()
     {
         LobbyHooks.Current = new BattleLobbyHooks();
+        HeroSkills.Register();
         ZorGameSaveManager.Battle ??= new RunSaveRecords(static () => ZorGame.Main);
         ZorResourceManager.PoolRoots ??= static () => (ZorGame.Main.OrNull()?.DroptemMgr.OrNull()?.Node, ZorGame.Main.OrNull()?.ProjMgr.OrNull()?.Node);
     }
