@@ -1,7 +1,7 @@
 namespace Zor.Templates;
 
 /// <summary>
-/// Assembles one effect pack's template: a lit body of vertex-coloured solids, an unlit glow that adds light, and
+/// Assembles one effect pack's template: a lit body of vertex-coloured solids, an unlit see-through glow, and
 /// where asked a trail, a spray of sparks, a looping motion and the trigger that finds what the pack hits. Local
 /// +Z is the pack's flight; sizes are world units at a pack scale of 1, so the trigger matches what is seen.
 /// </summary>
@@ -14,11 +14,15 @@ public sealed class EffectModel(string name)
     readonly MeshBuilder glow = new();
     readonly List<Action<Node>> extras = [];
     AnimationClip? motion;
+    float size = 1;
 
     /// <summary>The lit solids.</summary>
     public MeshBuilder Solids => body;
 
-    /// <summary>The unlit, additive solids: light, not matter.</summary>
+    /// <summary>
+    /// The unlit, see-through solids: light, not matter. Blended over the ground rather than added to it, so that a
+    /// gold stays gold on a pale meadow instead of burning to white.
+    /// </summary>
     public MeshBuilder Glow => glow;
 
     /// <summary>A round trigger of a radius about the centre, or about a point ahead.</summary>
@@ -63,6 +67,7 @@ public sealed class EffectModel(string name)
             trail.EndWidth = 0;
             trail.Lifetime = seconds;
             trail.MinVertexDistance = 0.08f;
+            trail.Blend = BlendMode.Alpha;
         });
         return this;
     }
@@ -77,7 +82,7 @@ public sealed class EffectModel(string name)
             node.LocalPosition = new Vector3(0, height, 0);
             var sparks = node.AddComponent<ParticleEmitter>();
             sparks.Texture = BlobShadow.DiscTexture;
-            sparks.Blend = BlendMode.Additive;
+            sparks.Blend = BlendMode.Alpha;
             sparks.StartColor = color;
             sparks.EndColor = color.WithAlpha(0);
             sparks.StartSize = new Vector2(size * 0.7f, size);
@@ -100,9 +105,17 @@ public sealed class EffectModel(string name)
         return this;
     }
 
+    /// <summary>Scales the whole pack, its trigger included, so a shot reads as large as what it hits.</summary>
+    public EffectModel Size(float factor)
+    {
+        size = factor;
+        return this;
+    }
+
     public Node Build()
     {
         var root = Node.Template(name);
+        root.LocalScale = new Vector3(size);
         var part = Node.Template(BodyPath);
         part.SetParent(root, keepWorldPlace: false);
         if (body.TriangleCount > 0)
@@ -114,7 +127,9 @@ public sealed class EffectModel(string name)
             var renderer = light.AddComponent<MeshRenderer>();
             renderer.Mesh = glow.Build(name + " glow");
             renderer.Unlit = true;
-            renderer.Blend = BlendMode.Additive;
+            renderer.Blend = BlendMode.Alpha;
+            // A tint below full alpha draws the mesh see-through, its vertices' own alpha then counting.
+            renderer.Tint = Color.White.WithAlpha(0.99f);
         }
         foreach (var extra in extras)
             extra(root);

@@ -104,7 +104,7 @@ public static class HeroEffects
             for (var i = 0; i < 4; i++)
                 model.Glow.Cone(new Vector3(0, 0.55f, 0), 0.12f, 0.75f, PaleGold.WithAlpha(0.8f), 6, Rotation.Euler(90, i * 90, 0));
         }
-        return model.Hits(0.45f).Trail(halo.WithAlpha(0.8f), 0.5f).Sparks(halo, 30, 0.18f, 0.8f, 0.55f).Moves(Pulse(0.4f, 1.15f)).Build();
+        return model.Size(1.3f).Hits(0.45f).Trail(halo.WithAlpha(0.8f), 0.5f).Sparks(halo, 30, 0.18f, 0.8f, 0.55f).Moves(Pulse(0.4f, 1.15f)).Build();
     }
 
     /// <summary>A crescent of light in front of the hero, thick in the middle and thin at its tips.</summary>
@@ -144,7 +144,7 @@ public static class HeroEffects
             model.Solids.Cone(new Vector3(0, 0.5f, 0), 0.2f, 0.62f, i % 2 == 0 ? metal : light, 4, Rotation.Euler(90, i * 90 + 45, 0));
         model.Solids.Cylinder(new Vector3(0, 0.5f, 0), 0.16f, 0.14f, Ink, 8);
         model.Glow.Cylinder(new Vector3(0, 0.5f, 0), 0.7f, 0.04f, light.WithAlpha(0.3f), 12);
-        return model.Hits(0.6f).Trail(light.WithAlpha(0.5f), 0.7f, 0.15f).Moves(Spin(0.25f)).Build();
+        return model.Size(1.2f).Hits(0.6f).Trail(light.WithAlpha(0.5f), 0.7f, 0.15f).Moves(Spin(0.25f)).Build();
     }
 
     static Node Shard()
@@ -152,7 +152,7 @@ public static class HeroEffects
         var model = new EffectModel("hero_shard");
         model.Solids.Sphere(new Vector3(0, 0.5f, 0), new Vector3(0.1f, 0.1f, 0.3f), Ice, detail: 0);
         model.Glow.Sphere(new Vector3(0, 0.5f, 0), new Vector3(0.18f, 0.18f, 0.42f), Cyan.WithAlpha(0.5f), detail: 0);
-        return model.Hits(0.3f).Trail(Ice.WithAlpha(0.7f), 0.25f, 0.12f).Build();
+        return model.Size(1.4f).Hits(0.3f).Trail(Ice.WithAlpha(0.7f), 0.25f, 0.12f).Build();
     }
 
     static Node Soul(string name, Color flame, Color heart)
@@ -161,7 +161,7 @@ public static class HeroEffects
         model.Solids.Sphere(new Vector3(0, 0.55f, 0), 0.22f, heart, detail: 1);
         model.Glow.Sphere(new Vector3(0, 0.55f, 0), 0.36f, flame.WithAlpha(0.55f), detail: 1);
         model.Glow.Cone(new Vector3(0, 0.55f, -0.05f), 0.3f, 0.8f, flame.WithAlpha(0.35f), 8, Rotation.Euler(-90, 0, 0));
-        return model.Hits(0.35f).Trail(flame.WithAlpha(0.7f), 0.4f, 0.25f).Sparks(flame, 24, 0.14f, 0.6f, 0.55f).Build();
+        return model.Size(1.35f).Hits(0.35f).Trail(flame.WithAlpha(0.7f), 0.4f, 0.25f).Sparks(flame, 24, 0.14f, 0.6f, 0.55f).Build();
     }
 
     static Node Chakram(string name, Color metal, Color light)
@@ -186,7 +186,7 @@ public static class HeroEffects
         model.Solids.Cone(new Vector3(0, 0.5f, 0.22f), 0.12f, 0.3f, Steel, 6, Forward);
         model.Solids.Box(new Vector3(0, 0.5f, -0.5f), new Vector3(0.3f, 0.04f, 0.18f), fletch);
         model.Glow.Sphere(new Vector3(0, 0.5f, 0.15f), new Vector3(0.16f, 0.16f, 0.4f), light.WithAlpha(0.4f), detail: 0);
-        return model.Hits(0.3f, ahead: 0.1f).Trail(light.WithAlpha(0.6f), 0.22f, 0.15f).Build();
+        return model.Size(1.6f).Hits(0.3f, ahead: 0.1f).Trail(light.WithAlpha(0.6f), 0.22f, 0.15f).Build();
     }
 
     static Node Bolt(string name, Color spark, Color light)
@@ -196,7 +196,7 @@ public static class HeroEffects
         model.Solids.Box(new Vector3(-0.04f, 0.5f, -0.02f), new Vector3(0.09f, 0.09f, 0.3f), spark, Rotation.Euler(0, -35, 0));
         model.Solids.Box(new Vector3(0.06f, 0.5f, -0.24f), new Vector3(0.09f, 0.09f, 0.3f), spark, Rotation.Euler(0, 30, 0));
         model.Glow.Sphere(new Vector3(0, 0.5f, 0), new Vector3(0.22f, 0.22f, 0.48f), light.WithAlpha(0.5f), detail: 0);
-        return model.Hits(0.32f).Trail(light.WithAlpha(0.8f), 0.3f, 0.12f).Sparks(light, 20, 0.12f, 1.2f, 0.5f).Build();
+        return model.Size(1.6f).Hits(0.32f).Trail(light.WithAlpha(0.8f), 0.3f, 0.12f).Sparks(light, 20, 0.12f, 1.2f, 0.5f).Build();
     }
 
     static Node Bomb(string name, Color shell, Color band)
@@ -206,7 +206,7 @@ public static class HeroEffects
         model.Solids.Cylinder(new Vector3(0, 0.45f, 0), 0.31f, 0.09f, band, 12);
         model.Solids.Cylinder(new Vector3(0, 0.8f, 0), 0.07f, 0.14f, Steel, 6);
         model.Glow.Sphere(new Vector3(0, 0.92f, 0), 0.1f, PaleGold.WithAlpha(0.9f), detail: 0);
-        return model.Hits(0.38f).Sparks(PaleGold, 30, 0.12f, 1.0f, 0.92f, radius: 0.05f).Moves(Spin(0.6f)).Build();
+        return model.Size(1.3f).Hits(0.38f).Sparks(PaleGold, 30, 0.12f, 1.0f, 0.92f, radius: 0.05f).Moves(Spin(0.6f)).Build();
     }
 
     static Node Burst(string name, Color fire, Color light, float radius)
@@ -251,7 +251,7 @@ public static class HeroEffects
             model.Solids.Capsule(new Vector3(0, 0.5f, 0), 0.11f, 0.4f, shell, 6, 2, Forward);
             model.Glow.Sphere(new Vector3(0, 0.5f, 0), new Vector3(0.18f, 0.18f, 0.32f), light.WithAlpha(0.5f), detail: 0);
         }
-        return model.Hits(star ? 0.35f : 0.22f).Trail(light.WithAlpha(0.7f), star ? 0.4f : 0.18f, 0.12f).Moves(Spin(0.4f)).Build();
+        return model.Size(star ? 1.4f : 1.7f).Hits(star ? 0.35f : 0.22f).Trail(light.WithAlpha(0.7f), star ? 0.4f : 0.18f, 0.12f).Moves(Spin(0.4f)).Build();
     }
 
     static Node LightSword(string name, Color blade, Color light, float size)
@@ -276,7 +276,7 @@ public static class HeroEffects
         model.Solids.Box(new Vector3(0, 0.5f, -0.1f), new Vector3(0.34f, 0.06f, 0.06f), Gold);
         model.Solids.Box(new Vector3(0, 0.5f, -0.25f), new Vector3(0.07f, 0.07f, 0.24f), Color.Hex("#5B3A22"));
         model.Glow.Sphere(new Vector3(0, 0.5f, 0.2f), new Vector3(0.16f, 0.14f, 0.4f), light.WithAlpha(0.45f), detail: 0);
-        return model.Hits(0.3f, ahead: 0.15f).Trail(light.WithAlpha(0.6f), 0.24f, 0.14f).Build();
+        return model.Size(1.6f).Hits(0.3f, ahead: 0.15f).Trail(light.WithAlpha(0.6f), 0.24f, 0.14f).Build();
     }
 
     static Node Feather(string name, Color vane, Color spine, float size)
@@ -287,7 +287,7 @@ public static class HeroEffects
         model.Glow.Sphere(new Vector3(0, 0.5f, 0), new Vector3(0.32f, 0.1f, 0.52f) * size, vane.WithAlpha(0.35f), detail: 0);
         var sway = new AnimationClip("Sway", 0.5f, loop: true)
             .Euler(EffectModel.BodyPath, (0, new Vector3(0, 0, -18)), (0.25f, new Vector3(0, 0, 18)), (0.5f, new Vector3(0, 0, -18)));
-        return model.Hits(0.35f * size).Trail(vane.WithAlpha(0.5f), 0.3f * size, 0.2f).Moves(sway).Build();
+        return model.Size(1.4f).Hits(0.35f * size).Trail(vane.WithAlpha(0.5f), 0.3f * size, 0.2f).Moves(sway).Build();
     }
 
     static Node Typhoon()
