@@ -19,10 +19,7 @@ public class ZorSkillInstantHit_Test : ZorHeroSkill
         var to = enemy.GetPos();
         var beam = AddMain(level.EffectId, level, to, Toward(from, to), 0);
         if (beam != null && beam.transform.OrNull() is { } node)
-        {
-            beam.param.skillParam.scale = Vector3.One;
             node.LocalScale = new Vector3(1, 1, Vector3.Distance(from, to));
-        }
         yield return null;
     }
 }

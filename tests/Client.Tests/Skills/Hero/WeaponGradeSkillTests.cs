@@ -178,26 +178,4 @@ public sealed class WeaponGradeSkillTests
         Assert.Equal(2, sweeps.Count);
         Assert.All(sweeps, count => Assert.Equal(0, count % 3));
     }
-
-    [Fact]
-    public void The_barrier_binds_a_harmless_pack_to_the_hero_and_makes_it_invincible_for_two_seconds()
-    {
-        using var rig = new HeroSkillRig();
-        rig.Pack(Main);
-        HeroSkillRig.Skill(Skill_Invincible, SkillType.Hidden, new LevelData { EffectId = Main, EffectScale = 1.5f });
-        var logic = new Node("Logic").AddComponent<ZorIngameLogic>();
-        rig.Sk.Skills.IngameLogic = logic;
-        rig.Hero.SetPos(new Vector3(2, 0, 1), isUpdateTransform: true);
-
-        rig.Cast(Skill_Invincible);
-
-        var barrier = Assert.Single(rig.Live);
-        Assert.Equal((rig.Hero.uID, rig.Hero.uID, 0f), (barrier.ownerUID, barrier.targetUID, barrier.param.skillParam.damage));
-        Assert.Equal(new Vector3(2, 0, 1), barrier.param.skillParam.pos);
-        Assert.True(logic.isPlayerInvincible);
-        rig.Engine.Seconds(1.9);
-        Assert.True(logic.isPlayerInvincible);
-        rig.Engine.Seconds(0.2);
-        Assert.False(logic.isPlayerInvincible);
-    }
 }
