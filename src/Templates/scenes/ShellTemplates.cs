@@ -27,6 +27,7 @@ public static class ShellTemplates
         HeroTemplates.Register();
         MonsterTemplates.Register();
         BattleViewTemplates.Register();
+        HeroEffects.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>

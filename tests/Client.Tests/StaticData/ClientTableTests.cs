@@ -147,8 +147,9 @@ public sealed class ClientTableTests : IDisposable
         Assert.NotNull(ClientStaticData.LoadStage(1));
         var skills = ClientStaticData.SkillDatas.GetList().Select(s => s.Id).ToHashSet();
         Assert.All(ClientStaticData.WeaponSkillDatas.GetList(), w => Assert.Contains(w.ExclusiveSkillId, skills));
-        Assert.All(ClientStaticData.SkillDatas.GetList().SelectMany(s => s.Levels ?? []),
+        // Assistants and artifacts carry options, not packs.
+        Assert.All(ClientStaticData.SkillDatas.GetList().Where(s => s.SkillType is not (SkillType.Assistant or SkillType.Artifact)).SelectMany(s => s.Levels ?? []),
             level => Assert.True(ClientStaticData.EffectPackDatas.Exist(level.EffectId)));
-        _ = JsonSerializer.Serialize(ClientStaticData.EffectPackDatas[1001]);
+        _ = JsonSerializer.Serialize(ClientStaticData.EffectPackDatas.GetList().First());
     }
 }

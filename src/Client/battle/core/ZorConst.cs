@@ -1,7 +1,7 @@
 namespace Zor.Ingame.Core;
 
 /// <summary>Team numbers and uid codes of the battle.</summary>
-public static class ZorConst
+public static partial class ZorConst
 {
     public const int Local_TeamPlayer = 700;
     public const int Local_TeamMob = 800;

@@ -60,6 +60,7 @@ public static class BattleWiring
             skills.CharMgr = chars;
             skills.ProjMgr = projectiles;
             skills.StatMgr = stats;
+            skills.IngameLogic = logic;
             if (skills._Factory == null)
                 skills._Factory = skills.GetComponent<ZorSkillFactory>();
             if (skills.Select == null)

@@ -30,6 +30,9 @@ public class ZorSkillManager : Script
 
     public ZorStatManager? StatMgr { get; set; }
 
+    /// <summary>The run the hero's guards shield it in.</summary>
+    public ZorIngameLogic? IngameLogic { get; set; }
+
     /// <summary>The run's stat, read again at every use: the stat manager replaces it at each refresh.</summary>
     public PlayerStat? IngameStat => StatMgr.OrNull()?.GetIngameStat();
 

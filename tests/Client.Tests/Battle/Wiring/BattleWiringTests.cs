@@ -13,26 +13,12 @@ namespace Zor.Client.Tests.Battle.Wiring;
 
 /// <summary>
 /// The battle put together as the game does it: the repository's tables, the shell's loader templates with the
-/// battle's members, the manager set and the scene flow's start of a run. Only the world, the bolt and the drops
-/// are bare stand-ins, and the hero's bolt is cast by a small skill of this test.
+/// battle's members, the manager set and the scene flow's start of a run, with a hero skill of the game's own.
+/// Only the world and the drops are bare stand-ins.
 /// </summary>
 public sealed class BattleWiringTests
 {
-    const int BoltSkill = 1;
-
-    /// <summary>Shoots the level's pack at the nearest monster, for the run's attack.</summary>
-    sealed class AimedBolt : ZorBaseSkill
-    {
-        public override void Active(int sidx, ZorChar caster)
-        {
-            base.Active(sidx, caster);
-            if (GetSkillLevelData() is not { } level || Manager.OrNull()?.ProjMgr.OrNull() is not { } projectiles || Manager!.CharMgr.OrNull() is not { } chars)
-                return;
-            var from = caster.GetPos();
-            var angle = chars.GetNearstEnemyLookAngle(caster.TeamID, from, Vector3.Zero);
-            projectiles.AddLocal(NewPack(level.EffectId, level, from, angle, HeroDamage(level)));
-        }
-    }
+    const int BoltSkill = ZorConst.Skill_MultiShot;
 
     [Fact]
     public void Stage_one_loads_through_the_real_loader_the_auto_fire_kills_monsters_that_drop_experience_and_a_saved_run_comes_back()
@@ -132,7 +118,6 @@ public sealed class BattleWiringTests
             ZorGameSaveManager.Battle = null;
             PrefsManager.DeleteAll();
             BaseGame<ZorManagerSet>.ResetForTests();
-            ZorSkillIdTable.Unregister(BoltSkill);
             UnregisterStandIns();
             StaticInfo.UnInit();
             ZorAssetBundleManager.Use(null);
@@ -150,20 +135,11 @@ public sealed class BattleWiringTests
 
     static void RegisterStandIns()
     {
-        ZorSkillIdTable.Register<AimedBolt>(BoltSkill);
         BundleTemplates.Register("world:prworld1", static () =>
         {
             var world = Node.Template("prworld1");
             world.AddComponent<ZorWorldController>();
             return world;
-        });
-        Resources.Register(ZorResourceManager.ProjectileFolder + "pt_bolt", static () =>
-        {
-            var bolt = Node.Template("bolt");
-            var ball = bolt.AddComponent<CircleCollider>();
-            ball.Radius = 0.3f;
-            ball.IsTrigger = true;
-            return bolt;
         });
         foreach (var address in DropAddresses)
         {
@@ -182,7 +158,8 @@ public sealed class BattleWiringTests
     static void UnregisterStandIns()
     {
         BundleTemplates.Unregister("world:prworld1");
-        Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_bolt");
+        foreach (var name in HeroEffects.Names)
+            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
         foreach (var address in DropAddresses)
             BundleTemplates.Unregister(address);
         foreach (var name in HeroTemplates.Names)
