@@ -24,6 +24,8 @@ public static class ShellTemplates
         Resources.Register(AdsManagerPath, () => Cached(nameof(AdsManager), AdsManager));
         HeroTemplates.Register();
         MonsterTemplates.Register();
+        WorldTemplates.Register();
+        DropTemplates.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>

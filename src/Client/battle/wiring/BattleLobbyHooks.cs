@@ -23,6 +23,8 @@ public sealed class BattleLobbyHooks : ILobbyHooks
             Debug.LogError("StartRun : no run logic for stage " + stage.ToString(CultureInfo.InvariantCulture));
             return;
         }
+        if (ZorClientConfig.Data?.Spawn is { Rad: > 0 } spawn)
+            ZorSpawnPosition.ConfigSpawnRad = spawn.Rad;
         // A result screen puts itself here; until one does, the run goes back to the lobby by itself.
         Zor.UI.LobbyViews.RunResult ??= LobbyReturnResult.Instance;
         logic.ResetIngame();

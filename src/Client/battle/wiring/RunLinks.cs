@@ -48,6 +48,8 @@ public sealed class RunLinks(Func<ZorManagerSet?> set) : IIngameLinks
     public void SendStageEnd(StageEnd.Request request, Action<string, string> onError) =>
         LobbyApiClient.Instance?.Request(LobbyApi.Stage.StageEndApi, MessagePackData.Make(request), (message, api) => onError(message, api));
 
+    public void HideLoading() => UILoadingIngame.Instance.OrNull()?.Out();
+
     public void ShowLock(float seconds) => UILockScreen.Instance.OrNull()?.SetVisible(true, seconds);
 
     public void HideLock() => UILockScreen.Instance.OrNull()?.SetVisible(false, 3);

@@ -13,8 +13,8 @@ namespace Zor.Client.Tests.Battle.Wiring;
 
 /// <summary>
 /// The battle put together as the game does it: the repository's tables, the shell's loader templates with the
-/// battle's members, the manager set and the scene flow's start of a run. Only the world, the bolt and the drops
-/// are bare stand-ins, and the hero's bolt is cast by a small skill of this test.
+/// battle's members, the manager set and the scene flow's start of a run. Only the bolt is a bare
+/// stand-in, and the hero's bolt is cast by a small skill of this test.
 /// </summary>
 public sealed class BattleWiringTests
 {
@@ -133,17 +133,9 @@ public sealed class BattleWiringTests
         }
     }
 
-    static readonly string[] DropAddresses = ["prop:exp_small", "prop:exp_medium", "prop:exp_large", "prop:exp_huge"];
-
     static void RegisterStandIns()
     {
         ZorSkillIdTable.Register<AimedBolt>(BoltSkill);
-        BundleTemplates.Register("world:prworld1", static () =>
-        {
-            var world = Node.Template("prworld1");
-            world.AddComponent<ZorWorldController>();
-            return world;
-        });
         Resources.Register(ZorResourceManager.ProjectileFolder + "pt_bolt", static () =>
         {
             var bolt = Node.Template("bolt");
@@ -152,31 +144,21 @@ public sealed class BattleWiringTests
             ball.IsTrigger = true;
             return bolt;
         });
-        foreach (var address in DropAddresses)
-        {
-            BundleTemplates.Register(address, () =>
-            {
-                var drop = Node.Template(address);
-                var trigger = drop.AddComponent<CircleCollider>();
-                trigger.Radius = 0.3f;
-                trigger.IsTrigger = true;
-                drop.AddComponent<ZorDroptemCollision>();
-                return drop;
-            });
-        }
     }
 
     static void UnregisterStandIns()
     {
-        BundleTemplates.Unregister("world:prworld1");
         Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_bolt");
-        foreach (var address in DropAddresses)
-            BundleTemplates.Unregister(address);
         foreach (var name in HeroTemplates.Names)
             BundleTemplates.Unregister("player:" + name);
         foreach (var name in MonsterTemplates.Names)
             BundleTemplates.Unregister("char:" + name);
         BundleTemplates.Unregister("player:_pritemchecker");
         BundleTemplates.Unregister("player:_prDirrectionArrow");
+        foreach (var name in WorldTemplates.Names)
+            BundleTemplates.Unregister("world:" + name);
+        foreach (var key in DropTemplates.Keys)
+            BundleTemplates.Unregister("prop:" + key);
+        BundleTemplates.Unregister("char:" + DropTemplates.LuckyBoxName);
     }
 }
