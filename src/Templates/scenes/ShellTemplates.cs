@@ -28,6 +28,8 @@ public static class ShellTemplates
         MonsterTemplates.Register();
         BattleViewTemplates.Register();
         HeroEffects.Register();
+        WorldTemplates.Register();
+        DropTemplates.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>

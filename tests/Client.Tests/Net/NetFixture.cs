@@ -131,6 +131,8 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
 
     public void UpdateBattleButton() => Call("Battle.Button");
 
+    public void RefreshChapter() => Call("Battle.Chapter");
+
     public void UpdateAttHpText() => Call("Inven.AttHp");
 
     public void UpdateWearSlotsUI(IReadOnlyList<ZorInvenItem<Rdb.Equipment>> wearSlots) => Call("Inven.WearSlots");

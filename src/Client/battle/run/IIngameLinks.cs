@@ -110,6 +110,9 @@ public interface IIngameLinks
     /// <summary>Sends the run's report; <paramref name="onError"/> gets (message, api) on a failure.</summary>
     void SendStageEnd(StageEnd.Request request, Action<string, string> onError) { }
 
+    /// <summary>The loading overlay that covered the run's start plays out.</summary>
+    void HideLoading() { }
+
     void ShowLock(float seconds) { }
 
     void HideLock() { }

@@ -177,6 +177,7 @@ public class ZorIngameLogic : Script, IStatRun
     {
         yield return Wait.RealSeconds(0.25);
         links.ShowHpBar(true);
+        links.HideLoading();
         startUiRoutine = null;
     }
 

@@ -4,7 +4,7 @@ namespace Zor;
 #pragma warning disable IDE1006 // The names the battle code knows.
 public class ZorSpawnPosition : Script
 {
-    /// <summary>The client configuration's spawn radius, off screen; the shell sets it.</summary>
+    /// <summary>The client configuration's spawn radius, off screen; each run's start takes it from the configuration.</summary>
     public static float ConfigSpawnRad { get; set; } = 16f;
 
     public float _SpawnRad = 10f;

@@ -23,6 +23,9 @@ public sealed class BattleLobbyHooks : ILobbyHooks
             Debug.LogError("StartRun : no run logic for stage " + stage.ToString(CultureInfo.InvariantCulture));
             return;
         }
+        if (ZorClientConfig.Data?.Spawn is { Rad: > 0 } spawn)
+            ZorSpawnPosition.ConfigSpawnRad = spawn.Rad;
+        Zor.UI.LobbyViews.RunResult ??= new RunScreenViews(static () => ZorGame.Main);
         logic.ResetIngame();
         if (!logic.PrepareIngame(stage, MyInfo.Instance.CharKey, isPractice, continueWave))
         {

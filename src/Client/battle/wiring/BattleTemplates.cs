@@ -11,6 +11,8 @@ namespace Zor;
 /// </summary>
 public static class BattleTemplates
 {
+    static bool moverBound;
+
     /// <summary>Adds the in-game loader with its member templates to the loader's template object.</summary>
     public static ZorLoader IngameLoader(Node node)
     {
@@ -46,6 +48,17 @@ public static class BattleTemplates
     /// </summary>
     public static void Install()
     {
+        if (!moverBound)
+        {
+            moverBound = true;
+            // The ground follows the hero's mover from the moment it starts.
+            ZorControllerMovable.Started += static mover =>
+            {
+                var world = ZorGame.Main.OrNull()?.WorldMgr;
+                if (world != null)
+                    world.ChasingTarget = mover.Node;
+            };
+        }
         LobbyHooks.Current = new BattleLobbyHooks();
         BattleViewWiring.Install();
         HeroSkills.Register();

@@ -30,6 +30,13 @@ public static class LobbyViews
 
     public static ZorInvenModel? InvenModel { get; set; }
 
+    public static IUnlockBanner? UnlockBanner { get; set; }
+
+    public static IChapterSelect? ChapterSelect { get; set; }
+
+    /// <summary>The run's result and revival screens while a run is up.</summary>
+    public static IRunResultViews? RunResult { get; set; }
+
     /// <summary>Forgets every screen, as the full restart does.</summary>
     public static void Clear()
     {
@@ -44,5 +51,8 @@ public static class LobbyViews
         Tutorial = null;
         NicknamePopup = null;
         InvenModel = null;
+        UnlockBanner = null;
+        ChapterSelect = null;
+        RunResult = null;
     }
 }

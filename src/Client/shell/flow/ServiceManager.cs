@@ -20,7 +20,7 @@ public class ServiceManager : Singleton<ServiceManager>
     public const int _maxRetry = 1;
 
     /// <summary>The response handlers, bound in this order to each new client.</summary>
-    public static Func<IReadOnlyList<IWebApiController>> HandlerFactory { get; set; } = () => [new AccountHandler()];
+    public static Func<IReadOnlyList<IWebApiController>> HandlerFactory { get; set; } = () => [new AccountHandler(), new StageHandler()];
 
     readonly IReadOnlyList<IWebApiController> handlers = HandlerFactory();
 

@@ -13,8 +13,8 @@ namespace Zor.Client.Tests.Battle.Wiring;
 
 /// <summary>
 /// The battle put together as the game does it: the repository's tables, the shell's loader templates with the
-/// battle's members, the manager set and the scene flow's start of a run, with a hero skill of the game's own.
-/// Only the world and the drops are bare stand-ins.
+/// battle's members, the manager set and the scene flow's start of a run, with the game's own hero skill, world
+/// and drops.
 /// </summary>
 public sealed class BattleWiringTests
 {
@@ -31,7 +31,6 @@ public sealed class BattleWiringTests
             Drain(StaticInfo.Instance.Init("data/json:", true));
             LoadingSteps.Current.LoadClientTables();
             Assert.NotNull(ClientStaticData.SkillDatas[BoltSkill]);
-            RegisterStandIns();
             ZorGame.Init();
             ShellTemplates.Register();
             BattleTemplates.Install();
@@ -118,7 +117,7 @@ public sealed class BattleWiringTests
             ZorGameSaveManager.Battle = null;
             PrefsManager.DeleteAll();
             BaseGame<ZorManagerSet>.ResetForTests();
-            UnregisterStandIns();
+            UnregisterTemplates();
             StaticInfo.UnInit();
             ZorAssetBundleManager.Use(null);
         }
@@ -131,42 +130,20 @@ public sealed class BattleWiringTests
         }
     }
 
-    static readonly string[] DropAddresses = ["prop:exp_small", "prop:exp_medium", "prop:exp_large", "prop:exp_huge"];
-
-    static void RegisterStandIns()
+    static void UnregisterTemplates()
     {
-        BundleTemplates.Register("world:prworld1", static () =>
-        {
-            var world = Node.Template("prworld1");
-            world.AddComponent<ZorWorldController>();
-            return world;
-        });
-        foreach (var address in DropAddresses)
-        {
-            BundleTemplates.Register(address, () =>
-            {
-                var drop = Node.Template(address);
-                var trigger = drop.AddComponent<CircleCollider>();
-                trigger.Radius = 0.3f;
-                trigger.IsTrigger = true;
-                drop.AddComponent<ZorDroptemCollision>();
-                return drop;
-            });
-        }
-    }
-
-    static void UnregisterStandIns()
-    {
-        BundleTemplates.Unregister("world:prworld1");
         foreach (var name in HeroEffects.Names)
             Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
-        foreach (var address in DropAddresses)
-            BundleTemplates.Unregister(address);
         foreach (var name in HeroTemplates.Names)
             BundleTemplates.Unregister("player:" + name);
         foreach (var name in MonsterTemplates.Names)
             BundleTemplates.Unregister("char:" + name);
         BundleTemplates.Unregister("player:_pritemchecker");
         BundleTemplates.Unregister("player:_prDirrectionArrow");
+        foreach (var name in WorldTemplates.Names)
+            BundleTemplates.Unregister("world:" + name);
+        foreach (var key in DropTemplates.Keys)
+            BundleTemplates.Unregister("prop:" + key);
+        BundleTemplates.Unregister("char:" + DropTemplates.LuckyBoxName);
     }
 }

@@ -15,7 +15,7 @@ public static class BattlePageTemplates
 
     static bool registered;
 
-    /// <summary>Puts the battle page into the lobby and its answer into the service; a second call changes nothing.</summary>
+    /// <summary>Puts the battle page into the lobby; a second call changes nothing.</summary>
     public static void Register()
     {
         RegisterTemplates();
@@ -28,8 +28,6 @@ public static class BattlePageTemplates
             if (loader._SystemMessage == null)
                 loader._SystemMessage = UiBaseTemplates.Find("Templates/prUIPopupSystemMessage").OrNull()?.GetComponent<UIPopupSystemMessage>();
         };
-        var handlers = ServiceManager.HandlerFactory;
-        ServiceManager.HandlerFactory = () => [.. handlers(), new StageStartAnswer()];
     }
 
     /// <summary>The templates the battle page loads by address.</summary>

@@ -1,0 +1,108 @@
+using Lib.Common.Engine.Asset;
+
+namespace Zor.Templates;
+
+/// <summary>
+/// The battle worlds, at "world:prworld" + stage: an endless ground of tiles wrapped round the hero, each tile
+/// with its ground pattern and a handful of props of which about a third show.
+/// </summary>
+public static class WorldTemplates
+{
+    /// <summary>Edge of one tile and tiles per side: a 48-unit grid, its half (the wrap distance) well beyond the view.</summary>
+    public const float TileSize = 12f;
+    public const int TileCount = 4;
+
+    public static IReadOnlyList<string> Names { get; } = ["prworld1"];
+
+    public static void Register()
+    {
+        foreach (var name in Names)
+        {
+            Node? made = null;
+            BundleTemplates.Register("world:" + name, () => made.OrNull() ?? (made = Build(Worlds.Meadow)));
+        }
+    }
+
+    /// <summary>The colours and props of one world.</summary>
+    public sealed record Look(string Name, Color GroundA, Color GroundB, Color Patch, Color Sun, Color Ambient, Func<int, MeshBuilder>[] Props);
+
+    public static class Worlds
+    {
+        public static readonly Look Meadow = new("meadow", Color.Hex("#6E8C58"), Color.Hex("#688552"), Color.Hex("#74925D"), Color.Hex("#FFF1D6"), Color.Hex("#6A7188"),
+            [MeadowProps.Flowers, MeadowProps.Bush, MeadowProps.Rocks, MeadowProps.Mushrooms, MeadowProps.Stump, MeadowProps.Tufts, MeadowProps.Fence]);
+    }
+
+    public static Node Build(Look look)
+    {
+        var root = Node.Template("prworld_" + look.Name);
+        var world = root.AddComponent<ZorWorldController>();
+        world._TileSize = TileSize;
+        world._TileCnt = TileCount;
+        world._ViewSize = TileSize * TileCount / 2f;
+        world._LeanAngle = -8f;
+        world._TileTemplates = [Tile(look, 0), Tile(look, 1), Tile(look, 2)];
+
+        var sun = Node.Template("Sun");
+        sun.SetParent(root, keepWorldPlace: false);
+        sun.LocalRotation = Rotation.Euler(60, 25, 0);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = look.Sun;
+        light.Ambient = look.Ambient;
+
+        var chaser = Node.Template("Chaser");
+        chaser.SetParent(root, keepWorldPlace: false);
+        world._Chaser = chaser;
+        return root;
+    }
+
+    /// <summary>
+    /// One tile: a checker of two close greens with a few lighter patches, and props on a loose ring so the middle
+    /// stays open. The variant shifts which props sit where.
+    /// </summary>
+    static Node Tile(Look look, int variant)
+    {
+        var tile = Node.Template("tile_" + look.Name + variant);
+        const int cells = 4;
+        const float cell = TileSize / cells;
+        var ground = new MeshBuilder();
+        for (var i = 0; i < cells; i++)
+        {
+            for (var j = 0; j < cells; j++)
+            {
+                var center = new Vector3((j + 0.5f) * cell - TileSize / 2, 0, (i + 0.5f) * cell - TileSize / 2);
+                ground.Plane(center, new Vector2(cell, cell), (i + j) % 2 == 0 ? look.GroundA : look.GroundB);
+            }
+        }
+        var rand = new Random(17 + variant * 31);
+        for (var k = 0; k < 3; k++)
+        {
+            var at = new Vector3(Next(rand, -4.5f, 4.5f), 0.005f, Next(rand, -4.5f, 4.5f));
+            ground.Plane(at, new Vector2(Next(rand, 1.2f, 2.4f), Next(rand, 1.0f, 2.0f)), look.Patch);
+        }
+        var groundNode = Node.Template("Ground");
+        groundNode.SetParent(tile, keepWorldPlace: false);
+        groundNode.AddComponent<MeshRenderer>().Mesh = ground.Build("ground_" + look.Name + variant);
+
+        var props = new List<Node>();
+        const int slots = 7;
+        for (var s = 0; s < slots; s++)
+        {
+            var angle = (s + variant * 0.37f) / slots * MathF.PI * 2;
+            var dist = Next(rand, 2.5f, 5.2f);
+            var make = look.Props[(s + variant * 2) % look.Props.Length];
+            var prop = Node.Template("prop" + s);
+            prop.SetParent(tile, keepWorldPlace: false);
+            prop.LocalPosition = new Vector3(MathF.Cos(angle) * dist, 0, MathF.Sin(angle) * dist);
+            prop.LocalRotation = Rotation.Euler(0, Next(rand, 0, 360), 0);
+            var part = Node.Template("Lean");
+            part.SetParent(prop, keepWorldPlace: false);
+            part.AddComponent<MeshRenderer>().Mesh = make(variant * slots + s).Build(look.Name + "_prop" + variant + "_" + s);
+            prop.AddComponent<AutoLean>()._LeanTransform = part;
+            props.Add(prop);
+        }
+        tile.AddComponent<ZorWorldTile>().props = [.. props];
+        return tile;
+    }
+
+    static float Next(Random rand, float min, float max) => min + (float)rand.NextDouble() * (max - min);
+}
