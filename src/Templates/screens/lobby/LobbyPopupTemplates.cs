@@ -1,0 +1,95 @@
+using Zor.Manager;
+using Zor.Service.Controller;
+using Zor.Templates.Shell;
+using Zor.UI;
+
+namespace Zor.Templates.Lobby;
+
+/// <summary>
+/// Puts the lobby's missions, mail, attendance and settings into the game: their answers into the service, their
+/// popups onto the battle page, the mail and settings buttons beside its icons, and the badges onto every icon
+/// that leads to something claimable.
+/// </summary>
+public static class LobbyPopupTemplates
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered)
+            return;
+        registered = true;
+        var handlers = ServiceManager.HandlerFactory;
+        ServiceManager.HandlerFactory = () => [.. handlers(), new MissionHandler(), new EventSystemHandler(), new MailHandler()];
+        ShellTemplates.LobbyMembers += loader =>
+        {
+            if (loader._PageBattle != null)
+                Fill(loader._PageBattle);
+        };
+    }
+
+    static readonly (string Field, RedDotType Type)[] iconBadges =
+    [
+        ("MissionIcon", RedDotType.MissionIcon),
+        ("AttendanceIcon", RedDotType.AttendanceIcon),
+        ("EventIcon", RedDotType.EventIcon),
+        ("ExpeditionIcon", RedDotType.ExpeditionIcon),
+        ("FirstBuyIcon", RedDotType.FirstBuyIcon),
+        ("PacakageIcon", RedDotType.PackageIcon),
+        ("MonthlyFeeIcon", RedDotType.MonthlyFeeIcon),
+        ("GrowhFoundIcon", RedDotType.GrowthFoundIcon),
+        ("DungeonIcon", RedDotType.DungeonIcon),
+    ];
+
+    /// <summary>Adds this area's popups, buttons and badges to a battle page template.</summary>
+    public static void Fill(UIPageBattle page)
+    {
+        page.PrMissionPopup = MissionPopupTemplate.Build();
+        page.PrMailPopup = MailPopupTemplate.Build();
+        page.PrAttendancePopup = AttendancePopupTemplate.Build();
+        page.PrSettingPopup = SettingPopupTemplate.Build();
+        foreach (var (field, type) in iconBadges)
+        {
+            var icon = (UIContentIcon?)typeof(UIPageBattle).GetField(field)!.GetValue(page);
+            var dot = icon.OrNull()?.RedDotRoot.OrNull()?.Children.FirstOrDefault(static c => c.Name == "RedDot");
+            if (dot != null)
+                MissionPopupTemplate.AddView(dot, type);
+        }
+        var mail = SideButton(page.Node, "BtMail", "icon_mail", "Data.UI.Battle.Mail", 4);
+        MissionPopupTemplate.AddView(Kit.RedDot(UIRect.Of(mail.Node.Children.First(static c => c.Name == "Plate"))), RedDotType.MenuIcon);
+        page.BtMail = mail;
+        page.BtSetting = SideButton(page.Node, "BtSetting", "icon_gear", "Data.UI.Battle.Setting", 5);
+        ZorTexts.Attach(page);
+    }
+
+    /// <summary>A button in the look of the page's feature icons, in the left column at <paramref name="index"/>.</summary>
+    static Button SideButton(Node root, string name, string icon, string key, int index)
+    {
+        var node = Box.Child(root, name);
+        var rect = UIRect.Of(node);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(Kit.Margin + 48, -200 - index * 116);
+        rect.SizeDelta = new Vector2(96, 108);
+        var plate = Box.Child(node, "Plate");
+        var plateImage = Box.SlicedImage(plate, "panel_inset");
+        plateImage.Rect.AnchorMin = plateImage.Rect.AnchorMax = new Vector2(0.5f, 1);
+        plateImage.Rect.Pivot = new Vector2(0.5f, 1);
+        plateImage.Rect.SizeDelta = new Vector2(84, 84);
+        var picture = Box.Child(plate, "Icon").AddComponent<Image>();
+        picture.Sprite = KitSprites.Get(icon);
+        picture.PreserveAspect = true;
+        picture.PointerTarget = false;
+        Sizing.Inset(picture.Rect, new Thickness(12));
+        var label = new Box(node).Text(key, TextRole.Small);
+        label.Rect.AnchorMin = label.Rect.AnchorMax = new Vector2(0.5f, 0);
+        label.Rect.Pivot = new Vector2(0.5f, 0);
+        label.Rect.AnchoredPosition = new Vector2(0, 10);
+        label.Rect.SizeDelta = new Vector2(112, 30);
+        label.FontSize = label.MaxSize = TextRoles.Smallest;
+        node.AddComponent<Image>().Color = Color.Clear;
+        var button = node.AddComponent<Button>();
+        button.PressedScale = 0.92f;
+        return button;
+    }
+}
