@@ -29,6 +29,12 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UI.Attendance.UIPopupAttendance? AttendancePopup;
     public UIPopupSetting? PrSettingPopup;
     [NotCopied] public UIPopupSetting? UISetting;
+    public UIPopupProfile? PrProfilePopup;
+    [NotCopied] public UIPopupProfile? UIProfile;
+    public UIPopupChangeNickName? PrNickNamePopup;
+    [NotCopied] public UIPopupChangeNickName? UINickName;
+    public Chapter.UIPopupChapterSelect? PrChapterSelectPopup;
+    [NotCopied] public Chapter.UIPopupChapterSelect? UIChapterSelect;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -89,6 +95,13 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             AttendancePopup = UIPopupManager.CreatePopup(PrAttendancePopup, PopupLayer.Popup);
         if (PrSettingPopup != null)
             UISetting = UIPopupManager.CreatePopup(PrSettingPopup, PopupLayer.Popup);
+        if (PrProfilePopup != null)
+            UIProfile = UIPopupManager.CreatePopup(PrProfilePopup, PopupLayer.Popup);
+        if (PrNickNamePopup != null)
+            UINickName = UIPopupManager.CreatePopup(PrNickNamePopup, PopupLayer.Popup);
+        if (PrChapterSelectPopup != null)
+            UIChapterSelect = UIPopupManager.CreatePopup(PrChapterSelectPopup, PopupLayer.Popup);
+        BindPopups();
     }
 
     protected override void Start()
@@ -299,6 +312,24 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             popup.Init(Lib.Zor.EnumType.Mission.MissionType.Daily);
         }
         EventDispatcher.Instance.SendMessage(_EventType.OnUpdateMission, null);
+    }
+
+    /// <summary>The top bar's account opens the profile, the profile the nickname, and the chapter button the carousel.</summary>
+    void BindPopups()
+    {
+        if (UIProfile.OrNull() is { } profile)
+        {
+            profile.ShowNickname = () => UINickName.OrNull()?.ShowPopup();
+            TopInfo.UITop.ShowProfile = profile.ShowPopup;
+        }
+        if (UIChapterSelect.OrNull() is { } chapters)
+        {
+            ShowChapterSelect = level =>
+            {
+                chapters.ShowPopup();
+                chapters.Init(level);
+            };
+        }
     }
 
     void btAttendance()

@@ -20,7 +20,7 @@ public static class LobbyPopupTemplates
             return;
         registered = true;
         var handlers = ServiceManager.HandlerFactory;
-        ServiceManager.HandlerFactory = () => [.. handlers(), new MissionHandler(), new EventSystemHandler(), new MailHandler()];
+        ServiceManager.HandlerFactory = () => [.. handlers(), new MissionHandler(), new EventSystemHandler(), new MailHandler(), new UI.Chapter.ChapterRewardAnswer()];
         ShellTemplates.LobbyMembers += loader =>
         {
             if (loader._PageBattle != null)
@@ -48,6 +48,9 @@ public static class LobbyPopupTemplates
         page.PrMailPopup = MailPopupTemplate.Build();
         page.PrAttendancePopup = AttendancePopupTemplate.Build();
         page.PrSettingPopup = SettingPopupTemplate.Build();
+        page.PrProfilePopup = ProfilePopupTemplate.Profile();
+        page.PrNickNamePopup = ProfilePopupTemplate.Nickname();
+        page.PrChapterSelectPopup = ChapterSelectTemplate.Build();
         foreach (var (field, type) in iconBadges)
         {
             var icon = (UIContentIcon?)typeof(UIPageBattle).GetField(field)!.GetValue(page);
@@ -59,7 +62,27 @@ public static class LobbyPopupTemplates
         MissionPopupTemplate.AddView(Kit.RedDot(UIRect.Of(mail.Node.Children.First(static c => c.Name == "Plate"))), RedDotType.MenuIcon);
         page.BtMail = mail;
         page.BtSetting = SideButton(page.Node, "BtSetting", "icon_gear", "Data.UI.Battle.Setting", 5);
+        ChapterButtons(page);
         ZorTexts.Attach(page);
+    }
+
+    /// <summary>The world's picture opens the chapters; a chest beside the stars opens them on a stage with rewards to claim.</summary>
+    static void ChapterButtons(UIPageBattle page)
+    {
+        var frame = page.Node.Children.First(static c => c.Name == "ChapterFrame");
+        frame.GetComponent<Image>()!.PointerTarget = true;
+        var select = frame.AddComponent<Button>();
+        select.PressedScale = 0.97f;
+        page.BtChapterSelect = select;
+        var stars = page.Node.Children.First(static c => c.Name == "Stars");
+        var chest = new Box(stars).IconButton("icon_chest", 56);
+        chest.Node.Name = "BtChapterSelectReward";
+        var rect = UIRect.Of(chest.Node);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.Pivot = new Vector2(0, 0.5f);
+        rect.AnchoredPosition = new Vector2(24, 0);
+        MissionPopupTemplate.AddView(Kit.RedDot(chest), RedDotType.ChapterIcon);
+        page.BtChapterSelectReward = chest;
     }
 
     /// <summary>A button in the look of the page's feature icons, in the left column at <paramref name="index"/>.</summary>
