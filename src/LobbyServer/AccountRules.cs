@@ -119,8 +119,8 @@ public static class AccountRules
         {
             AccountId = id,
             Serial = ++data.LastMailSerial,
-            Title = "Welcome to Zor!",
-            Message = "A gift to start your journey. Good luck out there!",
+            Title = "Data.Mail.Welcome.Title",
+            Message = "Data.Mail.Welcome.Message",
             SendDateTime = now,
             ExpirationDateTime = now + MailLifetime,
             Dia = 500,

@@ -21,6 +21,20 @@ public sealed class UIPageBattle : BasePage, IBattlePage
 {
     public UIPopupToolTip? PrToolTipPopup;
     [NotCopied] public UIPopupToolTip? UIPopupToolTip;
+    public UIPopupMission? PrMissionPopup;
+    [NotCopied] public UIPopupMission? UIMissionPopup;
+    public UIPopupMailList? PrMailPopup;
+    [NotCopied] public UIPopupMailList? UIMail;
+    public UI.Attendance.UIPopupAttendance? PrAttendancePopup;
+    [NotCopied] public UI.Attendance.UIPopupAttendance? AttendancePopup;
+    public UIPopupSetting? PrSettingPopup;
+    [NotCopied] public UIPopupSetting? UISetting;
+    public UIPopupProfile? PrProfilePopup;
+    [NotCopied] public UIPopupProfile? UIProfile;
+    public UIPopupChangeNickName? PrNickNamePopup;
+    [NotCopied] public UIPopupChangeNickName? UINickName;
+    public Chapter.UIPopupChapterSelect? PrChapterSelectPopup;
+    [NotCopied] public Chapter.UIPopupChapterSelect? UIChapterSelect;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -73,6 +87,21 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         base.Awake();
         if (PrToolTipPopup != null)
             UIPopupToolTip = UIPopupManager.CreatePopup(PrToolTipPopup, PopupLayer.Popup);
+        if (PrMissionPopup != null)
+            UIMissionPopup = UIPopupManager.CreatePopup(PrMissionPopup, PopupLayer.Popup);
+        if (PrMailPopup != null)
+            UIMail = UIPopupManager.CreatePopup(PrMailPopup, PopupLayer.Popup);
+        if (PrAttendancePopup != null)
+            AttendancePopup = UIPopupManager.CreatePopup(PrAttendancePopup, PopupLayer.Popup);
+        if (PrSettingPopup != null)
+            UISetting = UIPopupManager.CreatePopup(PrSettingPopup, PopupLayer.Popup);
+        if (PrProfilePopup != null)
+            UIProfile = UIPopupManager.CreatePopup(PrProfilePopup, PopupLayer.Popup);
+        if (PrNickNamePopup != null)
+            UINickName = UIPopupManager.CreatePopup(PrNickNamePopup, PopupLayer.Popup);
+        if (PrChapterSelectPopup != null)
+            UIChapterSelect = UIPopupManager.CreatePopup(PrChapterSelectPopup, PopupLayer.Popup);
+        BindPopups();
     }
 
     protected override void Start()
@@ -80,13 +109,14 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         UIPageManager.Instance.OrNull()?.RegisterPage(this, true);
         EventDispatcher.Instance.Register(this);
         LobbyViews.Battle = this;
+        LobbyViews.RedDots = RedDotManager.Instance;
         Manager.LobbyHud.LoadingComplete = LoadingComplete;
         ExpeditionIcon.OrNull()?.Init(btExpedition);
         MissionIcon.OrNull()?.Init(btMission);
         PacakageIcon.OrNull()?.Init(null);
         EventIcon.OrNull()?.Init(PlayClick);
         DungeonIcon.OrNull()?.Init(PlayClick);
-        AttendanceIcon.OrNull()?.Init(PlayClick);
+        AttendanceIcon.OrNull()?.Init(btAttendance);
         MonthlyFeeIcon.OrNull()?.Init(PlayClick);
         FirstBuyIcon.OrNull()?.Init(PlayClick);
         GrowhFoundIcon.OrNull()?.Init(PlayClick);
@@ -94,8 +124,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         BtChapterSelect.OrNull()?.OnClick.AddListener(OnClick_ShowChapterSelect);
         BtChapterSelectReward.OrNull()?.OnClick.AddListener(OnClick_ShowChapterRewardSelect);
         BtMenu.OrNull()?.OnClick.AddListener(OnClick_Menu);
-        BtSetting.OrNull()?.OnClick.AddListener(PlayClick);
-        BtMail.OrNull()?.OnClick.AddListener(PlayClick);
+        BtSetting.OrNull()?.OnClick.AddListener(btSetting);
+        BtMail.OrNull()?.OnClick.AddListener(btMail);
         BtNotice.OrNull()?.OnClick.AddListener(PlayClick);
         languageListener = _ => updateLocale();
         LocaleManager.Instance.OnLanguageChanged += languageListener;
@@ -112,6 +142,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             EventDispatcher.Instance.Unregister(this);
         if (ReferenceEquals(LobbyViews.Battle, this))
             LobbyViews.Battle = null;
+        if (ReferenceEquals(LobbyViews.RedDots, RedDotManager.Instance))
+            LobbyViews.RedDots = null;
     }
 
     protected override void OnEnable()
@@ -135,10 +167,19 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         RefreshChapter();
         MyInfo.Instance.SelectedStageLevel = SavedStageLevel();
         RefreshChapter();
+        // Once, when the account info has filled the player state; the tutorial chooses its step before this.
+        if (param.Type == Manager.ServiceReadyType.AccountInfo)
+            RedDotFactory.InitModels();
     }
 
     [Event(_EventType.OnLoadLobby)]
-    public void OnLoadLobby(EventParam param) => Debug.LogStep("PageBattle : OnLoadLobby");
+    public void OnLoadLobby(EventParam param)
+    {
+        Debug.LogStep("PageBattle : OnLoadLobby");
+        RedDotManager.Instance.OnLoadLobby();
+    }
+
+    protected override void Update() => RedDotManager.Instance.RefreshDailyRedDotModel();
 
     [Event(_EventType.OnSelectChapter)]
     public void OnSelectChapter(EventParam param) => RefreshChapter();
@@ -147,6 +188,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     {
         Debug.LogStep("PageBattle : LoadingComplete");
         RefreshButtons();
+        AttendancePopup.OrNull()?.AutoShowPopup();
     }
 
     public void RefreshButtons()
@@ -264,7 +306,48 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     void btMission()
     {
         PlayClick();
+        if (UIMissionPopup.OrNull() is { } popup && !popup.Node.ActiveSelf)
+        {
+            popup.ShowPopup();
+            popup.Init(Lib.Zor.EnumType.Mission.MissionType.Daily);
+        }
         EventDispatcher.Instance.SendMessage(_EventType.OnUpdateMission, null);
+    }
+
+    /// <summary>The top bar's account opens the profile, the profile the nickname, and the chapter button the carousel.</summary>
+    void BindPopups()
+    {
+        if (UIProfile.OrNull() is { } profile)
+        {
+            profile.ShowNickname = () => UINickName.OrNull()?.ShowPopup();
+            TopInfo.UITop.ShowProfile = profile.ShowPopup;
+        }
+        if (UIChapterSelect.OrNull() is { } chapters)
+        {
+            ShowChapterSelect = level =>
+            {
+                chapters.ShowPopup();
+                chapters.Init(level);
+            };
+        }
+    }
+
+    void btAttendance()
+    {
+        PlayClick();
+        AttendancePopup.OrNull()?.ShowPopup();
+    }
+
+    void btMail()
+    {
+        PlayClick();
+        UIMail.OrNull()?.ShowPopup();
+    }
+
+    void btSetting()
+    {
+        PlayClick();
+        UISetting.OrNull()?.ShowPopup();
     }
 
     void OnClick_Menu()

@@ -1,14 +1,41 @@
 namespace Zor.UI;
 
-// The badge kinds refreshed so far; the badge tree adds the rest with their fixed values.
+/// <summary>A kind of badge; the values are fixed, since views name them in their layout.</summary>
 public enum RedDotType
 {
     _Undefined = 0,
+    PageBattle = 1,
     PageInven = 2,
+    PageShop = 3,
     PageImprinting = 4,
+    PageChallenge = 5,
+    MenuIcon = 6,
+    Mail = 7,
+    Notice = 8,
+    MissionIcon = 9,
+    DailyMission = 10,
+    WeeklyMission = 11,
+    AchievementMission = 12,
     ChapterIcon = 13,
+    ExpeditionIcon = 14,
+    AttendanceIcon = 15,
+    MonthlyFeeIcon = 16,
     GrowthFoundIcon = 17,
+    FirstBuyIcon = 18,
+    PackageIcon = 19,
+    DailyPackage = 20,
+    WeeklyPackage = 21,
+    MonthlyPackage = 22,
     CombinePageButton = 23,
     InfinityWave = 24,
+    EventIcon = 25,
+    EventMissionList = 26,
+    EventMissionDay1 = 27,
+    EventMissionDay2 = 28,
+    EventMissionDay3 = 29,
+    EventMissionDay4 = 30,
+    EventMissionDay5 = 31,
+    EventMissionDay6 = 32,
+    EventMissionDay7 = 33,
     DungeonIcon = 34,
 }

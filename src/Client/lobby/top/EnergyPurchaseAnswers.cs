@@ -7,8 +7,8 @@ using Zor.Service;
 namespace Zor.UI.TopInfo;
 
 /// <summary>
-/// The answers that an energy refill brings about while the shop's and the missions' own handlers are not bound:
-/// the purchase, the shop's state that follows it and the missions that every applied change asks for again.
+/// The answers that an energy refill brings about while the shop's own handlers are not bound:
+/// the purchase and the shop's state that follows it.
 /// Binds only where nothing else holds these paths; the handlers of those screens take them over.
 /// </summary>
 public sealed class EnergyPurchaseAnswers(UITop top)
@@ -17,7 +17,7 @@ public sealed class EnergyPurchaseAnswers(UITop top)
     {
         if (LobbyApiClient.Instance is not { } client)
             return;
-        string[] paths = [LobbyApi.Shop.Purchase, LobbyApi.Shop.GetInfo, LobbyApi.Mission.GetInfo];
+        string[] paths = [LobbyApi.Shop.Purchase, LobbyApi.Shop.GetInfo];
         if (paths.Any(client.Dispatcher.IsBound))
             return;
         client.RegisterHandler(new EnergyPurchaseAnswers(top));
@@ -33,20 +33,6 @@ public sealed class EnergyPurchaseAnswers(UITop top)
             return false;
         }
         MyInfo.Instance.UpdateShopDatas(response.ProductInfos, response.RandomDailyShopProductIds, response.ShopCeilings);
-        return true;
-    }
-
-    [HttpMessage(LobbyApi.Mission.GetInfo)]
-    public bool OnMissionInfo(Lib.Zor.Protocol.Http.Lobby.Mission.GetInfo.Response response)
-    {
-        Debug.FilterLog("Net", response);
-        if (response.ErrorCode != ErrorCode.SUCCESS)
-        {
-            Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", response.ErrorCode, response));
-            return false;
-        }
-        MyInfo.Instance.UpdateMissions(response.Missions);
-        MyInfo.Instance.UpdateMissionReward(response.MissionReward);
         return true;
     }
 

@@ -59,7 +59,11 @@ public sealed class RemainTimer : Script
         if (targetTime < DateTime.MaxValue.Date)
         {
             if (_RemainTime != null && _RemainTime.Label.OrNull() is { } label)
-                label.Text = (targetTime - now).ToLocaleString(_LocaleDepth);
+            {
+                var remain = (targetTime - now).ToLocaleString(_LocaleDepth);
+                // A remain text such as "Resets in {0}" frames the time when one is given.
+                label.Text = _localeRemain is { Key: not null } framed ? LocaleManager.Instance.Get(framed, true, remain) : remain;
+            }
             return;
         }
         refreshable = false;
