@@ -22,8 +22,8 @@ public sealed class UITop : BaseUI, ITopBar
     [NotCopied] public UIPopupEnergy? UIPopupEnergy;
     public Node? levelRewardFrame;
     public Button? btCloseButton;
-    public ZorText? diaRewardCount;
-    public ZorText? energyRewardCount;
+    public UIItemSlot? diaRewardSlot;
+    public UIItemSlot? energyRewardSlot;
     public ZorText? txtRewardLevel;
     public Button? PaidDiaBt;
     public Node? GrPaidDia;
@@ -153,8 +153,8 @@ public sealed class UITop : BaseUI, ITopBar
         {
             continueLevelUp = true;
             var next = StaticInfo.Instance.AccountLevelInfos[MyInfo.Instance.Level.AccountLevel + 1, false]!;
-            SetValue(diaRewardCount, "x" + next.RewardDia.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            SetValue(energyRewardCount, "x" + next.RewardEnergy.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            diaRewardSlot.OrNull()?.SetMoney(MoneyType.Dia, next.RewardDia);
+            energyRewardSlot.OrNull()?.SetEnergy(next.RewardEnergy);
             SetValue(txtRewardLevel, (MyInfo.Instance.Level.AccountLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             levelRewardFrame.OrNull()?.SetActive(true);
             return;

@@ -73,6 +73,19 @@ public class EnergyRefillTests
     }
 
     [Fact]
+    public async Task With_the_server_gone_a_purchase_shows_the_network_box_and_OK_quits()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        lobby.Game.ExpectError("");
+        lobby.Top.ShowEnegyPopup();
+        var popup = lobby.Top.UIPopupEnergy!;
+        await lobby.StopServer();
+        lobby.Ui.Tap(popup.BtBuy!);
+        lobby.Game.RunUntil(() => lobby.Game.QuitCount > 0, realSeconds: 60);
+        Assert.Equal([Lib.Zor.Locale.CodeLocale.BuiltIn_Service_NetworkError_Message], lobby.Game.Screens.Boxes);
+    }
+
+    [Fact]
     public async Task The_popup_does_not_open_without_product_contexts()
     {
         await using var lobby = await LobbyTopFixture.InLobby();

@@ -68,10 +68,20 @@ sealed class LobbyTopFixture : IAsyncDisposable
         GameManager.Instance!.SetServerUtcTime(utcNow, TimeSpan.Zero);
     }
 
+    bool serverStopped;
+
+    /// <summary>Stops the lobby server under the running game, as a server that has gone away.</summary>
+    public async Task StopServer()
+    {
+        serverStopped = true;
+        await Server.DisposeAsync();
+    }
+
     public async ValueTask DisposeAsync()
     {
         Game.Dispose();
-        await Server.DisposeAsync();
+        if (!serverStopped)
+            await Server.DisposeAsync();
         ShellFixture.TryDelete(folder);
     }
 }

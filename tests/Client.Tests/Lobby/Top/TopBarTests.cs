@@ -20,8 +20,8 @@ public class TopBarTests
             MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 1, Exp = 250 }, updateUi: false);
             Assert.True(top.IsRewardFrameShown);
             Assert.Equal("2", ValueText.Of(top.txtRewardLevel));
-            Assert.Equal("x30", ValueText.Of(top.diaRewardCount));
-            Assert.Equal("x10", ValueText.Of(top.energyRewardCount));
+            Assert.Equal((30, "x30"), (top.diaRewardSlot!.Count, top.diaRewardSlot._ConusmeCnt!.Text));
+            Assert.Equal((10, "x10"), (top.energyRewardSlot!.Count, top.energyRewardSlot._ConusmeCnt!.Text));
             Assert.Equal("Lv.1", top.Account!.Shown);
 
             lobby.Ui.Tap(top.btCloseButton!);

@@ -193,7 +193,12 @@ public static class BattlePageTemplates
             icon.ContentIconType = type.ToString();
             lockMark.Node.SetActive(false);
             if (type == ContentIconType.Dungeon)
+            {
+                // The page tints this plate by the dungeon's state, so it is drawn white to take the colour as given.
+                plateImage.Sprite = KitSprites.Get("plate_tint");
+                plateImage.Type = ImageType.Simple;
                 page.DungeonIconBg = plateImage;
+            }
             typeof(UIPageBattle).GetField(field)!.SetValue(page, icon);
         }
     }

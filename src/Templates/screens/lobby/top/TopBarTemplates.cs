@@ -207,14 +207,24 @@ public static class TopBarTemplates
             var well = body.Inset(padding: 24);
             var cells = well.Row(24, fill: false);
             Sizing.Element(cells.Node).PreferredHeight = 120;
-            top.diaRewardCount = ZorTexts.Of(cells.ItemFrame(4, "icon_dia", count: "x0", size: 112).CountLabel!);
-            top.energyRewardCount = ZorTexts.Of(cells.ItemFrame(1, "icon_energy", count: "x0", size: 112).CountLabel!);
+            top.diaRewardSlot = RewardSlot(cells.Node, "DiaReward");
+            top.energyRewardSlot = RewardSlot(cells.Node, "EnergyReward");
             top.btCloseButton = body.Button("Data.UI.Reward.Claim", Tone.Primary);
             body.Space(8);
         });
         frame.GetComponent<PopupFrame>()!.CloseButton!.Node.SetActive(false);
         frame.Node.SetParent(parent, keepWorldPlace: false);
         top.levelRewardFrame = frame.Node;
+    }
+
+    /// <summary>An item cell in a row of the frame, showing one of the next level's rewards.</summary>
+    static UIItemSlot RewardSlot(Node row, string name)
+    {
+        var slot = ItemSlotTemplates.ItemSlot();
+        slot.Node.Name = name;
+        slot.Node.SetParent(row, keepWorldPlace: false);
+        Sizing.Fix(slot.Node, ItemSlotTemplates.CellSize, ItemSlotTemplates.CellSize);
+        return slot;
     }
 
     static Button Pressable(Node node)
