@@ -81,7 +81,7 @@ public static class SkillSlotTemplates
     {
         var node = Box.Child(parent, "MaxLevel");
         BattleViewTemplates.Place(node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(MathF.Max(width, 80), 30));
-        var plate = Box.SlicedImage(node, "badge");
+        var plate = Box.SlicedImage(node, "name_plate");
         plate.Color = Palette.Gold;
         plate.PointerTarget = false;
         var label = new Box(node).Text("Data.UI.Skill.Max", TextRole.Small);
@@ -113,7 +113,7 @@ public static class SkillSlotTemplates
         var namePanel = Box.Child(node, "NamePanel");
         BattleViewTemplates.Place(namePanel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(width - 24, 56));
         card._NamePanel = namePanel;
-        card._NameBG = Box.SlicedImage(namePanel, "badge");
+        card._NameBG = Box.SlicedImage(namePanel, "name_plate");
         card._NameBG.PointerTarget = false;
         var name = new Box(namePanel).Value("", TextRole.Small);
         Sizing.Inset(name.Rect, new Thickness(12, 4, 12, 4));
