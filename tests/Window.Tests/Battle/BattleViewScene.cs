@@ -76,8 +76,8 @@ public sealed class BattleViewScene
         locale.Init(korean ? SystemLanguage.Korean : SystemLanguage.English);
         locale.AddLocaleData(File.ReadAllText(Path.Combine(Zor.Testing.RepoContent.Folder, "Locale", korean ? "Korean.csv" : "English.csv")));
         locale.AddLocaleData(korean
-            ? "key,value\nData.SkillData.Heal,치유의 빛\nData.SkillData.Heal.Accept,성스러운 빛\n"
-            : "key,value\nData.SkillData.Heal,Healing Light\nData.SkillData.Heal.Accept,Holy Light\n");
+            ? "key,value\nData.SkillData.Heal,치유의 빛\nData.SkillData.Heal.Accept,성스러운 빛\nData.SkillData.Heal.Accept.Desc,빛이 적을 태우고 아군을 치유합니다.\nData.SkillData.Heal.Desc.Level_1,주변의 적에게 빛을 내립니다.\nData.SkillData.Heal.Desc.Level_3,빛이 더 자주 내립니다.\n"
+            : "key,value\nData.SkillData.Heal,Healing Light\nData.SkillData.Heal.Accept,Holy Light\nData.SkillData.Heal.Accept.Desc,Light burns foes and heals you.\nData.SkillData.Heal.Desc.Level_1,Light falls on nearby foes.\nData.SkillData.Heal.Desc.Level_3,The light falls more often.\n");
         var scene = new BattleViewScene();
         scene.BuildWorld();
         scene.BuildScreens();
@@ -119,6 +119,47 @@ public sealed class BattleViewScene
         Numbers = EngineObject.Instantiate(ZorTexts.Attach(DamageFontTemplates.DamageNumbers()));
         Meter = EngineObject.Instantiate(ZorTexts.Attach(DamageMeterTemplates.DamageMeter()));
         new Node("Hits").AddComponent<Hits>().Scene = this;
+    }
+
+    /// <summary>Three choice cards and a strip of owned slots on a dimmed canvas, as the skill choice lays them out.</summary>
+    public void ShowCards()
+    {
+        Meter.SetVisible(false);
+        var canvas = Kit.Canvas("Cards", 20);
+        var dim = ScreenCanvas.Picture(canvas.Node, "Dim", "white");
+        dim.Color = Palette.Dim;
+        var row = new Node("Row");
+        row.SetParent(canvas.Node, keepWorldPlace: false);
+        var rect = UIRect.Of(row);
+        rect.SizeDelta = new Vector2(672, 440);
+        rect.AnchoredPosition = new Vector2(0, 80);
+        var skills = ClientStaticData.SkillDatas.GetList();
+        var assistant = new SkillData { Id = 504, Name = "Heal", SkillType = SkillType.Assistant, Levels = skills[1].Levels };
+        ClientStaticData.SkillDatas[504] = assistant;
+        foreach (var (data, level, x) in new[] { (skills[0], 6, -228f), (skills[1], 1, 0f), (assistant, 3, 228f) })
+        {
+            var card = EngineObject.Instantiate(ZorTexts.Attach(SkillSlotTemplates.SelectCard(Node.Template("Cards"), 208, 440)), row);
+            UIRect.Of(card.Node).AnchoredPosition = new Vector2(x, 0);
+            card.SetData(skills, data, level, _ => { });
+        }
+        var strip = new Node("Owned");
+        strip.SetParent(canvas.Node, keepWorldPlace: false);
+        UIRect.Of(strip).AnchoredPosition = new Vector2(0, -280);
+        for (var i = 0; i < 4; i++)
+        {
+            var slot = EngineObject.Instantiate(ZorTexts.Attach(SkillSlotTemplates.SimpleSlot(Node.Template("Slots"), 96)), strip);
+            UIRect.Of(slot.Node).AnchoredPosition = new Vector2((i - 1.5f) * 112, 0);
+            if (i == 0)
+                slot.SetData(skills[0], 6, null);
+            else if (i == 1)
+                slot.SetData(skills[1], 3, null);
+            else if (i == 2)
+                slot.SetHeal();
+            else
+                slot._SkillSlot!.SetEmpty();
+            if (i == 3)
+                slot._LevelRoot!.SetActive(false);
+        }
     }
 
     /// <summary>Opens the damage meter over three skills, one evolved.</summary>

@@ -19,8 +19,10 @@ public sealed class BattleViewTests(WindowSession session, ITestOutputHelper out
         var language = korean ? "ko" : "en";
         var fightShot = Path.Combine(folder, $"battle-view-{language}.png");
         var meterShot = Path.Combine(folder, $"battle-meter-{language}.png");
+        var cardShot = Path.Combine(folder, $"battle-cards-{language}.png");
         File.Delete(fightShot);
         File.Delete(meterShot);
+        File.Delete(cardShot);
 
         BattleViewScene scene = null!;
         var stage = 0;
@@ -64,6 +66,15 @@ public sealed class BattleViewTests(WindowSession session, ITestOutputHelper out
                     return false;
                 case 2 when frames > 20:
                     shot ??= host.SaveScreenshot(meterShot);
+                    if (!shot.IsCompleted)
+                        return false;
+                    shot = null;
+                    scene.ShowCards();
+                    stage++;
+                    frames = 0;
+                    return false;
+                case 3 when frames > 20:
+                    shot ??= host.SaveScreenshot(cardShot);
                     return shot.IsCompleted;
                 default:
                     return false;
@@ -74,6 +85,6 @@ public sealed class BattleViewTests(WindowSession session, ITestOutputHelper out
         lock (errors)
             Assert.True(errors.Count == 0, "errors were logged:\n" + string.Join("\n", errors.Distinct().Take(5)));
         Assert.True(walked.Z > 0.3f && walked.X > 0.1f, "the drag walked the hero up and right: " + walked);
-        Assert.True(File.Exists(fightShot) && File.Exists(meterShot));
+        Assert.True(File.Exists(fightShot) && File.Exists(meterShot) && File.Exists(cardShot));
     }
 }
