@@ -107,8 +107,10 @@ public sealed class BattleWiringTests
             Assert.Equal(clock, set.SpawnMgr.curTime);
             Assert.Equal(BoltSkill, Assert.Single(set.SkillMgr.Select.selectNormalSkillIds).Key);
 
-            set.IngameLoader!.UnloadIngame();
+            set.IngameDamageFont.Show(hero.Model!.Node, 5, Zor.UI.Ingame.DamageFontType.Heal);
+            LobbyHooks.Current.OnLoadLobby();
             engine.Frames(1);
+            Assert.Empty(set.IngameDamageFont.Showing);
             Assert.DoesNotContain(set.CharMgr.GetRawList(), chr => chr.isAvailable);
         }
         finally
