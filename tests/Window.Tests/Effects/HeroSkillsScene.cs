@@ -110,6 +110,7 @@ public sealed class HeroSkillsScene : IDisposable
         ZorAssetBundleManager.Use(null);
         Resources.Unregister(ZorActionTagManager.TemplatePath);
         TemplateSources.Resource = null;
+        StaticInfo.UnInit();
     }
 
     sealed class Playing : IStatRun
