@@ -5,7 +5,7 @@ cd "$(dirname "$0")"
 source scripts/system-packages.sh
 
 require_dotnet
-install_missing "${game_packages[@]}" xvfb xauth xdotool
+install_missing "${game_packages[@]}" xvfb xauth xdotool x11-apps
 dotnet build -c Release --nologo -v quiet -clp:NoSummary
 
 log=$(mktemp)

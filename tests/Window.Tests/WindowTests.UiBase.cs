@@ -79,6 +79,10 @@ public sealed partial class WindowTests
         output.WriteLine($"Screenshot: {path}");
     }
 
+    public static TheoryData<SystemLanguage> Languages => new() { SystemLanguage.English, SystemLanguage.Korean };
+
+    static string Tag(SystemLanguage language) => language == SystemLanguage.Korean ? "ko" : "en";
+
     [Fact]
     public void Screen_the_logo_plays()
     {
@@ -91,36 +95,39 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 0.7);
     }
 
-    [Fact]
-    public void Screen_the_title_shows_after_the_logo()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Screen_the_title_shows_after_the_logo(SystemLanguage language)
     {
-        Shoot("title", () =>
+        Shoot($"title-{Tag(language)}", () =>
         {
-            PrepareInterface();
+            PrepareInterface(language);
             var entry = EngineObject.Instantiate(UiBaseTemplates.Get("Templates/UIEntry", SceneTemplates.Entry));
             entry._logoUI!._Duration = 0.1f;
             entry.LogoPlay();
         }, elapsed => elapsed > 0.6 && !UIEntry.LogoPlaying);
     }
 
-    [Fact]
-    public void Screen_the_loading_page_fills_its_bar()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Screen_the_loading_page_fills_its_bar(SystemLanguage language)
     {
-        Shoot("loading", () =>
+        Shoot($"loading-{Tag(language)}", () =>
         {
-            PrepareInterface();
+            PrepareInterface(language);
             var page = UILoadingPage.Instance!;
             page.Show();
             page.SetProgessNext(UILoadingPage.EntryToLobbyStep.Login);
         }, elapsed => elapsed > 1.2);
     }
 
-    [Fact]
-    public void Screen_a_message_box_shows_over_the_loading_page()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Screen_a_message_box_shows_over_the_loading_page(SystemLanguage language)
     {
-        Shoot("messagebox", () =>
+        Shoot($"messagebox-{Tag(language)}", () =>
         {
-            PrepareInterface();
+            PrepareInterface(language);
             var page = UILoadingPage.Instance!;
             page.Show();
             MessageBox.Show(Lib.Zor.Locale.CodeLocaleManager.GetValue(Lib.Zor.Locale.CodeLocale.BuiltIn_Service_NetworkError_Title),
@@ -141,24 +148,26 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 0.6);
     }
 
-    [Fact]
-    public void Screen_a_toast_rises_over_the_lobby()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Screen_a_toast_rises_over_the_lobby(SystemLanguage language)
     {
-        Shoot("toast", () =>
+        Shoot($"toast-{Tag(language)}", () =>
         {
-            PrepareInterface();
+            PrepareInterface(language);
             LobbyBehind();
             var toast = EngineObject.Instantiate(UiBaseTemplates.Get("Templates/prUIPopupSystemMessage", ToastTemplates.Toast));
             toast.PushMessage(Lib.Zor.Locale.CodeLocaleManager.GetValue(Lib.Zor.Locale.CodeLocale.UI_NavigationBar_Lock_SHOP));
         }, elapsed => elapsed > 0.8);
     }
 
-    [Fact]
-    public void Screen_the_reward_popup_shows_what_was_earned()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Screen_the_reward_popup_shows_what_was_earned(SystemLanguage language)
     {
-        Shoot("reward", () =>
+        Shoot($"reward-{Tag(language)}", () =>
         {
-            PrepareInterface();
+            PrepareInterface(language);
             LobbyBehind();
             var reward = new RewardModel
             {

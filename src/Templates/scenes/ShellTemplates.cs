@@ -7,7 +7,7 @@ namespace Zor.Templates.Shell;
 
 /// <summary>
 /// Registers the two scenes and the shell's templates: the lobby and in-game loaders, whose members name the
-/// templates of the lobby and battle objects, and the ads manager. Registering again changes nothing.
+/// templates of the lobby and battle objects, the ads manager and the sound manager. Registering again changes nothing.
 /// </summary>
 public static class ShellTemplates
 {
@@ -19,11 +19,14 @@ public static class ShellTemplates
         Scenes.Register(ShellSceneNames.Loading, LoadingScene.Build);
         UiBaseTemplates.Register();
         Lobby.TopBarTemplates.Register();
+        Battle.IngameScreenTemplates.Register();
         BundleTemplates.Register(scLoad.LobbyLoaderAddress, () => Cached(nameof(LobbyLoader), LobbyLoader));
         BundleTemplates.Register(scLoad.IngameLoaderAddress, () => Cached(nameof(IngameLoader), IngameLoader));
         Resources.Register(AdsManagerPath, () => Cached(nameof(AdsManager), AdsManager));
+        Resources.Register(ZorSoundManager.TemplatePath, () => Cached(nameof(ZorSoundManager), () => ZorSoundManager.BuildTemplate()));
         HeroTemplates.Register();
         MonsterTemplates.Register();
+        BattleViewTemplates.Register();
         HeroEffects.Register();
     }
 

@@ -7,9 +7,15 @@ namespace Zor.Templates;
 public static class SortOrders
 {
     public const int PageManager = 1;
+
+    /// <summary>The battle's stick and the bars and numbers over characters, under every in-game screen.</summary>
+    public const int BattleJoystick = 2;
+    public const int BattleFloatingHp = 3;
+    public const int BattleNumbers = 4;
     public const int NavigationBar = 6;
     public const int TopBar = 9;
     public const int Popup = 10;
+    public const int DamageMeter = 16;
     public const int ToolTip = 19;
     public const int Toast = 22;
     public const int LoadingPage = 30;

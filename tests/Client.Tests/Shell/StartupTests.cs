@@ -42,14 +42,15 @@ public class StartupTests
     }
 
     [Fact]
-    public async Task Code_7_shows_its_box_and_restarts_into_a_working_lobby()
+    public async Task Code_7_shows_its_box_and_restarts_into_a_working_lobby_ten_times_in_a_row()
     {
+        const int Rounds = 10;
         var folder = Directory.CreateTempSubdirectory("zor-start-").FullName;
         await using var server = await StartServer(folder);
         using var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         game.Start();
         game.RunUntil(() => game.InLobby);
-        for (var round = 0; round < 3; round++)
+        for (var round = 0; round < Rounds; round++)
         {
             var account = MyInfo.Instance.AccountId;
             ServiceShell.Current.OnSessionExpired();
@@ -57,7 +58,7 @@ public class StartupTests
             game.RunUntil(() => game.InLobby);
             Assert.Equal(account, MyInfo.Instance.AccountId);
         }
-        Assert.Equal(3, game.Screens.Boxes.Count(box => box == CodeLocale.Service_ExpireSession_Message));
+        Assert.Equal(Rounds, game.Screens.Boxes.Count(box => box == CodeLocale.Service_ExpireSession_Message));
         Assert.Equal(0, game.QuitCount);
         Assert.Contains(game.Engine.Entries, e => e.Message.Contains("BaseGame Already Initialized.", StringComparison.Ordinal));
     }
@@ -126,6 +127,24 @@ public class StartupTests
         Assert.NotEqual(GameState.Lobby, game.State);
     }
 
+    [Theory]
+    [InlineData("""{"Version":"2.1","RevClient":"abc","RevData":"def"}""", "2.1", "abc", "def")]
+    [InlineData("""{"Version":"2.1","RevClient":"abc"}""", "2.1", "abc", "old")]
+    [InlineData("not json", "old", "old", "old")]
+    public void The_bundle_meta_sets_its_versions_in_order_and_a_failure_keeps_those_already_taken(string meta, string version, string revClient, string revData)
+    {
+        BundleVersion.Version = BundleVersion.RevClient = BundleVersion.RevData = "old";
+        try
+        {
+            EntryPoint.EntryBootstrap.OnReceiveBundleMeta(meta);
+            Assert.Equal((version, revClient, revData), (BundleVersion.Version, BundleVersion.RevClient, BundleVersion.RevData));
+        }
+        finally
+        {
+            (BundleVersion.Version, BundleVersion.RevClient, BundleVersion.RevData) = ("main", "0000000", "0000000");
+        }
+    }
+
     static Answer Json(string text) => new(200, "application/json", Encoding.UTF8.GetBytes(text));
 
     /// <summary>The packaged bundles, with one server table's text made unreadable.</summary>
@@ -133,13 +152,14 @@ public class StartupTests
     {
         readonly EntryPoint.BundleStartupAssets packaged = new();
 
-        public System.Collections.IEnumerator Preload(IReadOnlyList<string> bundles)
+        public System.Collections.IEnumerator Preload(Lib.Common.Engine.Asset.ZorAssetBundleManager.AssetBundleServiceType serviceType, IReadOnlyList<string> bundles)
         {
-            yield return packaged.Preload(bundles);
+            yield return packaged.Preload(serviceType, bundles);
             var bundle = Lib.Common.Engine.TextAssetSource.Bundle!;
             Lib.Common.Engine.TextAssetSource.Bundle = address => address.Contains(table, StringComparison.Ordinal) ? "{ not json" : bundle(address);
         }
 
-        public System.Collections.IEnumerator InitService() => packaged.InitService();
+        public System.Collections.IEnumerator InitService(Lib.Common.Model.EntryInfo entryInfo, Action<string> onBundleMeta) =>
+            packaged.InitService(entryInfo, onBundleMeta);
     }
 }

@@ -59,6 +59,9 @@ public interface IIngameLinks
 
     void ShowJoystick(bool show) { }
 
+    /// <summary>The damage meter starts over with the run's chosen skills.</summary>
+    void StartDamageMeter() { }
+
     /// <summary>The joystick steers this hero.</summary>
     void SetJoystickTarget(ZorChar hero) { }
 

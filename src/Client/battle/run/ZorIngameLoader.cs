@@ -22,6 +22,12 @@ public class ZorIngameLoader : ZorLoader
     [AutoInstanceTemplate] public ZorSpawnManager? prSpawnManager;
     [AutoInstanceTemplate] public ZorSkillManager? zorSkillManager;
     [AutoInstanceTemplate] public ZorIngameLogic? prIngameLogic;
+    [AutoInstanceTemplate] public ZorCameraManager? prCameraManager;
+    [AutoInstanceTemplate] public UI.UIGameController? ControllerUI;
+    [AutoInstanceTemplate] public UI.Ingame.UIIngameDamageFont? prUIIngameDamageFont;
+    [AutoInstanceTemplate] public UI.UIIngameDPS? prUIIngameDPS;
+    [AutoInstanceTemplate] public UI.UIFloatingHpLayer? prFloatingHp;
+    [AutoInstanceTemplate] public UI.UIIngameScreens? prIngameUI;
 
     [NotCopied] public ZorWorldController? prCurrentWorld;
     [NotCopied] public readonly List<Node> ingameObjectList = [];

@@ -164,6 +164,7 @@ public class ZorIngameLogic : Script, IStatRun
         }
         links.RefreshReroll();
         Spawn.OrNull()?.DropBasicExpItem(0);
+        links.StartDamageMeter();
         links.UpdateHp(1f);
         if (continueWave > 0)
             links.ContinueGame();

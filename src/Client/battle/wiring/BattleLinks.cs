@@ -7,7 +7,7 @@ namespace Zor;
 /// <summary>
 /// The battle's answers that the run logic and stage driver don't give themselves, reached through the manager
 /// set at each call: casts go to the skill manager, starting skills to the skill choice, body hits through the
-/// battle logic, hits on the hero to the run logic. The in-game screens aren't reached from here.
+/// battle logic, hits on the hero to the run logic, the weapon's cool-down and a boss's HP to the HUD.
 /// </summary>
 public sealed class BattleLinks(Func<ZorManagerSet?> set) : ICharBattleLinks, IProjectileBattleLinks
 {
@@ -52,4 +52,24 @@ public sealed class BattleLinks(Func<ZorManagerSet?> set) : ICharBattleLinks, IP
         Projectiles.OrNull()?.ReserveTagEffect(effPackId, ownerUid, pos, eulerDegrees);
 
     public void PlayerDamaged(int damage) => Logic.OrNull()?.PlayerDamaged(damage);
+
+    public void OnSkillAdded(int skillId) => Skills.OrNull()?.Dps.OrNull()?.AddSkill(skillId);
+
+    public void AddSkillDamage(int skillId, int damage, bool critical) =>
+        Skills.OrNull()?.Dps.OrNull()?.addSkillDamage(skillId, damage, critical);
+
+    public void ShowDamage(Node at, int damage, bool critical) => set().OrNull()?.IngameDamageFont.OrNull()?.Show(at, damage,
+        critical ? UI.Ingame.DamageFontType.CriticalDamage : UI.Ingame.DamageFontType.NormalDamage);
+
+    public void UpdateExclusiveCooltime(float remaining, float? max)
+    {
+        var hud = set().OrNull()?.IngameUI.OrNull()?._HudHp.OrNull();
+        if (hud == null)
+            return;
+        if (max is { } full)
+            hud.SetCoolMax(full);
+        hud.UpdateCooltiem(remaining);
+    }
+
+    public void UpdateBossHp(ZorChar boss) => set().OrNull()?.IngameUI.OrNull()?._Overray.OrNull()?.UpdateBossHp(boss);
 }

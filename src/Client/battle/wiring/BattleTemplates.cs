@@ -23,10 +23,15 @@ public static class BattleTemplates
         var skills = Node.Template("zorSkillManager");
         skills.AddComponent<ZorSkillFactory>();
         skills.AddComponent<ZorSkillSelect>();
+        skills.AddComponent<ZorSKillDPS>();
         loader.zorSkillManager = skills.AddComponent<ZorSkillManager>();
         loader.prIngameLogic = Node.Template("prIngameLogic").AddComponent<ZorIngameLogic>();
+        IngameViews?.Invoke(loader);
         return loader;
     }
+
+    /// <summary>Fills the loader's camera rig, joystick and damage displays; their templates set it.</summary>
+    public static Action<ZorIngameLoader>? IngameViews { get; set; }
 
     /// <summary>The lobby loader's battle members.</summary>
     public static void LobbyMembers(ZorLobbyLoader loader)
@@ -42,6 +47,7 @@ public static class BattleTemplates
     public static void Install()
     {
         LobbyHooks.Current = new BattleLobbyHooks();
+        BattleViewWiring.Install();
         HeroSkills.Register();
         ZorGameSaveManager.Battle ??= new RunSaveRecords(static () => ZorGame.Main);
         ZorResourceManager.PoolRoots ??= static () => (ZorGame.Main.OrNull()?.DroptemMgr.OrNull()?.Node, ZorGame.Main.OrNull()?.ProjMgr.OrNull()?.Node);

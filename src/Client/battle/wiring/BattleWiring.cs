@@ -65,6 +65,13 @@ public static class BattleWiring
                 skills._Factory = skills.GetComponent<ZorSkillFactory>();
             if (skills.Select == null)
                 skills.Select = skills.GetComponent<ZorSkillSelect>();
+            if (skills.Dps == null)
+                skills.Dps = skills.GetComponent<ZorSKillDPS>();
+            if (skills.Dps != null)
+            {
+                skills.Dps.Spawn = spawn;
+                skills.Dps.Select = skills.Select;
+            }
         }
         if (loader != null)
         {

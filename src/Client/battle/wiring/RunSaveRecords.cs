@@ -5,7 +5,7 @@ namespace Zor;
 
 /// <summary>
 /// The battle's records of a saved run, each stored as JSON text under its key: the stage driver's, the run
-/// logic's and the chosen skills. Reached through the manager set at each call. The text goes to the store as it
+/// logic's, the revivals left and the chosen skills. Reached through the manager set at each call. The text goes to the store as it
 /// is: the settings' value encoding doesn't read strings back.
 /// </summary>
 public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
@@ -21,6 +21,9 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
             Write(PrefsKey.SaveStage, spawn.GetSaveData());
         if (members.IngameLogic.OrNull() is { } logic)
             Write(PrefsKey.SaveIngame, logic.GetSaveData());
+        var revival = members.IngameUI.OrNull()?._Revival.OrNull();
+        if (revival != null)
+            Write(PrefsKey.SaveRevivalInfo, revival.GetSaveData());
         var select = members.SkillMgr.OrNull()?.Select.OrNull();
         if (select != null)
         {
@@ -46,6 +49,8 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
             return;
         if (Read<ZorIngameLogic.SaveData>(PrefsKey.SaveIngame) is { } run)
             members.IngameLogic.OrNull()?.LoadData(run);
+        if (Read<UI.UIIngameRevival.SaveData>(PrefsKey.SaveRevivalInfo) is { } revivals)
+            members.IngameUI.OrNull()?._Revival.OrNull()?.LoadData(revivals);
         members.SkillMgr.OrNull()?.Select.OrNull()?.LoadData(
             Read<Dictionary<int, int>>(PrefsKey.SaveNormalSkills) ?? [],
             Read<Dictionary<int, int>>(PrefsKey.SaveAssSkills) ?? [],

@@ -54,7 +54,8 @@ public sealed class UIPopupEnergy : BasePopup
             SetValue(BuyPrice, buyInfo.Price.ToString(CultureInfo.InvariantCulture));
         // A product without a context or a record can't be sold now.
         BtBuy.OrNull()?.SetEnable(buy is { RemainCount: > 0 } && buyInfo is not null && MyInfo.Instance.GetDia() >= buyInfo.Price);
-        BtAd.OrNull()?.SetEnable(ad is { RemainCount: > 0 });
+        // An ad product comes back only once its cool-down has run out; a refused purchase would waste the ad watched.
+        BtAd.OrNull()?.SetEnable(ad is { RemainCount: > 0 } && ad.NextRefreshTime <= ServiceShell.Current.ServerUtcNow);
         BuyRemainCount.OrNull()?.SetLocale(CodeLocale.UI_Common_RemainCount, buy?.RemainCount ?? 0);
         AdRemainCount.OrNull()?.SetLocale(CodeLocale.UI_Common_RemainCount, ad?.RemainCount ?? 0);
     }

@@ -46,7 +46,8 @@ public sealed class HttpConnector<T>
 
     internal void RaiseSessionExpire() => OnSessionExpire?.Invoke(this, EventArgs.Empty);
 
-    public IEnumerator Request(WebApi api, object? data, WebApiClient<T>.OnError? onError)
+    /// <param name="idempotencyKey">The key of an earlier attempt that this one repeats; a fresh one when empty.</param>
+    public IEnumerator Request(WebApi api, object? data, WebApiClient<T>.OnError? onError, string? idempotencyKey = null)
     {
         if (api.RequestPolicyType == RequestPolicyType.AfterResponse && waiting.Contains(api))
         {
@@ -54,7 +55,7 @@ public sealed class HttpConnector<T>
             yield break;
         }
         waiting.Add(api);
-        var entity = new RequestEntity<T>(hostUrl + api.Path, api, data, Headers(api), onError);
+        var entity = new RequestEntity<T>(hostUrl + api.Path, api, data, Headers(api, idempotencyKey), onError);
         yield return RequestByEntity(entity);
     }
 
@@ -170,7 +171,7 @@ public sealed class HttpConnector<T>
     /// Accept, the fixed headers, the bearer token once there is one, and last a key that every attempt of this
     /// request shares, so that a resend after a lost answer is not charged twice.
     /// </summary>
-    List<KeyValuePair<string, string>> Headers(WebApi api)
+    List<KeyValuePair<string, string>> Headers(WebApi api, string? idempotencyKey)
     {
         var list = new List<KeyValuePair<string, string>>
         {
@@ -180,7 +181,7 @@ public sealed class HttpConnector<T>
         list.AddRange(headers);
         if (!string.IsNullOrEmpty(token))
             list.Add(new(HeaderConstant.Authorization, HeaderConstant.Bearer + " " + token));
-        list.Add(new(HeaderConstant.IdempotencyKey, Guid.NewGuid().ToString("N")));
+        list.Add(new(HeaderConstant.IdempotencyKey, string.IsNullOrEmpty(idempotencyKey) ? Guid.NewGuid().ToString("N") : idempotencyKey));
         return list;
     }
 }

@@ -37,6 +37,10 @@ public class WebApiClient<T>
     public Routine Request(WebApi api, object? data, OnError? onError) =>
         routineHost.StartRoutine(NetworkConnector.Request(api, data, onError ?? DefaultError));
 
+    /// <summary>A request that repeats an earlier one under its <paramref name="idempotencyKey"/>, so it is answered, not done, twice.</summary>
+    public Routine Request(WebApi api, object? data, OnError? onError, string idempotencyKey) =>
+        routineHost.StartRoutine(NetworkConnector.Request(api, data, onError ?? DefaultError, idempotencyKey));
+
     public void SetToken(string? token) => NetworkConnector.SetToken(token);
 
     public void RegisterHandler(object target) => Dispatcher.RegisterHandler(target);

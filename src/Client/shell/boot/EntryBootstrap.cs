@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
 using Lib.Zor.EnumType;
 using Lib.Zor.Locale;
@@ -28,6 +29,9 @@ public class EntryBootstrap
 
     public bool IsSuccess { get; private set; } = true;
 
+    /// <summary>The kind of asset service the start-up creates; the <see cref="Starter"/> sets it.</summary>
+    public ZorAssetBundleManager.AssetBundleServiceType AssetBundleType { get; set; } = ZorAssetBundleManager.AssetBundleServiceType.StreamingAsset;
+
     public IEnumerator EnterAsync()
     {
         if (ServiceManager.IsInstantiated)
@@ -36,7 +40,7 @@ public class EntryBootstrap
         Zor.Service.ServiceShell.Current = new ShellServiceBridge();
         yield return null;
 
-        yield return StartupAssets.Current.Preload(PreloadBundles);
+        yield return StartupAssets.Current.Preload(AssetBundleType, PreloadBundles);
 
         SetVersion();
         InitLanguage();
@@ -131,7 +135,7 @@ public class EntryBootstrap
         }
 
         LocalPushManager.Instance.Init();
-        yield return StartupAssets.Current.InitService();
+        yield return StartupAssets.Current.InitService(gameManager.EntryInfo, OnReceiveBundleMeta);
         yield return null;
 
         Debug.Log(BuildVersionHelper.ToString());
@@ -265,18 +269,16 @@ public class EntryBootstrap
         action?.Invoke();
     }
 
+    /// <summary>Takes the three version strings in order; a failure stops there and keeps what was already taken.</summary>
     public static void OnReceiveBundleMeta(string data)
     {
         try
         {
             using var document = System.Text.Json.JsonDocument.Parse(data);
             var root = document.RootElement;
-            var version = root.GetProperty("Version").GetString();
-            var revClient = root.GetProperty("RevClient").GetString();
-            var revData = root.GetProperty("RevData").GetString();
-            BundleVersion.Version = version ?? BundleVersion.Version;
-            BundleVersion.RevClient = revClient ?? BundleVersion.RevClient;
-            BundleVersion.RevData = revData ?? BundleVersion.RevData;
+            BundleVersion.Version = root.GetProperty("Version").GetString() ?? BundleVersion.Version;
+            BundleVersion.RevClient = root.GetProperty("RevClient").GetString() ?? BundleVersion.RevClient;
+            BundleVersion.RevData = root.GetProperty("RevData").GetString() ?? BundleVersion.RevData;
         }
         catch (Exception exception) when (exception is System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException)
         {

@@ -1,4 +1,6 @@
 using System.Collections;
+using Lib.Common.Engine.Asset;
+using Lib.Common.Model;
 
 namespace Zor.EntryPoint;
 
@@ -8,11 +10,14 @@ namespace Zor.EntryPoint;
 /// </summary>
 public interface IStartupAssets
 {
-    /// <summary>Creates the packaged service and preloads the bundles, one per frame.</summary>
-    IEnumerator Preload(IReadOnlyList<string> bundles);
+    /// <summary>Creates the service of the given kind and preloads the bundles, one per frame.</summary>
+    IEnumerator Preload(ZorAssetBundleManager.AssetBundleServiceType serviceType, IReadOnlyList<string> bundles);
 
-    /// <summary>The service's own initialisation (its manifest).</summary>
-    IEnumerator InitService();
+    /// <summary>
+    /// The service's own initialisation (its manifest). A content-delivery service is first given the entry info's
+    /// content address; the bundle meta it reads goes to <paramref name="onBundleMeta"/>.
+    /// </summary>
+    IEnumerator InitService(EntryInfo entryInfo, Action<string> onBundleMeta);
 }
 
 public static class StartupAssets

@@ -1,5 +1,6 @@
 using System.Collections;
 using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
 using Zor.Manager;
 
 namespace Zor.EntryPoint;
@@ -14,6 +15,12 @@ public class Starter : SingletonBehaviour<Starter>
     public EntryBootstrap Bootstrap => _bootstrap;
 
     protected override void Init() { }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _bootstrap.AssetBundleType = ZorAssetBundleManager.AssetBundleServiceType.StreamingAsset;
+    }
 
     protected override void Start()
     {

@@ -46,6 +46,18 @@ public class ZorManagerSet : Script
     public ZorStatManager? StatMgr;
 
     [AutoFindInScene]
+    public UI.UIGameController? ControllUI;
+
+    [AutoFindInScene]
+    public UI.Ingame.UIIngameDamageFont? IngameDamageFont;
+
+    [AutoFindInScene]
+    public UI.UIIngameDPS? IngameDPS;
+
+    [AutoFindInScene]
+    public UI.UIFloatingHpLayer? IngameFloatingHp;
+
+    [AutoFindInScene]
     public UI.UIPageBattle? BattleUI;
 
     [AutoFindInScene]
@@ -53,4 +65,31 @@ public class ZorManagerSet : Script
 
     [AutoFindInScene]
     public UI.TopInfo.UITop? TopUI;
+
+    [AutoFindInScene]
+    public UI.UIIngameScreens? IngameUI;
+
+    [AutoFindInScene]
+    public UI.UIIngameOverray? IngameOverray;
+
+    [AutoFindInScene]
+    public UI.UIIngameHudHp? IngameHudHp;
+
+    [AutoFindInScene]
+    public UI.UIIngameSkillSelect? IngameSkillSelect;
+
+    [AutoFindInScene]
+    public UI.UIIngameSkillRandomBox? IngameSkillRandomBox;
+
+    [AutoFindInScene]
+    public UI.UIIngamePause? IngamePause;
+
+    [AutoFindInScene]
+    public UI.UIIngamePopup? IngamePopup;
+
+    [AutoFindInScene]
+    public UI.UIIngameRevival? IngameRevival;
+
+    [AutoFindInScene]
+    public UI.UIIngameResult? IngameResult;
 }

@@ -25,6 +25,11 @@ public interface IRewardedAd
 
     event Action? ImpressionRecorded;
 
+    /// <summary>What the ad earned: its value in millionths of the currency, and the currency code.</summary>
+    event Action<long, string>? Paid;
+
+    event Action? Clicked;
+
     /// <summary>The reward handler gets the amount and its type.</summary>
     void Show(Action<double, string> onReward);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Lib.Common.Locale;
 using Zor.Manager;
 
 namespace Zor.Ads;
@@ -51,6 +52,15 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
 
         public event Action? ImpressionRecorded;
 
+        /// <summary>Our own picture earns nothing, so it never reports a payment.</summary>
+        public event Action<long, string>? Paid
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action? Clicked;
+
         public void Show(Action<double, string> onReward)
         {
             used = true;
@@ -62,11 +72,18 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
             var canvas = ShellOverlay.Canvas("OwnAd", SortOrder);
             canvas.KeepAcrossScenes();
             ShellOverlay.Backdrop(canvas, Color.Hex("#17162E"));
-            ShellOverlay.Panel(canvas, "Card", new Vector2(560, 560), new Vector2(0, 80), Color.Hex("#3B3F7A"));
-            ShellOverlay.Panel(canvas, "Coin", new Vector2(200, 200), new Vector2(0, 180), Color.Hex("#FFC93C"));
-            ShellOverlay.Text(canvas, "Title", "Zor", 88, new Vector2(0, 180));
-            ShellOverlay.Text(canvas, "Line", "Heroes wanted!", 44, new Vector2(0, -20));
-            var countdown = ShellOverlay.Text(canvas, "Countdown", "", 28, new Vector2(0, -120));
+            Art(ShellOverlay.Backdrop(canvas, Color.White), "backdrop", ImageType.Simple);
+            var card = ShellOverlay.Panel(canvas, "Card", new Vector2(600, 760), new Vector2(0, 40), Color.White);
+            Art(card, "panel", ImageType.Sliced);
+            card.Node.AddComponent<Button>().OnClick.AddListener(() => Clicked?.Invoke());
+            var korean = LocaleManager.Instance.CurrentLanguage == SystemLanguage.Korean;
+            Art(ShellOverlay.Panel(canvas, "Title", new Vector2(496, 232), new Vector2(0, 250), Color.White), korean ? "title_zor_ko" : "title_zor", ImageType.Simple);
+            Art(ShellOverlay.Panel(canvas, "Energy", new Vector2(120, 120), new Vector2(-150, 40), Color.White), "icon_energy", ImageType.Simple);
+            Art(ShellOverlay.Panel(canvas, "Sword", new Vector2(120, 120), new Vector2(0, 40), Color.White), "icon_sword", ImageType.Simple);
+            Art(ShellOverlay.Panel(canvas, "Chest", new Vector2(120, 120), new Vector2(150, 40), Color.White), "icon_chest", ImageType.Simple);
+            ShellOverlay.Text(canvas, "Line", Text("Data.UI.Ad.Slogan"), 44, new Vector2(0, -100), 540);
+            var countdown = ShellOverlay.Text(canvas, "Countdown", "", 28, new Vector2(0, -200), 540);
+            countdown.Color = Color.Hex("#B9BEE8");
             var player = canvas.AddComponent<AdPlayer>();
             player.StartRoutine(Play(canvas, countdown, onReward));
         }
@@ -80,7 +97,7 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
             var end = Time.RealTime + (sdk.CloseEarly ? ShowSeconds / 3 : ShowSeconds);
             while (Time.RealTime < end)
             {
-                countdown.Text = "Reward in " + Math.Ceiling(end - Time.RealTime).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                countdown.Text = Text("Data.UI.Ad.Countdown", (int)Math.Ceiling(end - Time.RealTime));
                 yield return null;
             }
             Time.TimeScale = timeScale;
@@ -91,6 +108,16 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
         }
 
         public void Destroy() { }
+
+        static string Text(string key, params object?[] args) => LocaleManager.Instance.Get(key, true, args);
+
+        /// <summary>A picture of the common atlas, drawn whole or as a nine-slice panel.</summary>
+        static void Art(Image image, string sprite, ImageType type)
+        {
+            image.Sprite = ZorResourceManager.LoadCommonSprite(sprite);
+            image.Type = type;
+            image.PreserveAspect = type == ImageType.Simple && sprite != "backdrop";
+        }
     }
 }
 

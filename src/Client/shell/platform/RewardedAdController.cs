@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zor.Ads;
 
 /// <summary>One ad slot: idle, loading, loaded or showing; after its ad closes or fails to open it loads again.</summary>
@@ -52,7 +54,9 @@ public class RewardedAdController(int sId, IRewardedAdsSdk sdk, Func<string> uni
         }
         Debug.LogAds("Rewarded ad loaded with response : " + ad.ResponseInfo);
         rewardedAd = ad;
+        ad.Paid += (value, currency) => Debug.LogAds(string.Format(CultureInfo.InvariantCulture, "--- Rewarded ad paid {0} {1}.", value, currency));
         ad.ImpressionRecorded += () => Debug.LogAds("--- Rewarded ad recorded an impression.");
+        ad.Clicked += () => Debug.LogAds("--- Rewarded ad was clicked.");
         ad.FullScreenOpened += () => Debug.LogAds("--- Rewarded ad full screen content opened.");
         ad.FullScreenClosed += () =>
         {

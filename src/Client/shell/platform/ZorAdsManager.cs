@@ -71,7 +71,10 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
             rewardAds[0].LoadAd();
     }
 
-    public void ShowAd(Action onReward)
+    public void ShowAd(Action onReward) => ShowAd(onReward, null);
+
+    /// <summary>As <see cref="ShowAd(Action)"/>; <paramref name="onClosedEarly"/> runs when the player closes the ad before its reward.</summary>
+    public void ShowAd(Action onReward, Action? onClosedEarly)
     {
         if (SkipAds())
         {
@@ -84,13 +87,13 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
         var slot = rewardAds.FirstOrDefault(s => s.Ready);
         if (slot is not null)
         {
-            Show(slot, onReward, null);
+            Show(slot, onReward, null, onClosedEarly);
             return;
         }
-        StartRoutine(LoadAndWait(onReward));
+        StartRoutine(LoadAndWait(onReward, onClosedEarly));
     }
 
-    IEnumerator LoadAndWait(Action onReward)
+    IEnumerator LoadAndWait(Action onReward, Action? onClosedEarly)
     {
         var slot = NewSlot(rewardAds.Count);
         rewardAds.Add(slot);
@@ -102,7 +105,7 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
             yield return Wait.RealSeconds(1);
             if (slot.Ready)
             {
-                Show(slot, onReward, "----- New and Invoke ");
+                Show(slot, onReward, "----- New and Invoke ", onClosedEarly);
                 yield break;
             }
         }
@@ -111,7 +114,7 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
         ShellScreens.Current.HideTimedBlocker();
     }
 
-    void Show(RewardedAdController slot, Action onReward, string? rewardLog)
+    void Show(RewardedAdController slot, Action onReward, string? rewardLog, Action? onClosedEarly)
     {
         isShowing = true;
         var answered = false;
@@ -133,6 +136,11 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
             // Closed before its reward: no reward, but input must not stay blocked.
             if (!granted)
                 ShellScreens.Current.HideTimedBlocker();
+            if (!granted && !answered)
+            {
+                answered = true;
+                onClosedEarly?.Invoke();
+            }
         }
         void OnFailed(RewardedAdController _)
         {

@@ -9,6 +9,9 @@ public class ZorSkillManager : Script
     public ZorSkillFactory? _Factory;
     public ZorSkillSelect? _Select;
 
+    /// <summary>The run's damage meter.</summary>
+    public ZorSKillDPS? Dps;
+
     /// <summary>The run's chosen skills; setting it ties the choice to this manager.</summary>
     public ZorSkillSelect? Select
     {

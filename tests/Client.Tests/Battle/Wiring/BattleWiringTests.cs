@@ -77,6 +77,19 @@ public sealed class BattleWiringTests
             Assert.True(expDrops > 0, "no experience on the ground");
             Assert.True(hero.IsLive);
 
+            // The view follows the run: the camera and the stick hold the hero, hits float numbers and feed the meter.
+            var mover = BattleViewWiring.MoverOf(hero)!;
+            Assert.Same(mover, set.ControllUI!.moveTarget);
+            Assert.Same(mover.Node, ZorCameraManager.Instance!.Target);
+            Assert.True(set.IngameDamageFont!.Pool.count > 0, "no damage number was shown");
+            Assert.True(set.SkillMgr.Dps!.skillDpsInfos[BoltSkill].totalDamage > 0, "the meter has no damage of the bolt");
+            var start = hero.GetPos();
+            Diorama.Input.PushKey(Key.W, down: true);
+            engine.Seconds(0.5, Time.FixedDeltaTime);
+            Diorama.Input.PushKey(Key.W, down: false);
+            engine.Frames(1, Time.FixedDeltaTime);
+            Assert.True(hero.GetPos().Z - start.Z > 0.5f, "W didn't walk the hero forward: " + (hero.GetPos() - start));
+
             // The saved run's records come back over a run that went on without them.
             set.SpawnMgr.AddGainGold(37);
             logic.SetPlayerLevel(3);

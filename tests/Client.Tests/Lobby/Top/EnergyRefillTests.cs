@@ -55,6 +55,14 @@ public class EnergyRefillTests
         Assert.Equal(40, info.Energy.Value);
         Assert.Equal(4, info.ProductContexts[ShopProductID.EnergyFree].RemainCount);
 
+        // Another ad is refused until the product's cool-down has run out, so its button waits for it.
+        lobby.Game.RunUntil(() => info.ProductContexts[ShopProductID.EnergyFree].NextRefreshTime > Zor.Service.ServiceShell.Current.ServerUtcNow);
+        lobby.Top.ShowEnegyPopup();
+        Assert.False(popup.BtAd!.Enabled);
+        info.ProductContexts[ShopProductID.EnergyFree].NextRefreshTime = Zor.Service.ServiceShell.Current.ServerUtcNow.AddSeconds(-1);
+        lobby.Top.ShowEnegyPopup();
+        Assert.True(popup.BtAd.Enabled);
+
         // Nothing left to watch, and too little dia to buy: both buttons greyed.
         info.ProductContexts[ShopProductID.EnergyFree].RemainCount = 0;
         info.Monies[Lib.Zor.EnumType.MoneyType.Dia].Value = 10;

@@ -59,6 +59,14 @@ public sealed class UIPopupToolTip : BasePopup
         Relayout();
     }
 
+    /// <summary>Over a source rectangle with a name and a description by locale key.</summary>
+    public void SetLocale(UIRect source, string name, string desc)
+    {
+        Place(source);
+        SetTexts(name, desc);
+        Relayout();
+    }
+
     public override void ShowPopup()
     {
         base.ShowPopup();

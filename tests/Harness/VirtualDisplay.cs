@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Zor.Window.Tests;
+namespace Zor.Testing;
 
 /// <summary>
 /// An Xvfb server on a free display number for the window tests, started once and stopped by its process id.

@@ -1,0 +1,204 @@
+using System.Globalization;
+
+using Zor.Ingame;
+
+namespace Zor.UI;
+
+/// <summary>
+/// The level-up choice of three skills (a heal when nothing is left to offer), with rerolls, and the artifact
+/// choice of an artifact box. The run stands still while it is shown; it is one of the queued choices of
+/// <see cref="UIIngameScreens"/>, so a second level or a box waits until it closes.
+/// </summary>
+#pragma warning disable IDE1006 // The names the battle code knows.
+public sealed class UIIngameSkillSelect : BaseUI
+{
+    public ZorText? _TitleText;
+    public ZorText? _SelectText;
+    public UISkillIcon? _ArtifactSkillSlot;
+    public ZorText? _ArtifactName;
+    public ZorText? _ArtifactDesc;
+    public List<UISkillIcon> _NormalSkillSlots = [];
+    public List<UISkillIcon> _AssistantSkillSlots = [];
+    public List<UISkillCard> _SelectSkillSlots = [];
+    public Button? _BtHealSlot;
+    public Button? _BtReroll;
+    public Label? _RerollCount;
+    public Button? _BtCancelSelect;
+
+    [NotCopied] public int rerollCount;
+
+    static ZorSkillSelect? Select => ZorGame.Main.OrNull()?.SkillMgr.OrNull()?.Select.OrNull();
+
+    protected override void Awake()
+    {
+        foreach (var card in _SelectSkillSlots)
+            card.Node.SetActive(false);
+        _BtHealSlot.OrNull()?.OnClick.AddListener(OnClick_Heal);
+        _BtReroll.OrNull()?.OnClick.AddListener(OnClick_Reroll);
+        _BtCancelSelect.OrNull()?.OnClick.AddListener(OnClick_CancelSelect);
+    }
+
+    public void LoadInGame()
+    {
+        rerollCount = 0;
+        if (Node.ActiveSelf)
+            SetVisible(false);
+    }
+
+    public void UpdateRerollCount()
+    {
+        var stats = ZorGame.Main.OrNull()?.StatMgr.OrNull();
+        if (stats != null)
+            rerollCount += stats.GetIngameStat().SkillRerollCount;
+        ShowReroll(_BtReroll.OrNull()?.Node.ActiveSelf == true);
+    }
+
+    public override void SetVisible(bool visible)
+    {
+        var screens = UIIngameScreens.Current.OrNull();
+        if (visible)
+        {
+            base.SetVisible(true);
+            screens.OrNull()?.MarkChoiceShown(this);
+            screens.OrNull()?.Hold(this);
+            return;
+        }
+        base.SetVisible(false);
+        screens.OrNull()?.Release(this);
+        screens.OrNull()?.ChoiceClosed(this);
+    }
+
+    /// <summary>The level-up choice.</summary>
+    public void SetData()
+    {
+        ShowReroll(true);
+        _BtCancelSelect.OrNull()?.Node.SetActive(false);
+        RefreshOwned();
+        SetSelectSkills();
+    }
+
+    public void SetArtifactData()
+    {
+        ShowReroll(false);
+        _BtCancelSelect.OrNull()?.Node.SetActive(true);
+        RefreshOwned();
+        _TitleText.OrNull()?.SetLocale("Data.UI_Ingame_ArtifactSkillSelect.Name");
+        var hasArtifact = Select.OrNull()?.selectArtifact is > 0;
+        _SelectText.OrNull()?.SetLocale(hasArtifact ? "Data.UI_Ingame_ArtifactSkillSelect.ChangeText" : "Data.UI_Ingame_ArtifactSkillSelect.Text");
+        HideCards();
+        _BtHealSlot.OrNull()?.Node.SetActive(false);
+        var draw = Select.OrNull()?.GetRandomArtifacts() ?? [];
+        for (var i = 0; i < draw.Count && i < _SelectSkillSlots.Count; i++)
+        {
+            if (ClientStaticData.SkillDatas[draw[i]] is not { } record)
+                continue;
+            _SelectSkillSlots[i].SetArtifactData(record, OnClick_Skill);
+            _SelectSkillSlots[i].Node.SetActive(true);
+        }
+    }
+
+    void RefreshOwned()
+    {
+        SetSelectedArtifactSkill();
+        var select = Select;
+        SetSelectedSkills(_NormalSkillSlots, select.OrNull()?.selectNormalSkillIds);
+        SetSelectedSkills(_AssistantSkillSlots, select.OrNull()?.selectAssistantSkillIds);
+    }
+
+    void SetSelectedArtifactSkill()
+    {
+        _ArtifactSkillSlot.OrNull()?.SetEmpty();
+        var record = ClientStaticData.SkillDatas[Select.OrNull()?.selectArtifact ?? 0];
+        _ArtifactName.OrNull()?.Node.SetActive(record is not null);
+        _ArtifactDesc.OrNull()?.Node.SetActive(record is not null);
+        if (record is null)
+            return;
+        _ArtifactName.OrNull()?.SetLocale(record.LocaleName);
+        _ArtifactDesc.OrNull()?.SetLocale(record.Desc(1));
+        _ArtifactSkillSlot.OrNull()?.SetSkill(record, 1);
+    }
+
+    /// <summary>Slot i shows the i-th entry; an entry without a record leaves its slot empty.</summary>
+    public static void SetSelectedSkills(List<UISkillIcon> slots, Dictionary<int, int>? skills, Action<UIRect, string, string>? toolTip = null)
+    {
+        foreach (var slot in slots)
+            slot.SetEmpty();
+        if (skills is null)
+            return;
+        var index = 0;
+        foreach (var (id, level) in skills)
+        {
+            if (index < slots.Count && ClientStaticData.SkillDatas[id] is { } record)
+                slots[index].SetSkill(record, level, toolTip);
+            index++;
+        }
+    }
+
+    void SetSelectSkills()
+    {
+        _TitleText.OrNull()?.SetLocale("Data.UI_Ingame_SkillSelect.Name");
+        _SelectText.OrNull()?.SetLocale("Data.UI_Ingame_SkillSelect.Text");
+        HideCards();
+        var draw = Select.OrNull()?.GetRandomSkillIds() ?? [];
+        _BtHealSlot.OrNull()?.Node.SetActive(draw.Count == 0);
+        var index = 0;
+        foreach (var (id, level) in draw)
+        {
+            if (index < _SelectSkillSlots.Count && ClientStaticData.SkillDatas[id] is { } record)
+            {
+                _SelectSkillSlots[index].SetData(record, level + 1, OnClick_Skill);
+                _SelectSkillSlots[index].Node.SetActive(true);
+            }
+            index++;
+        }
+    }
+
+    void HideCards()
+    {
+        foreach (var card in _SelectSkillSlots)
+            card.Node.SetActive(false);
+    }
+
+    void ShowReroll(bool offer)
+    {
+        _BtReroll.OrNull()?.Node.SetActive(offer && rerollCount > 0);
+        if (_RerollCount != null)
+            _RerollCount.Text = rerollCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnClick_Skill(int skillId)
+    {
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "${0} OnClickSkill(skillId) => {1} - Selected!!! ", GetType().Name, skillId));
+        // The pick is taken before the screen closes: closing may open the next queued choice, whose draw must see it.
+        Select.OrNull()?.SelectSkill(skillId);
+        SetVisible(false);
+        UiSound.Play("UI_Skill_Select_01");
+    }
+
+    public void OnClick_Heal()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "${0} OnClickHeal() => Heal Selected!!! ", GetType().Name));
+        var set = ZorGame.Main.OrNull();
+        if (set.OrNull()?.CharMgr.OrNull()?.MyChar() is { } hero)
+            set!.IngameLogic.OrNull()?.PlayerHealPerMax((int)(hero.GetMaxHp() * 20 / 100.0));
+        SetVisible(false);
+    }
+
+    public void OnClick_Reroll()
+    {
+        if (rerollCount <= 0)
+            return;
+        UiSound.Play(UiSound.ButtonClick);
+        rerollCount--;
+        SetSelectSkills();
+        ShowReroll(true);
+    }
+
+    public void OnClick_CancelSelect()
+    {
+        SetVisible(false);
+        UiSound.Play(UiSound.ButtonClick);
+    }
+}
+#pragma warning restore IDE1006

@@ -1,0 +1,98 @@
+using Lib.Common.Locale;
+
+using Zor.Ingame;
+
+namespace Zor.UI;
+
+/// <summary>
+/// One choice card of the skill choice and one entry of the skill box's result: the skill's picture, its name on
+/// a plate in the colour of its kind, its level as stars and what the offered level does. Tapping a card with a
+/// callback chooses the skill.
+/// </summary>
+public sealed class UISkillCard : Script
+{
+    public Button? _Button;
+    public Image? _Icon;
+    public Image? _NamePlate;
+    public Label? _Name;
+    public Label? _Desc;
+    public List<Image> _Stars = [];
+    public Node? _AcceptMark;
+
+    /// <summary>Plate colours by <see cref="SkillIcons.PlateIndex"/>: assistant, normal, accepted.</summary>
+    public Color[] _PlateColors = [];
+    public Color _StarOn = Color.White;
+    public Color _StarOff = Color.White;
+
+    [NotCopied] Action<int>? onClick;
+    [NotCopied] int skillId;
+
+    public int SkillId => skillId;
+
+    protected override void Awake() => _Button.OrNull()?.OnClick.AddListener(() => onClick?.Invoke(skillId));
+
+    /// <summary>The skill at the level it would have once chosen (or has been given).</summary>
+    public void SetData(SkillData skill, int level, Action<int>? click)
+    {
+        skillId = skill.Id;
+        onClick = click;
+        var accepted = skill.IsAcceptSkill(level);
+        var changed = skill.GetChangedSkillData() ?? skill;
+        SetLook(SkillIcons.For(skill, level), SkillIcons.PlateIndex(skill, level),
+            accepted ? skill.AcceptLocaleName.Key : skill.LocaleName.Key,
+            accepted ? changed.AcceptDesc.Key : changed.Desc(level).Key);
+        ShowStars(accepted ? 0 : SkillIcons.StarCount(skill), level);
+        _AcceptMark.OrNull()?.SetActive(accepted);
+    }
+
+    /// <summary>An artifact: its first level's description and no stars.</summary>
+    public void SetArtifactData(SkillData artifact, Action<int>? click)
+    {
+        skillId = artifact.Id;
+        onClick = click;
+        SetLook(SkillIcons.For(artifact, 1), 2, artifact.LocaleName.Key, artifact.Desc(1).Key);
+        ShowStars(0, 0);
+        _AcceptMark.OrNull()?.SetActive(false);
+    }
+
+    /// <summary>The heal that takes a skill's place when nothing is left to give.</summary>
+    public void SetHeal()
+    {
+        skillId = 0;
+        onClick = null;
+        SetLook(SkillIcons.Heal(), 2, "Data.SkillSelect.Heal.Name", "Data.SkillSelect.Heal.Desc");
+        ShowStars(0, 0);
+        _AcceptMark.OrNull()?.SetActive(false);
+    }
+
+    void SetLook(Sprite? icon, int plate, string? nameKey, string? descKey)
+    {
+        if (_Icon != null)
+            _Icon.Sprite = icon;
+        if (_NamePlate != null && plate < _PlateColors.Length)
+            _NamePlate.Color = _PlateColors[plate];
+        SetText(_Name, nameKey);
+        SetText(_Desc, descKey);
+    }
+
+    static void SetText(Label? label, string? key)
+    {
+        if (label == null)
+            return;
+        var text = label.GetComponent<ZorText>().OrNull();
+        if (text != null)
+            text.SetLocale(key);
+        else
+            label.Text = LocaleManager.Instance.Get(key, false);
+    }
+
+    void ShowStars(int count, int level)
+    {
+        for (var i = 0; i < _Stars.Count; i++)
+        {
+            var star = _Stars[i];
+            star.Node.SetActive(i < count);
+            star.Color = i < level ? _StarOn : _StarOff;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Zor.Templates;
+using Zor.UI;
+
+namespace Zor.Client.Tests.Battle.Ui;
+
+public sealed class FloatingHpAndDragTests
+{
+    [Fact]
+    public void An_elites_bar_shows_on_its_third_step_follows_its_hp_and_goes_with_it()
+    {
+        using var battle = new BattleFixture();
+        BattleViewTemplates.Register();
+        try
+        {
+            Assert.NotNull(ZorCameraManager.Instance);
+            var layer = EngineObject.Instantiate(UiBaseTemplates.Get(BattleViewTemplates.FloatingHpPath, FloatingHpTemplates.FloatingHpLayer));
+            battle.AddHero();
+            var elite = battle.AddSlime(new Vector3(2, 0, 2), hp: 40);
+            battle.Steps(1);
+            layer.AddFloationHpBar(elite);
+            var bar = layer.hpBars[elite.uID];
+            battle.Steps(2);
+            Assert.False(bar.back!.ActiveSelf);
+            battle.Steps(1);
+            Assert.True(bar.back.ActiveSelf);
+            elite.SetHp(10);
+            battle.Steps(1);
+            Assert.Equal(0.25f, bar.hp!.FillAmount, 0.01f);
+
+            battle.Chars.RemoveItem(elite);
+            battle.Steps(2);
+            Assert.Empty(layer.hpBars);
+            Assert.False(bar);
+        }
+        finally
+        {
+            Resources.Unregister(ZorCameraManager.TemplatePath);
+        }
+    }
+
+    [Fact]
+    public void Dragging_across_the_preview_turns_its_pivot_by_the_pointers_travel()
+    {
+        using var engine = new EngineScope();
+        var canvas = Kit.Canvas();
+        var area = new Node("Preview");
+        area.SetParent(canvas.Node, keepWorldPlace: false);
+        UIRect.Of(area).Stretch();
+        area.AddComponent<Image>().Color = Color.Clear;
+        var drag = area.AddComponent<UIDrag>();
+        drag._Pivot = new Node("Pivot");
+        drag._Speed = 0.5f;
+        engine.Frames(1);
+        new UiDriver(engine).DragFrom(new Vector2(400, 600), new Vector2(-120, 10), release: false);
+        Assert.Equal(60f, Rotation.ToEuler(drag._Pivot.LocalRotation).Y, 0.5f);
+    }
+}

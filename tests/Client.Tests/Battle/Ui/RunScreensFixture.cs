@@ -1,0 +1,132 @@
+using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
+using Lib.Common.Locale;
+using Lib.Zor.StaticInfo;
+using Zor.Draft;
+using Zor.Ingame;
+using Zor.Ingame.Core;
+using Zor.Manager;
+using Zor.Templates;
+using Zor.Templates.Shell;
+using Zor.UI;
+
+namespace Zor.Client.Tests.Battle.Ui;
+
+/// <summary>
+/// Stage 1 started through the real loaders, with the run's screens the in-game loader makes, the repository's
+/// tables and texts; only the world and the drops are bare stand-ins. Sounds are counted, not played.
+/// </summary>
+sealed class RunScreensFixture : IDisposable
+{
+    static readonly string[] DropAddresses = ["prop:exp_small", "prop:exp_medium", "prop:exp_large", "prop:exp_huge"];
+
+    readonly ILobbyHooks hooks = LobbyHooks.Current;
+
+    public EngineScope Engine { get; } = new(3);
+
+    public UiDriver Ui { get; }
+
+    public List<string> Sounds { get; } = [];
+
+    public ZorManagerSet Set { get; }
+
+    public UIIngameScreens Screens => Set.IngameUI!;
+
+    public ZorIngameLogic Logic => Set.IngameLogic!;
+
+    public ZorChar Hero => Set.CharMgr!.MyChar()!;
+
+    public RunScreensFixture()
+    {
+        Ui = new UiDriver(Engine);
+        UiSound.Player = (key, _, _) => Sounds.Add(key);
+        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
+        Drain(StaticInfo.Instance.Init("data/json:", true));
+        LoadingSteps.Current.LoadClientTables();
+        var locale = LocaleManager.Instance;
+        locale.Init(SystemLanguage.English);
+        locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, "Locale", "English.csv")));
+        RegisterStandIns();
+        ZorGame.Init();
+        ShellTemplates.Register();
+        BattleTemplates.Install();
+        BattlePageTemplates.Register();
+        ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
+        ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
+        ZorGame.RefreshManagerSet();
+        Engine.Frames(1);
+        Set = ZorGame.Main!;
+        MyInfo.Instance.SelectedStageLevel = 1;
+        LobbyHooks.Current.StartRun(1, isPractice: false, continueWave: 0);
+        Engine.Frames(2);
+    }
+
+    /// <summary>The player's free diamonds, none paid.</summary>
+    public static void SetDia(int amount) => MyInfo.Instance.SetMonies(
+    [
+        new Lib.Zor.Model.Rdb.Money { AccountId = MyInfo.Instance.AccountId, MoneyType = Lib.Zor.EnumType.MoneyType.Dia, Value = amount },
+    ]);
+
+    public void Dispose()
+    {
+        try
+        {
+            Set.IngameLoader.OrNull()?.UnloadIngame();
+        }
+        finally
+        {
+            UiSound.Player = UiSound.SoundManager;
+            UIIngameRevival.SendDia = null;
+            LobbyHooks.Current = hooks;
+            ZorGameSaveManager.Battle = null;
+            PrefsManager.DeleteAll();
+            BaseGame<ZorManagerSet>.ResetForTests();
+            UnregisterStandIns();
+            StaticInfo.UnInit();
+            ZorAssetBundleManager.Use(null);
+            Engine.Dispose();
+        }
+    }
+
+    static void Drain(System.Collections.IEnumerator steps)
+    {
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    static void RegisterStandIns()
+    {
+        BundleTemplates.Register("world:prworld1", static () =>
+        {
+            var world = Node.Template("prworld1");
+            world.AddComponent<ZorWorldController>();
+            return world;
+        });
+        foreach (var address in DropAddresses)
+        {
+            BundleTemplates.Register(address, () =>
+            {
+                var drop = Node.Template(address);
+                var trigger = drop.AddComponent<CircleCollider>();
+                trigger.Radius = 0.3f;
+                trigger.IsTrigger = true;
+                drop.AddComponent<ZorDroptemCollision>();
+                return drop;
+            });
+        }
+    }
+
+    static void UnregisterStandIns()
+    {
+        BundleTemplates.Unregister("world:prworld1");
+        foreach (var address in DropAddresses)
+            BundleTemplates.Unregister(address);
+        foreach (var name in HeroTemplates.Names)
+            BundleTemplates.Unregister("player:" + name);
+        foreach (var name in MonsterTemplates.Names)
+            BundleTemplates.Unregister("char:" + name);
+        BundleTemplates.Unregister("player:_pritemchecker");
+        BundleTemplates.Unregister("player:_prDirrectionArrow");
+    }
+}

@@ -1,0 +1,163 @@
+using Zor.UI;
+
+namespace Zor.Client.Tests.Battle.Ui;
+
+public sealed class RunScreensTests
+{
+    [Fact]
+    public void Two_levels_and_an_artifact_box_open_one_choice_at_a_time_and_time_runs_only_once_the_last_has_closed()
+    {
+        using var run = new RunScreensFixture();
+        var select = run.Screens._SkillSelect!;
+        var levels = Lib.Zor.StaticInfo.StaticInfo.Instance.CharLevelInfos;
+        Assert.True(levels.TryGet(3, out var third));
+        run.Logic.addExp = third.TotalExp;
+        run.Engine.Until(() => select.Node.ActiveSelf, 2);
+        run.Logic.Links.ShowArtifactSelect();
+        Assert.Equal(2, run.Logic.PlayerLv);
+        Assert.Equal(0f, Time.TimeScale);
+        // No skill of the table can be offered: the heal takes the cards' place.
+        Assert.True(select._BtHealSlot!.Node.ActiveSelf);
+        Assert.All(select._SelectSkillSlots, card => Assert.False(card.Node.ActiveSelf));
+
+        run.Ui.Tap(select._BtHealSlot);
+        Assert.True(select.Node.ActiveSelf);
+        Assert.True(select._BtCancelSelect!.Node.ActiveSelf, "the artifact choice took its turn");
+        Assert.Equal(0f, Time.TimeScale);
+        run.Engine.Seconds(0.5);
+        Assert.Equal(2, run.Logic.PlayerLv);
+
+        run.Ui.Tap(select._BtCancelSelect);
+        Assert.Equal(1f, Time.TimeScale);
+        run.Engine.Until(() => run.Logic.PlayerLv == 3 && select.Node.ActiveSelf, 2);
+        Assert.Equal(0f, Time.TimeScale);
+        run.Ui.Tap(select._BtHealSlot);
+        Assert.False(run.Screens.IsChoicePending);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_diamond_revival_lost_in_transport_is_offered_again_and_resent_under_the_same_key_with_time_held_until_the_revival()
+    {
+        using var run = new RunScreensFixture();
+        var revival = run.Screens._Revival!;
+        var sent = new List<(int Stage, Action<string, string> OnError, string Key)>();
+        UIIngameRevival.SendDia = (request, onError, key) => sent.Add((request.StageLv, onError, key));
+        RunScreensFixture.SetDia(revival.DiaRevivalAmount);
+        revival.RemainAdsRevivalCount = 0;
+        run.Hero.IsLive = false;
+        Assert.True(revival.Show());
+        Assert.False(revival._BtAds!.Enabled);
+        Assert.True(revival._BtDia!.Enabled);
+
+        run.Ui.Tap(revival._BtDia);
+        Assert.False(revival.Node.ActiveSelf);
+        run.Engine.Seconds(1);
+        Assert.Equal(0f, Time.TimeScale);
+        sent[0].OnError("timed out", "/Lobby/Stage/Revival");
+        Assert.True(revival.Node.ActiveSelf, "offered again");
+        Assert.Equal("10", revival._RemainTime!.Text);
+        run.Ui.Tap(revival._BtDia);
+        Assert.Equal(2, sent.Count);
+        Assert.Equal(sent[0].Key, sent[1].Key);
+        Assert.Equal(1, sent[1].Stage);
+
+        // The answer: one diamond revival used and the hero back up.
+        revival.UseDiaRevivalCount();
+        run.Logic.PlayerRevival(100);
+        Assert.True(run.Hero.IsLive);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(revival.PendingDiaKey);
+    }
+
+    [Fact]
+    public void An_unanswered_offer_counts_down_in_real_time_and_ends_the_stage_lost_on_the_result_screen()
+    {
+        using var run = new RunScreensFixture();
+        var revival = run.Screens._Revival!;
+        var result = run.Screens._Result!;
+        run.Hero.IsLive = false;
+        Assert.True(revival.Show());
+        Assert.Equal(0f, Time.TimeScale);
+        run.Engine.Seconds(9.5);
+        Assert.True(revival.Node.ActiveSelf);
+        Assert.Equal("1", revival._RemainTime!.Text);
+        run.Engine.Seconds(1);
+        Assert.False(revival.Node.ActiveSelf);
+        Assert.Equal(9, run.Sounds.Count(sound => sound == "UI_Resurrection_01"));
+        run.Engine.Until(() => result.Node.ActiveSelf, 3);
+        Assert.True(result._LooseTitle!.ActiveSelf);
+        Assert.False(result._WinTitle!.ActiveSelf);
+        Assert.True(result._LooseDesc!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains("UI_Fail_01", run.Sounds);
+    }
+
+    [Fact]
+    public void No_revival_left_ends_the_stage_at_once_without_an_offer()
+    {
+        using var run = new RunScreensFixture();
+        var revival = run.Screens._Revival!;
+        revival.RemainAdsRevivalCount = 0;
+        RunScreensFixture.SetDia(revival.DiaRevivalAmount - 1);
+        Assert.False(revival.Show());
+        Assert.False(revival.Node.ActiveSelf);
+        run.Engine.Until(() => run.Screens._Result!.Node.ActiveSelf, 3);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_the_run_and_closes_the_pause_again()
+    {
+        using var run = new RunScreensFixture();
+        var pause = run.Screens._Pause!;
+        var shell = UiShell.Current;
+        UiShell.Current = new InBattle(run.Screens);
+        try
+        {
+            BackKeySteps(run, pause);
+        }
+        finally
+        {
+            UiShell.Current = shell;
+        }
+    }
+
+    sealed class InBattle(IBattleBackKey battle) : IUiShell
+    {
+        public UiGameState State => UiGameState.Ingame;
+
+        public IBattleBackKey? Battle => battle;
+    }
+
+    static void BackKeySteps(RunScreensFixture run, UIIngamePause pause)
+    {
+        BackButtonController.OnBackKey();
+        Assert.True(pause.Node.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        run.Ui.Tap(pause._BtHome!);
+        Assert.True(run.Screens._Popup!.Node.ActiveSelf);
+        BackButtonController.OnBackKey();
+        Assert.False(run.Screens._Popup.Node.ActiveSelf);
+        Assert.True(pause.Node.ActiveSelf);
+        BackButtonController.OnBackKey();
+        Assert.False(pause.Node.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_hud_texts_follow_their_rules()
+    {
+        Assert.Equal((2, 5), UIIngameOverray.ClockParts((int)(3600 + 120 + 5.9)));
+        Assert.Equal("5", UIIngameOverray.WaveText(true, 4, 10));
+        Assert.Equal("5/10", UIIngameOverray.WaveText(false, 4, 10));
+        Assert.Equal("10/10", UIIngameOverray.KillText(12, 10));
+        Assert.Equal("0/0", UIIngameOverray.KillText(0, 0));
+        Assert.Equal(0.75f, UIIngameHudHp.CoolFill(0.25f, 1));
+        Assert.Equal(0f, UIIngameHudHp.CoolFill(1.5f, 1));
+        Assert.Equal("12:34", UIIngameResult.PlayTimeText(754.4f));
+        Assert.Equal("02:05", UIIngameResult.PlayTimeText(3725));
+        Assert.False(UIIngamePause.IsMuted(false, true));
+        Assert.True(UIIngamePause.IsMuted(false, false));
+        Assert.Equal([0, 0, 1, 1, 1, 2], Enumerable.Range(0, 6).Select(UIIngameSkillRandomBox.EffectIndex));
+    }
+}

@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Zor.Launcher.Tests;
+
+/// <summary>
+/// The real launcher in a process of its own, with its lobby server, on a virtual display: what a player starts
+/// with ./play.sh. Its data folder, language and sound file are its own; taps are real X input, aimed at a point
+/// given as a fraction of the window, and the screen is read back from the display.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly VirtualDisplay display;
+
+    public GameProcess(VirtualDisplay display, string locale, string dataFolder)
+    {
+        this.display = display;
+        DataFolder = dataFolder;
+        SoundFile = Path.Combine(dataFolder, "sound.wav");
+        Directory.CreateDirectory(dataFolder);
+        // The sound library's own wave-file device records what the game plays.
+        var soundConfig = Path.Combine(dataFolder, "alsoft.conf");
+        File.WriteAllText(soundConfig, $"[general]\ndrivers = wave\n\n[wave]\nfile = {SoundFile}\n");
+        var start = new ProcessStartInfo("dotnet", [LauncherPath, "--data-dir", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["LANG"] = locale;
+        start.Environment["LC_ALL"] = locale;
+        start.Environment.Remove("LANGUAGE");
+        start.Environment.Remove("ALSOFT_DRIVERS");
+        start.Environment["ALSOFT_CONF"] = soundConfig;
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { Length: > 0 } text)
+                lock (errors)
+                    errors.Add(text);
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    readonly List<string> errors = [];
+
+    public string DataFolder { get; }
+
+    public string SoundFile { get; }
+
+    public string LogFile => Path.Combine(DataFolder, "zor.log");
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>What the game wrote to its standard error.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (errors)
+                return [.. errors];
+        }
+    }
+
+    static string LauncherPath
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Zor.slnx")))
+                dir = dir.Parent;
+            var path = Path.Combine(dir?.FullName ?? ".", "artifacts", "bin", "Launcher", "release", "Zor.dll");
+            return File.Exists(path) ? path : throw new FileNotFoundException("Build the launcher first.", path);
+        }
+    }
+
+    /// <summary>The log's lines so far; the game writes them as they come.</summary>
+    public string[] LogLines()
+    {
+        if (!File.Exists(LogFile))
+            return [];
+        using var stream = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    /// <summary>Waits until a log line contains <paramref name="text"/>; false when the time runs out or the game ends.</summary>
+    public bool WaitForLog(string text, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline && !process.HasExited)
+        {
+            if (LogLines().Any(line => line.Contains(text, StringComparison.Ordinal)))
+                return true;
+            Thread.Sleep(200);
+        }
+        return LogLines().Any(line => line.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>The game window's place on the screen, in pixels.</summary>
+    public SKRectI Window()
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "^Zor$", "getwindowgeometry", "--shell"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display.Name;
+        using var xdotool = Process.Start(start)!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit(20_000);
+        var values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .GroupBy(pair => pair[0])
+            .ToDictionary(group => group.Key, group => int.Parse(group.Last()[1], CultureInfo.InvariantCulture));
+        return SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>A real click at a point of the window given as fractions of its width and height.</summary>
+    public void Tap(float x, float y)
+    {
+        var window = Window();
+        var exit = display.Click(new System.Numerics.Vector2(window.Width * x, window.Height * y), 0.08).Result;
+        if (exit != 0)
+            throw new InvalidOperationException($"xdotool failed with {exit}.");
+    }
+
+    /// <summary>The window as it is drawn now.</summary>
+    public SKBitmap Capture()
+    {
+        using var screen = XwdImage.CaptureRoot(display.Name!);
+        var window = Window();
+        var picture = new SKBitmap(window.Width, window.Height);
+        if (!screen.ExtractSubset(picture, window))
+            throw new InvalidOperationException("The window lies outside the screen.");
+        return picture.Copy();
+    }
+
+    /// <summary>Captures the window into <paramref name="path"/> as a PNG and returns the picture.</summary>
+    public SKBitmap Shoot(string path)
+    {
+        var picture = Capture();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(10_000);
+        }
+        process.Dispose();
+    }
+}

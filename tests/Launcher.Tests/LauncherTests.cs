@@ -1,0 +1,95 @@
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Zor.Launcher.Tests;
+
+/// <summary>
+/// The game as a player starts it: the launcher's own process with its lobby server, real X input, real
+/// drawing and a recorded sound device. The pictures land in artifacts/screens for a look at them.
+/// </summary>
+public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
+{
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
+
+    /// <summary>Where the energy counter's plus sits, as fractions of the window.</summary>
+    const float EnergyPlusX = 0.924f, EnergyPlusY = 0.047f;
+
+    static string ScreensFolder
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Zor.slnx")))
+                dir = dir.Parent;
+            return Path.Combine(dir?.FullName ?? Directory.GetCurrentDirectory(), "artifacts", "screens");
+        }
+    }
+
+    bool Skipped()
+    {
+        if (display.Available)
+            return false;
+        if (display.Installed)
+            throw new Xunit.Sdk.XunitException(display.Problem);
+        output.WriteLine($"Skipped: {display.Problem}");
+        return true;
+    }
+
+    [Theory]
+    [InlineData("en_US.UTF-8", "en")]
+    [InlineData("ko_KR.UTF-8", "ko")]
+    public void A_fresh_start_reaches_the_lobby_plays_its_music_and_opens_the_energy_popup_on_a_real_click(string locale, string tag)
+    {
+        if (Skipped())
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-launch-").FullName;
+        using var game = new GameProcess(display, locale, folder);
+        Assert.True(game.WaitForLog("PageBattle : LoadingComplete", StartTimeout),
+            "the lobby wasn't reached:\n" + string.Join('\n', game.LogLines().TakeLast(30)) + string.Join('\n', game.Errors));
+        // The page's opening motion settles.
+        Thread.Sleep(1500);
+        using var lobby = game.Shoot(Path.Combine(ScreensFolder, $"launcher-lobby-{tag}.png"));
+
+        game.Tap(EnergyPlusX, EnergyPlusY);
+        Thread.Sleep(1500);
+        using var popup = game.Shoot(Path.Combine(ScreensFolder, $"launcher-energy-{tag}.png"));
+        // The popup dims the page behind it and covers its middle.
+        var change = Difference(lobby, popup);
+        output.WriteLine($"Change in the middle: {change:0.0}");
+        Assert.True(change > 20, $"the energy popup didn't open on the click (change {change:0.0})");
+
+        var peak = RecordedSound.Peak(game.SoundFile);
+        output.WriteLine($"Loudest recorded sample: {peak:0.000}");
+        Assert.True(peak > 0.02f, $"no sound came out (peak {peak:0.000})");
+
+        var failures = game.LogLines().Where(IsFailure).ToList();
+        Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
+        Assert.False(game.HasExited, "the game quit on its own");
+    }
+
+    static bool IsFailure(string line)
+    {
+        var fields = line.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries);
+        return fields.Length >= 3 && fields[2] is "Error" or "Exception";
+    }
+
+    /// <summary>The mean difference of the two pictures' middle thirds, 0-255 a channel.</summary>
+    static double Difference(SKBitmap a, SKBitmap b)
+    {
+        var width = Math.Min(a.Width, b.Width);
+        var height = Math.Min(a.Height, b.Height);
+        double sum = 0;
+        var count = 0;
+        for (var y = height / 3; y < height * 2 / 3; y += 4)
+        {
+            for (var x = width / 3; x < width * 2 / 3; x += 4)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+                count++;
+            }
+        }
+        return count == 0 ? 0 : sum / count / 3;
+    }
+}
