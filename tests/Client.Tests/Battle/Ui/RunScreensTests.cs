@@ -16,11 +16,9 @@ public sealed class RunScreensTests
         run.Logic.Links.ShowArtifactSelect();
         Assert.Equal(2, run.Logic.PlayerLv);
         Assert.Equal(0f, Time.TimeScale);
-        // No skill of the table can be offered: the heal takes the cards' place.
-        Assert.True(select._BtHealSlot!.Node.ActiveSelf);
-        Assert.All(select._SelectSkillSlots, card => Assert.False(card.Node.ActiveSelf));
-
-        run.Ui.Tap(select._BtHealSlot);
+        // The table's skills fill the cards; the heal stands in only when none can be offered.
+        Assert.False(select._BtHealSlot!.Node.ActiveSelf);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
         Assert.True(select.Node.ActiveSelf);
         Assert.True(select._BtCancelSelect!.Node.ActiveSelf, "the artifact choice took its turn");
         Assert.Equal(0f, Time.TimeScale);
@@ -31,7 +29,7 @@ public sealed class RunScreensTests
         Assert.Equal(1f, Time.TimeScale);
         run.Engine.Until(() => run.Logic.PlayerLv == 3 && select.Node.ActiveSelf, 2);
         Assert.Equal(0f, Time.TimeScale);
-        run.Ui.Tap(select._BtHealSlot);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
         Assert.False(run.Screens.IsChoicePending);
         Assert.Equal(1f, Time.TimeScale);
     }
