@@ -16,7 +16,9 @@ public sealed class RunScreensTests
         run.Logic.Links.ShowArtifactSelect();
         Assert.Equal(2, run.Logic.PlayerLv);
         Assert.Equal(0f, Time.TimeScale);
-        TakeAnyChoice(run, select);
+        // The table's skills fill the cards; the heal stands in only when none can be offered.
+        Assert.False(select._BtHealSlot!.Node.ActiveSelf);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
         Assert.True(select.Node.ActiveSelf);
         Assert.True(select._BtCancelSelect!.Node.ActiveSelf, "the artifact choice took its turn");
         Assert.Equal(0f, Time.TimeScale);
@@ -27,19 +29,9 @@ public sealed class RunScreensTests
         Assert.Equal(1f, Time.TimeScale);
         run.Engine.Until(() => run.Logic.PlayerLv == 3 && select.Node.ActiveSelf, 2);
         Assert.Equal(0f, Time.TimeScale);
-        TakeAnyChoice(run, select);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
         Assert.False(run.Screens.IsChoicePending);
         Assert.Equal(1f, Time.TimeScale);
-    }
-
-    /// <summary>Takes the first card offered, or the heal when no skill can be offered.</summary>
-    static void TakeAnyChoice(RunScreensFixture run, UIIngameSkillSelect select)
-    {
-        var card = select._SelectSkillSlots.FirstOrDefault(card => card.Node.ActiveSelf);
-        if (card != null)
-            run.Ui.Tap(card);
-        else
-            run.Ui.Tap(select._BtHealSlot!);
     }
 
     [Fact]
