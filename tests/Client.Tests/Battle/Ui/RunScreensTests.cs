@@ -94,6 +94,36 @@ public sealed class RunScreensTests
     }
 
     [Fact]
+    public void A_player_who_skips_ads_revives_at_once_at_full_hp_and_the_counts_left_survive_a_saved_run()
+    {
+        using var run = new RunScreensFixture();
+        var skip = Ads.ZorAdsManager.SkipAds;
+        Ads.ZorAdsManager.SkipAds = () => true;
+        try
+        {
+            var revival = run.Screens._Revival!;
+            Assert.Equal((1, 3), (revival.RemainAdsRevivalCount, revival.RemainDiaRevivalCount));
+            run.Hero.SetHp(0);
+            run.Hero.IsLive = false;
+            Assert.True(revival.Show());
+            run.Ui.Tap(revival._BtAds!);
+            Assert.True(run.Hero.IsLive);
+            Assert.Equal(run.Hero.GetMaxHp(), run.Hero.CurHp());
+            Assert.Equal(0, revival.RemainAdsRevivalCount);
+            Assert.Equal(1f, Time.TimeScale);
+
+            run.Set.SaveMgr!.Save();
+            revival.Init(1);
+            run.Set.SaveMgr.ContinueGame();
+            Assert.Equal((0, 3), (revival.RemainAdsRevivalCount, revival.RemainDiaRevivalCount));
+        }
+        finally
+        {
+            Ads.ZorAdsManager.SkipAds = skip;
+        }
+    }
+
+    [Fact]
     public void No_revival_left_ends_the_stage_at_once_without_an_offer()
     {
         using var run = new RunScreensFixture();
