@@ -175,6 +175,39 @@ public sealed class RunScreensTests
     }
 
     [Fact]
+    public void The_result_lights_the_stars_met_now_and_earned_before_in_order_and_shows_its_titles_by_outcome()
+    {
+        using var run = new RunScreensFixture();
+        var result = run.Screens._Result!;
+        bool[] Lit() => [.. result._Stars.Select(star => star.Node.ActiveSelf)];
+
+        // Stage 1: past wave 9, past wave 14, a win within 600 s.
+        result.SetResult(ResultKind.LOOSE, 40, 200, 1, 10);
+        Assert.Equal([true, false, false], Lit());
+        Assert.True(result._LooseDesc!.ActiveSelf);
+        result.SetResult(ResultKind.WIN, 400, 280, 1, 15);
+        Assert.Equal([true, true, true], Lit());
+        Assert.True(result._WinTitle!.ActiveSelf);
+        Assert.Equal("04:40", result._TimeValue!.Text);
+        MyInfo.Instance.Licenses[1] = new Lib.Zor.Model.Rdb.License { StageLv = 1, AchievementCount = 2 };
+        try
+        {
+            result.SetResult(ResultKind.TIMEOVER, 12, 900, 1, 3);
+        }
+        finally
+        {
+            MyInfo.Instance.Licenses.Remove(1);
+        }
+        Assert.Equal([true, true, false], Lit());
+        Assert.False(result._TimeValue.Node.ActiveSelf);
+        Assert.False(result._TimeTitle!.ActiveSelf);
+        Assert.True(result._TimeOver!.ActiveSelf);
+        Assert.False(result._LooseDesc.ActiveSelf);
+        Assert.Equal("Stage 1", result._StageText!.localeText);
+        Assert.Equal("12", result._KillCount!.Text);
+    }
+
+    [Fact]
     public void The_hud_texts_follow_their_rules()
     {
         Assert.Equal((2, 5), UIIngameOverray.ClockParts((int)(3600 + 120 + 5.9)));
