@@ -12,6 +12,7 @@ public static class ShellGame
         ShellTemplates.Register();
         BattleTemplates.Install();
         BattlePageTemplates.Register();
+        InventoryTemplates.Register();
         Scenes.Load(ShellSceneNames.Entry);
     }
 }

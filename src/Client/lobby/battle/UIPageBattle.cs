@@ -64,6 +64,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     /// <summary>Clears a tutorial step and plays the current one; the tutorial sets it.</summary>
     public static Action<int>? ClearTutorialStep { get; set; }
 
+    public override SlidingPageType SlidingType => SlidingPageType.BATTLE;
+
     public StageInfo? SelectedStageInfo => selectedStageInfo;
 
     public UIChapterImage? ChapterImage => chapterImage.OrNull();

@@ -7,6 +7,9 @@ namespace Zor.Draft;
 public class ZorLobbyLoader : ZorLoader
 {
     [AutoInstanceTemplate]
+    public Lobby.ZorInvenModel? _InvenModel;
+
+    [AutoInstanceTemplate]
     public ZorCharManager? _ChrMgr;
 
     [AutoInstanceTemplate]
