@@ -19,6 +19,9 @@ public class ZorLobbyLoader : ZorLoader
     public ZorGameSaveManager? _SaveManager;
 
     [AutoInstanceTemplate]
+    public UI.UIPageInven? _Inven;
+
+    [AutoInstanceTemplate]
     public UI.UIPageBattle? _PageBattle;
 
     [AutoInstanceTemplate]

@@ -46,6 +46,9 @@ public class ZorManagerSet : Script
     public ZorStatManager? StatMgr;
 
     [AutoFindInScene]
+    public UI.UIPageInven? InvenUI;
+
+    [AutoFindInScene]
     public UI.UIPageBattle? BattleUI;
 
     [AutoFindInScene]

@@ -1,10 +1,11 @@
 using Zor.Manager;
 using Zor.Service;
 using Zor.Service.Controller;
+using Zor.Templates.Shell;
 
 namespace Zor.Templates;
 
-/// <summary>Puts the equipment, shop and imprinting answers into the service.</summary>
+/// <summary>Puts the inventory page into the lobby and the equipment, shop and imprinting answers into the service.</summary>
 public static class InventoryTemplates
 {
     static bool registered;
@@ -15,6 +16,7 @@ public static class InventoryTemplates
         if (registered)
             return;
         registered = true;
+        ShellTemplates.LobbyMembers += loader => loader._Inven = InvenPageTemplates.PageInven();
         var handlers = ServiceManager.HandlerFactory;
         ServiceManager.HandlerFactory = () => Ordered(handlers());
     }

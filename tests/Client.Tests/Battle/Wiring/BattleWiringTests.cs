@@ -50,6 +50,7 @@ public sealed class BattleWiringTests
             ShellTemplates.Register();
             BattleTemplates.Install();
             Zor.Templates.BattlePageTemplates.Register();
+            Zor.Templates.InventoryTemplates.Register();
 
             ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
             ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
