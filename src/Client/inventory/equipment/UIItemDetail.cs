@@ -31,6 +31,7 @@ public sealed class UIItemDetail : BasePopup
     public ZorText? _BaseStat;
     public UIItemSlot? _ItemSlot;
     public ZorText? _Level;
+    public GradeOption[] _GradeOptions = [];
     public Node? _isMaxLevel;
     public Node? _grLevelUp;
     public ZorText? _gold;
@@ -167,6 +168,29 @@ public sealed class UIItemDetail : BasePopup
         SetPlain(_BaseStat, ZorBaseStat.GetBaseStatString(equipmentInfo, grade, level));
         var max = StaticInfo.Instance.EquipmentMaxLevelInfos[grade, false]?.MaxLevel ?? 0;
         _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, level, max);
+        SetOptions(equipmentInfo, grade);
+    }
+
+    /// <summary>"Blank" shows nothing but keeps its place, so the options line up with the grades that open them.</summary>
+    void SetOptions(EquipmentInfo equipmentInfo, GradeType grade)
+    {
+        foreach (var row in _GradeOptions)
+            row._Group.OrNull()?.SetActive(false);
+        var open = ZorUtility.GradeOptionCnt(grade);
+        var options = equipmentInfo.OptionInfo ?? [];
+        for (var i = 0; i < options.Count && i < _GradeOptions.Length; i++)
+        {
+            if (options[i].opt == "Blank")
+                continue;
+            var row = _GradeOptions[i];
+            var locked = i >= open;
+            row._Group.OrNull()?.SetActive(true);
+            row._IconLock.OrNull()?.SetActive(locked);
+            SetPlain(row._Desc, ZorBaseStat.GetOptionString(options[i]));
+            var label = row._Desc.OrNull()?.Label;
+            if (label != null)
+                label.Color = locked ? new Color(0.5f, 0.5f, 0.5f, 1) : new Color(1, 1, 1, 1);
+        }
     }
 
     /// <summary>Refreshes after a level-up answer, playing nothing when the popup shows no item.</summary>

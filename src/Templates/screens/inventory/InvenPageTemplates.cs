@@ -12,7 +12,7 @@ public static class InvenPageTemplates
 {
     const float Cell = ItemSlotTemplates.CellSize;
     const float HeroTop = -204;
-    const float HeroHeight = 420;
+    const float HeroHeight = 480;
 
     /// <summary>Wear cells down the left (weapon, neck, hand) and the right (chest, belt, foot), by slot index.</summary>
     static readonly (int Slot, bool Left, int Row)[] wearPlaces =
@@ -42,7 +42,7 @@ public static class InvenPageTemplates
         Place(UIRect.Of(hero), new Vector2(0.5f, 1), new Vector2(0, HeroTop), new Vector2(672, HeroHeight));
         var well = Box.Child(hero, "Well");
         Box.SlicedImage(well, "panel_inset").PointerTarget = false;
-        Place(UIRect.Of(well), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(360, 300));
+        Place(UIRect.Of(well), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(360, 368));
         var portrait = Box.Child(well, "Portrait").AddComponent<Image>();
         portrait.PreserveAspect = true;
         portrait.PointerTarget = false;
@@ -159,6 +159,24 @@ public static class InvenPageTemplates
             var desc = body.Quiet("");
             desc.Wrap = true;
             detail._Desc = ZorTexts.Of(desc);
+
+            // One row for each design option; the longest list has five.
+            var options = body.Inset(4, 12);
+            var rows = new List<GradeOption>();
+            for (var i = 0; i < 5; i++)
+            {
+                var line = options.Row(12, fill: false, alignment: Alignment.MiddleLeft);
+                Sizing.Element(line.Node).PreferredHeight = 40;
+                var gem = Box.Child(line.Node, "Gem").AddComponent<Image>();
+                gem.Sprite = KitSprites.Get("badge");
+                gem.Color = Palette.Grade(Math.Min(i + 1, Palette.HighestGrade));
+                gem.PointerTarget = false;
+                Sizing.Fix(gem.Node, 24, 24);
+                var text = line.Value("", TextRole.Small, Alignment.MiddleLeft).Size(440, 40);
+                var lockMark = line.Icon("icon_lock", 32);
+                rows.Add(new GradeOption { _Group = line.Node, _Icon = gem, _IconLock = lockMark.Node, _Desc = text.Node.AddComponent<ZorText>() });
+            }
+            detail._GradeOptions = [.. rows];
 
             var bottom = body.Column(16);
             detail._GrBottom = bottom.Node;
