@@ -91,3 +91,51 @@ public sealed class ResetPopupTests
         Assert.False(reset._DownGradeResultSlots[3]!.Node.ActiveSelf);
     }
 }
+
+public sealed class ItemDetailTests
+{
+    [Theory]
+    [InlineData(100, 1, true)]
+    [InlineData(99, 1, false)]
+    [InlineData(100, 0, false)]
+    public async Task The_level_up_buttons_take_exactly_the_next_levels_gold_and_scrolls(int gold, int scrolls, bool enabled)
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var model = LobbyViews.InvenModel!;
+        var weapon = model.WearSlots[0];
+        MyInfo.Instance.Monies[Lib.Zor.EnumType.MoneyType.Gold].Value = gold;
+        var scrollKey = Lib.Zor.Model.StaticData.MaterialInfo.GetScrollKey(Lib.Zor.EnumType.Item.SlotType.Weapon)!;
+        model.Materials.Change([new Lib.Zor.Model.Rdb.Material { Key = scrollKey, Count = scrolls }], false);
+        var detail = ((UIPageInven)LobbyViews.Inven!).UIItemDetail!;
+
+        detail.ShowPopup(false);
+        detail.SetItem(weapon, isWearSlot: true);
+
+        Assert.Equal(enabled, detail._BtLevelUp!.Enabled);
+        Assert.Equal(enabled, detail._BtLevelUpBatch!.Enabled);
+        Assert.Equal(gold >= 100 ? new Diorama.Color(1, 1, 1, 1) : new Diorama.Color(1, 0, 0, 1), detail._gold!.Label!.Color);
+    }
+
+    [Fact]
+    public async Task A_blank_option_keeps_its_place_and_options_beyond_the_grade_are_locked()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var detail = ((UIPageInven)LobbyViews.Inven!).UIItemDetail!;
+        var info = new Lib.Zor.Model.StaticData.EquipmentInfo
+        {
+            Key = "Eq_Weapon_DB",
+            BaseOpt = "Att",
+            OptionInfo = [new() { opt = "AttRise", val1 = 5 }, new() { opt = "Blank" }, new() { opt = "AttRise", val1 = 10 }],
+        };
+
+        detail.SetItem(info, Lib.Zor.EnumType.Item.GradeType.Rare, 1);
+
+        var rows = detail._GradeOptions;
+        Assert.True(rows[0]._Group!.ActiveSelf);
+        Assert.False(rows[0]._IconLock!.ActiveSelf);
+        Assert.False(rows[1]._Group!.ActiveSelf);
+        Assert.True(rows[2]._Group!.ActiveSelf);
+        Assert.True(rows[2]._IconLock!.ActiveSelf);
+        Assert.False(rows[3]._Group!.ActiveSelf);
+    }
+}
