@@ -44,6 +44,7 @@ public static class ShellTemplates
         var loader = node.AddComponent<ZorLobbyLoader>();
         var saveManager = Node.Template("prSaveManager");
         loader._SaveManager = saveManager.AddComponent<ZorGameSaveManager>();
+        loader._InvenModel = Node.Template("prInvenModel").AddComponent<Zor.Lobby.ZorInvenModel>();
         BattleTemplates.LobbyMembers(loader);
         LobbyMembers?.Invoke(loader);
         return node;

@@ -32,9 +32,7 @@ public sealed class BattleWiringTests
             LoadingSteps.Current.LoadClientTables();
             Assert.NotNull(ClientStaticData.SkillDatas[BoltSkill]);
             ZorGame.Init();
-            ShellTemplates.Register();
-            BattleTemplates.Install();
-            Zor.Templates.BattlePageTemplates.Register();
+            ShellGame.RegisterTemplates();
 
             ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
             ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
