@@ -26,6 +26,7 @@ public static class ShellTemplates
         MonsterTemplates.Register();
         WorldTemplates.Register();
         DropTemplates.Register();
+        MonsterShotTemplates.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>
