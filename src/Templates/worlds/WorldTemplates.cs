@@ -54,7 +54,12 @@ public static class WorldTemplates
         world._Chaser = chaser;
         var view = Node.Template("View");
         view.SetParent(chaser, keepWorldPlace: false);
-        view.AddComponent<Camera>().ClearColor = look.GroundB;
+        // The configured in-game angle: 17 up, 12 back, pitched 55 degrees, a 40-degree field.
+        view.LocalPosition = new Vector3(0, 17, -12);
+        view.LocalRotation = Rotation.Euler(55, 0, 0);
+        var camera = view.AddComponent<Camera>();
+        camera.ClearColor = look.GroundB;
+        camera.FieldOfView = 40;
         view.AddComponent<StandInBattleCamera>();
         return root;
     }

@@ -1,22 +1,14 @@
 namespace Zor;
 
 /// <summary>
-/// Shows the run from the client configuration's in-game angle, following the hero, while the battle has no
-/// camera rig of its own; it steps aside as soon as a main camera exists.
+/// Shows the run from above at a slant, following the hero, while the battle has no camera rig of its own; it
+/// steps aside as soon as a main camera exists. Its angle is set on the template.
 /// </summary>
 public sealed class StandInBattleCamera : Script
 {
     [NotCopied] Camera? view;
 
-    protected override void Awake()
-    {
-        view = GetComponent<Camera>();
-        if (ZorClientConfig.Data?.IngameCam is not { } set || !view)
-            return;
-        view!.FieldOfView = set.Camera_Fov;
-        Node.LocalPosition = new Vector3(set.Camera_Pos.x, set.Camera_Pos.y, set.Camera_Pos.z);
-        Node.LocalRotation = Rotation.Euler(set.Camera_Pitch, 0f, 0f);
-    }
+    protected override void Awake() => view = GetComponent<Camera>();
 
     protected override void LateUpdate()
     {
