@@ -4,7 +4,6 @@ using Lib.Zor.EnumType.Stage;
 using Lib.Zor.StaticInfo;
 using Zor.Ingame;
 using Zor.Templates;
-using Zor.Templates.Shell;
 
 namespace Zor.Client.Tests.Battle.Stage;
 
@@ -25,11 +24,25 @@ public sealed class StageContentTests : IDisposable
         {
         }
         LoadingSteps.Current.LoadClientTables();
-        ShellTemplates.Register();
+        MonsterTemplates.Register();
+        WorldTemplates.Register();
+        DropTemplates.Register();
+        MonsterShotTemplates.Register();
     }
 
     public void Dispose()
     {
+        foreach (var name in MonsterTemplates.Names)
+            BundleTemplates.Unregister("char:" + name);
+        foreach (var name in WorldTemplates.Names)
+            BundleTemplates.Unregister("world:" + name);
+        foreach (var key in DropTemplates.Keys)
+            BundleTemplates.Unregister("prop:" + key);
+        BundleTemplates.Unregister("char:" + DropTemplates.LuckyBoxName);
+        foreach (var key in MonsterShotTemplates.Keys)
+            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + key);
+        ClientStaticData.EffectPackDatas.Clear();
+        ClientStaticData.SkillDatas.Clear();
         StaticInfo.UnInit();
         ZorAssetBundleManager.Use(null);
         engine.Dispose();
