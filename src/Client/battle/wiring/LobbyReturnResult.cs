@@ -23,7 +23,13 @@ public sealed class LobbyReturnResult : IRunResultViews
     static IEnumerator ReturnLater()
     {
         yield return Wait.RealSeconds(ReturnSeconds);
-        if (GameManager.Instance.OrNull() is { CurGameState: GameState.Ingame } game)
-            game.LoadLobby();
+        if (GameManager.Instance.OrNull()?.CurGameState != GameState.Ingame)
+            yield break;
+        // As the result screen's OK does: the saved run is forgotten, the sound fades and the lobby comes back.
+        var logic = ZorGame.Main.OrNull()?.IngameLogic;
+        if (logic != null)
+            logic.EndOfIngame();
+        else
+            GameManager.Instance.OrNull()?.LoadLobby();
     }
 }
