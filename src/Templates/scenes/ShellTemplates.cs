@@ -30,6 +30,7 @@ public static class ShellTemplates
         HeroEffects.Register();
         WorldTemplates.Register();
         DropTemplates.Register();
+        MonsterShotTemplates.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>
