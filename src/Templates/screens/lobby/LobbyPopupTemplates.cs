@@ -48,6 +48,7 @@ public static class LobbyPopupTemplates
         page.PrMailPopup = MailPopupTemplate.Build();
         page.PrAttendancePopup = AttendancePopupTemplate.Build();
         page.PrSettingPopup = SettingPopupTemplate.Build();
+        page.PrEventPopup = EventPopupTemplate.Build();
         page.PrProfilePopup = ProfilePopupTemplate.Profile();
         page.PrNickNamePopup = ProfilePopupTemplate.Nickname();
         page.PrChapterSelectPopup = ChapterSelectTemplate.Build();

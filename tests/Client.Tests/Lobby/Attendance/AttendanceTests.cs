@@ -19,6 +19,9 @@ public class AttendanceTests
         // The headless screens leave the lobby's end-of-loading step to the test.
         Manager.LobbyHud.LoadingComplete?.Invoke();
         Assert.True(popup.Node.ActiveSelf);
+        // The seven-day event opened first, under the calendar.
+        Page.UIEventPopup!.UIEventMission!.ClosePopup();
+        Page.UIEventPopup.ClosePopup();
         var day1 = popup.AttendanceElements[0];
         Assert.True(day1.Claimable);
         Assert.False(popup.AttendanceElements[1].Claimable);
