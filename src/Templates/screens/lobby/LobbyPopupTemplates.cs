@@ -25,6 +25,11 @@ public static class LobbyPopupTemplates
         {
             if (loader._PageBattle != null)
                 Fill(loader._PageBattle);
+            // The same cached template the top bar's own member fills in, whichever of the two runs first.
+            var hud = UiBaseTemplates.Get(TopBarTemplates.HudPath, TopBarTemplates.Hud);
+            var top = hud == null ? null : hud.UITop;
+            if (top != null && top.Node.Children.All(static c => c.Name != "UnlockChapter"))
+                ChapterSelectTemplate.Unlock(top.Node);
         };
     }
 
