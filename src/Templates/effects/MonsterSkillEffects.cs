@@ -250,8 +250,8 @@ public static class MonsterSkillEffects
     static Node Launch()
     {
         var model = new EffectModel("mobsk_launch");
-        model.Glow.Sphere(new Vector3(0, 0, 0), 0.35f, Magenta.WithAlpha(0.6f), detail: 1);
-        model.Solids.Cylinder(Vector3.Zero, 0.16f, 0.45f, Plum, 8);
+        model.Glow.Sphere(Vector3.Zero, 0.3f, Magenta.WithAlpha(0.6f), detail: 1);
+        model.Solids.Cylinder(Vector3.Zero, 0.14f, 0.2f, Plum, 8, Forward);
         return model.Sparks(Blush, 0, 0.2f, 3f, 0.3f, burst: 10, spread: 30, radius: 0.1f).Moves(Snap(0.4f, 0.6f)).Build();
     }
 
@@ -368,7 +368,7 @@ public static class MonsterSkillEffects
         var model = new EffectModel("mobsk_shockwave");
         Crescent(model.Solids, 0.8f, 55, 0.22f, Crimson, 0.2f, 9);
         Crescent(model.Glow, 0.75f, 60, 0.55f, Red.WithAlpha(0.45f), 0.3f, 9);
-        return model.HitsBox(1.6f, 0.8f, 0.6f).Trail(Rose.WithAlpha(0.5f), 1.0f, 0.2f, 0.2f).Sparks(Rock, 30, 0.18f, 1f, 0.1f, spread: 60, radius: 0.6f).Build();
+        return model.HitsBox(1.6f, 0.8f, 0.6f).Sparks(Rose, 30, 0.18f, 1f, 0.1f, spread: 60, radius: 0.6f).Build();
     }
 
     static Node IceOrb()
@@ -391,17 +391,23 @@ public static class MonsterSkillEffects
         return model.Size(1.4f).Hits(0.2f).Trail(light.WithAlpha(0.6f), 0.18f, 0.12f).Build();
     }
 
+    /// <summary>A funnel seen from above: dark arms winding out from a bright eye, over a faint swirl.</summary>
     static Node Tornado()
     {
         var model = new EffectModel("mobsk_tornado");
-        for (var i = 0; i < 6; i++)
+        model.Solids.Cylinder(new Vector3(0, 0.3f, 0), 0.22f, 0.6f, Rose, 8);
+        for (var arm = 0; arm < 3; arm++)
         {
-            var r = 0.3f + i * 0.17f;
-            var y = 0.15f + i * 0.38f;
-            model.Glow.Cylinder(new Vector3(0, y, 0), r, 0.28f, (i % 2 == 0 ? Red : Magenta).WithAlpha(0.35f), 10);
-            model.Solids.Box(new Vector3(r, y, 0), new Vector3(0.12f, 0.12f, r * 0.9f), i % 2 == 0 ? Crimson : Plum, Rotation.Euler(0, i * 50, 0));
-            model.Solids.Box(new Vector3(-r, y, 0), new Vector3(0.1f, 0.1f, r * 0.7f), i % 2 == 0 ? Rose : Blush, Rotation.Euler(0, i * 50, 0));
+            for (var i = 0; i < 5; i++)
+            {
+                var r = 0.3f + i * 0.16f;
+                var turn = Rotation.Euler(0, arm * 120 + i * 28, 0);
+                var at = Vector3.Transform(new Vector3(0, 0.25f + i * 0.32f, r), turn);
+                model.Solids.Box(at, new Vector3(0.34f, 0.14f, 0.16f), i % 2 == 0 ? Crimson : Plum, turn);
+            }
         }
+        for (var i = 0; i < 4; i++)
+            model.Glow.Cylinder(new Vector3(0, 0.2f + i * 0.45f, 0), 0.35f + i * 0.22f, 0.3f, (i % 2 == 0 ? Red : Magenta).WithAlpha(0.22f), 12);
         return model.Hits(0.8f).Sparks(Rose, 30, 0.2f, 1.5f, 0.6f, radius: 0.8f).Moves(Spin(0.3f)).Build();
     }
 

@@ -3,14 +3,21 @@ using Xunit.Abstractions;
 
 namespace Zor.Window.Tests.Effects;
 
-/// <summary>The hero's effect packs drawn in the real window, one picture for each group.</summary>
+/// <summary>The hero's and the monsters' effect packs drawn in the real window, one picture for each group.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class HeroEffectsTests(WindowSession session, ITestOutputHelper output)
 {
     [Theory]
     [InlineData(0, "effects-shots")]
     [InlineData(1, "effects-weapons")]
-    public void The_hero_skill_packs_draw_without_errors(int group, string name)
+    public void The_hero_skill_packs_draw_without_errors(int group, string name) => Draw(() => HeroEffectsScene.Build(group), name);
+
+    [Theory]
+    [InlineData(0, "effects-mob-blows")]
+    [InlineData(1, "effects-mob-shots")]
+    public void The_monster_skill_packs_draw_without_errors(int group, string name) => Draw(() => MonsterSkillEffectsScene.Build(group), name);
+
+    void Draw(Action build, string name)
     {
         if (WindowTests.SkipWithoutDisplay(session, output))
             return;
@@ -28,7 +35,7 @@ public sealed class HeroEffectsTests(WindowSession session, ITestOutputHelper ou
         });
         var frames = 0;
         Task? shot = null;
-        session.Play(() => HeroEffectsScene.Build(group), host =>
+        session.Play(build, host =>
         {
             if (++frames < 20)
                 return false;
