@@ -17,7 +17,15 @@ public sealed class HeroEffectsTests(WindowSession session, ITestOutputHelper ou
     [InlineData(1, "effects-mob-shots")]
     public void The_monster_skill_packs_draw_without_errors(int group, string name) => Draw(() => MonsterSkillEffectsScene.Build(group), name);
 
-    void Draw(Action build, string name)
+    [Theory]
+    [InlineData(0, "casts-mob-shots", 1.4)]
+    [InlineData(1, "casts-mob-strikes", 1.0)]
+    [InlineData(1, "casts-mob-strikes-landed", 1.5)]
+    [InlineData(2, "casts-mob-blows", 0.6)]
+    public void Monsters_casting_their_skills_draw_without_errors(int group, string name, double seconds) =>
+        Draw(() => MonsterSkillCastScene.Build(group), name, (int)(seconds * 60));
+
+    void Draw(Action build, string name, int waitFrames = 20)
     {
         if (WindowTests.SkipWithoutDisplay(session, output))
             return;
@@ -37,7 +45,7 @@ public sealed class HeroEffectsTests(WindowSession session, ITestOutputHelper ou
         Task? shot = null;
         session.Play(build, host =>
         {
-            if (++frames < 20)
+            if (++frames < waitFrames)
                 return false;
             shot ??= host.SaveScreenshot(path);
             return shot.IsCompleted;
