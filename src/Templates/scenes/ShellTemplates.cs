@@ -28,6 +28,7 @@ public static class ShellTemplates
         MonsterTemplates.Register();
         BattleViewTemplates.Register();
         HeroEffects.Register();
+        MonsterSkillEffects.Register();
         WorldTemplates.Register();
         DropTemplates.Register();
         MonsterShotTemplates.Register();

@@ -62,6 +62,7 @@ public static class BattleTemplates
         LobbyHooks.Current = new BattleLobbyHooks();
         BattleViewWiring.Install();
         HeroSkills.Register();
+        MonsterSkills.Register();
         ZorGameSaveManager.Battle ??= new RunSaveRecords(static () => ZorGame.Main);
         ZorResourceManager.PoolRoots ??= static () => (ZorGame.Main.OrNull()?.DroptemMgr.OrNull()?.Node, ZorGame.Main.OrNull()?.ProjMgr.OrNull()?.Node);
     }

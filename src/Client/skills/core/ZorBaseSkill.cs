@@ -96,7 +96,9 @@ public class ZorBaseSkill : Script
         StopAllRoutines();
     }
 
-    SkillStat SkillStat() => Manager.OrNull()?.IngameStat?.GetSkillStatMust(skillUseParam.skillID) ?? new SkillStat();
+    // The run's skill stats are the hero's: a monster's cast reads the table's own row.
+    SkillStat SkillStat() =>
+        casterTeamID == ZorConst.Local_TeamMob ? new SkillStat() : Manager.OrNull()?.IngameStat?.GetSkillStatMust(skillUseParam.skillID) ?? new SkillStat();
 
     /// <summary>The cast's level, adjusted by the run's stat of this skill: a changed id, extra packs, forced aim.</summary>
     public LevelData? GetSkillLevelData()

@@ -134,6 +134,8 @@ public sealed class BattleWiringTests
     {
         foreach (var name in HeroEffects.Names)
             Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
+        foreach (var name in MonsterSkillEffects.Names)
+            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
         foreach (var name in HeroTemplates.Names)
             BundleTemplates.Unregister("player:" + name);
         foreach (var name in MonsterTemplates.Names)
