@@ -133,6 +133,8 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
 
     public void RefreshChapter() => Call("Battle.Chapter");
 
+    public void RefreshButtons() => Call("Battle.Icons");
+
     public void UpdateAttHpText() => Call("Inven.AttHp");
 
     public void UpdateWearSlotsUI(IReadOnlyList<ZorInvenItem<Rdb.Equipment>> wearSlots) => Call("Inven.WearSlots");

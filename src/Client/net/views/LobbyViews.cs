@@ -18,6 +18,10 @@ public static class LobbyViews
 
     public static IShopPage? Shop { get; set; }
 
+    public static IGrowthFoundPopup? GrowthFound { get; set; }
+
+    public static IMonthlyFeePopup? MonthlyFee { get; set; }
+
     public static IRedDots? RedDots { get; set; }
 
     public static IFlyingIcons? FlyingIcons { get; set; }
@@ -45,6 +49,8 @@ public static class LobbyViews
         Inven = null;
         Imprinting = null;
         Shop = null;
+        GrowthFound = null;
+        MonthlyFee = null;
         RedDots = null;
         FlyingIcons = null;
         Stat = null;
