@@ -26,7 +26,7 @@ public sealed class UIPopupFirstBuy : BasePopup
         if (TopInfo.UITop.ShowMoneyPanel is { } panel)
             panel(MoneyType.Dia);
         else
-            UIPageBattle.ShowEnergyPopup?.Invoke();
+            ZorGame.Main.OrNull()?.TopUI.OrNull()?.ShowEnegyPopup();
     };
 
     protected override void Awake()

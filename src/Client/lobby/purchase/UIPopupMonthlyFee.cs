@@ -53,7 +53,10 @@ public sealed class UIPopupMonthlyFee : BasePopup, IMonthlyFeePopup
 
     void HideLobby()
     {
+        // Until the player picks a page the lobby stands on the battle page.
         var page = UIPageManager.Instance.OrNull()?.CurrentPage;
+        if (page == null)
+            page = ZorGame.Main.OrNull()?.BattleUI;
         if (page != null)
         {
             page.ShowPage(false);
