@@ -6,13 +6,20 @@ namespace Zor.Benchmarks;
 /// <summary>Prints one "name value" line per figure; timings are means over many runs after a warm-up.</summary>
 static class Program
 {
-    static int Main()
+    /// <summary>With "battle" as the argument, only the battle's figures.</summary>
+    static int Main(string[] args)
     {
+        if (args is ["battle"])
+        {
+            BattleBenchmark.Run(Print);
+            return 0;
+        }
         var (milliseconds, bytes, pairs) = PhysicsCrowd.Run();
         Print("physics_ms_500", milliseconds);
         Print("physics_alloc_bytes_500", bytes);
         Print("physics_pairs_500", pairs);
         StartBenchmark.Run();
+        BattleBenchmark.Run(Print);
         return 0;
     }
 

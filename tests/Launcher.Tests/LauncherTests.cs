@@ -14,6 +14,9 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
     /// <summary>Where the energy counter's plus sits, as fractions of the window.</summary>
     const float EnergyPlusX = 0.924f, EnergyPlusY = 0.047f;
 
+    /// <summary>Where the daily check-in's close button sits.</summary>
+    const float AttendanceCloseX = 0.865f, AttendanceCloseY = 0.255f;
+
     static string ScreensFolder
     {
         get
@@ -46,8 +49,13 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
         using var game = new GameProcess(display, locale, folder);
         Assert.True(game.WaitForLog("PageBattle : LoadingComplete", StartTimeout),
             "the lobby wasn't reached:\n" + string.Join('\n', game.LogLines().TakeLast(30)) + string.Join('\n', game.Errors));
-        // The page's opening motion settles.
+        // The page's opening motion settles; a new player is greeted by the daily check-in, which the close button ends.
         Thread.Sleep(1500);
+        using (var greeting = game.Shoot(Path.Combine(ScreensFolder, $"launcher-attendance-{tag}.png")))
+        {
+            game.Tap(AttendanceCloseX, AttendanceCloseY);
+            Thread.Sleep(1200);
+        }
         using var lobby = game.Shoot(Path.Combine(ScreensFolder, $"launcher-lobby-{tag}.png"));
 
         game.Tap(EnergyPlusX, EnergyPlusY);

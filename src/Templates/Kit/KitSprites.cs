@@ -24,6 +24,7 @@ public sealed class KitSprites : EngineSystem
         ["hpbar_back"] = new(6),
         ["hpbar_fill"] = new(4),
         ["dps_bar"] = new(8),
+        ["name_plate"] = new(16),
         ["button_primary"] = ButtonBorder,
         ["button_primary_down"] = ButtonBorder,
         ["button_confirm"] = ButtonBorder,

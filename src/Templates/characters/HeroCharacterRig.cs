@@ -5,16 +5,38 @@ namespace Zor.Templates;
 /// <summary>
 /// Turns an assembled model into a battle character's template: the animator gets one state for each animation
 /// the battle plays (walk for moving, a wind-up for every skill, the squash for death), the root gets the model
-/// controller, one body collider and its body.
+/// controller, one body collider and its body. A character with several looks has an animated model for each,
+/// and the controller shows one of them at a time.
 /// </summary>
 public static class HeroCharacterRig
 {
     /// <summary>Radius of a crowd monster's body; the hero's is the same so contacts read fairly.</summary>
     public const float BodyRadius = 0.42f;
 
-    public static Node Rig(Node root, bool hero, bool pushable, float radius = BodyRadius)
+    public static Node Rig(Node root, bool hero, bool pushable, float radius = BodyRadius, Node[]? looks = null)
     {
-        var animator = root.GetComponent<Animator>()!;
+        if (root.GetComponent<Animator>().OrNull() is { } own)
+            Animate(own);
+        foreach (var look in looks ?? [])
+            Animate(look.GetComponent<Animator>()!);
+
+        root.Tag = hero ? "Player" : "Char";
+        var controller = root.AddComponent<ZorCharModelController>();
+        if (looks != null)
+            controller._RenderModel = looks;
+        var body = root.AddComponent<CircleCollider>();
+        body.Radius = radius;
+        body.Height = 1.4f;
+        body.Center = new Vector3(0, 0.7f, 0);
+        root.AddComponent<Body>().Pushable = pushable;
+        if (hero)
+            root.AddComponent<ZorControllerMovable>();
+        return root;
+    }
+
+    /// <summary>One state for each animation the battle plays, on an assembled model's animator.</summary>
+    static void Animate(Animator animator)
+    {
         animator.States = [];
         animator.Transitions = [];
         animator.Parameters = [];
@@ -30,17 +52,6 @@ public static class HeroCharacterRig
             animator.AddState(ZorCharModelController.AniName(state), clip);
         }
         animator.DefaultState = ZorCharModelController.AniName(AniType.Idle);
-
-        root.Tag = hero ? "Player" : "Char";
-        root.AddComponent<ZorCharModelController>();
-        var body = root.AddComponent<CircleCollider>();
-        body.Radius = radius;
-        body.Height = 1.4f;
-        body.Center = new Vector3(0, 0.7f, 0);
-        root.AddComponent<Body>().Pushable = pushable;
-        if (hero)
-            root.AddComponent<ZorControllerMovable>();
-        return root;
     }
 
     /// <summary>The hero's pickup radius: a trigger the drops react to, scaled by the item-range stat.</summary>

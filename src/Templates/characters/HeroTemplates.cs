@@ -18,8 +18,14 @@ public static class HeroTemplates
         HeroCharacterRig.Register("player:_prDirrectionArrow", HeroCharacterRig.DirectionArrow);
     }
 
-    public static CharacterModel Model(string name)
+    /// <summary>
+    /// A hero's solids; the special look, worn with a special weapon, has that weapon in gold and a gold gem on
+    /// the chest.
+    /// </summary>
+    public static CharacterModel Model(string name, bool special = false)
     {
+        var gold = Color.Hex("#FFC93C");
+        var paleGold = Color.Hex("#FFE89A");
         var (suit, trim) = name switch
         {
             "hero_demonblade" => ("#B8323A", "#2A1A2E"),
@@ -35,42 +41,58 @@ public static class HeroTemplates
             .Eyes(head, HeadRadius, 0.1f, 0.4f, grumpy: false)
             .Feet(0.15f, 0.12f, Color.Hex("#5A3A2A"));
         var solids = model.Solids;
+        if (special)
+            solids.Sphere(new Vector3(0, 0.55f, 0.29f), 0.08f, gold, detail: 0);
         switch (name)
         {
             case "hero_demonblade":
                 model.Horns(head, HeadRadius, 0.34f, Color.Hex(trim));
-                solids.Box(new Vector3(0.42f, 0.55f, 0.3f), new Vector3(0.08f, 0.06f, 0.7f), Color.Hex("#FF5A5F"));
+                solids.Box(new Vector3(0.42f, 0.55f, 0.3f), special ? new Vector3(0.1f, 0.07f, 0.85f) : new Vector3(0.08f, 0.06f, 0.7f), special ? gold : Color.Hex("#FF5A5F"));
                 break;
             case "hero_stararcher":
                 model.Hat(head, HeadRadius, 0.45f, Color.Hex(suit), Color.Hex("#2E8C4A"), tilt: -14);
-                solids.Cylinder(new Vector3(0.42f, 0.6f, 0.1f), 0.38f, 0.05f, Color.Hex("#8A5A2A"), segments: 10, rotation: Rotation.Euler(0, 0, 90))
+                solids.Cylinder(new Vector3(0.42f, 0.6f, 0.1f), 0.38f, 0.05f, special ? gold : Color.Hex("#8A5A2A"), segments: 10, rotation: Rotation.Euler(0, 0, 90))
                     .Sphere(new Vector3(0, head.Y + 0.95f, -0.05f), 0.09f, Color.Hex(trim), detail: 0);
                 break;
             case "hero_moonmage":
                 model.Hat(head, HeadRadius, 0.75f, Color.Hex(suit), Color.Hex("#3A2E8C"), tilt: -10);
-                solids.Cylinder(new Vector3(-0.42f, 0.6f, 0.15f), 0.04f, 1.1f, Color.Hex("#8A5A2A"), segments: 6)
-                    .Sphere(new Vector3(-0.42f, 1.2f, 0.15f), 0.12f, Color.Hex(trim), detail: 1);
+                solids.Cylinder(new Vector3(-0.42f, 0.6f, 0.15f), 0.04f, 1.1f, special ? gold : Color.Hex("#8A5A2A"), segments: 6)
+                    .Sphere(new Vector3(-0.42f, 1.2f, 0.15f), 0.12f, special ? paleGold : Color.Hex(trim), detail: 1);
                 break;
             case "hero_ironknight":
                 solids.Sphere(head + new Vector3(0, 0.12f, -0.04f), new Vector3(HeadRadius * 1.08f, HeadRadius * 0.8f, HeadRadius * 1.08f), Color.Hex(suit), detail: 1)
                     .Box(new Vector3(0, head.Y + 0.5f, -0.05f), new Vector3(0.08f, 0.22f, 0.5f), Color.Hex(trim))
-                    .Cylinder(new Vector3(-0.4f, 0.6f, 0.12f), 0.3f, 0.07f, Color.Hex(trim), segments: 10, rotation: Rotation.Euler(0, 0, 90));
+                    .Cylinder(new Vector3(-0.4f, 0.6f, 0.12f), 0.3f, 0.07f, special ? gold : Color.Hex(trim), segments: 10, rotation: Rotation.Euler(0, 0, 90));
                 break;
             case "hero_skylancer":
                 model.Hat(head, HeadRadius, 0.3f, Color.Hex(suit), Color.Hex(trim), tilt: 0);
-                solids.Cylinder(new Vector3(0.42f, 0.75f, 0.2f), 0.035f, 1.6f, Color.Hex("#E8EEF8"), segments: 6, rotation: Rotation.Euler(70, 0, 0))
+                solids.Cylinder(new Vector3(0.42f, 0.75f, 0.2f), 0.035f, 1.6f, special ? paleGold : Color.Hex("#E8EEF8"), segments: 6, rotation: Rotation.Euler(70, 0, 0))
                     .Cone(new Vector3(0.42f, 1.0f, 0.95f), 0.08f, 0.25f, Color.Hex("#FFC93C"), segments: 6, rotation: Rotation.Euler(70, 0, 0));
                 break;
             default:
                 model.Horns(head, HeadRadius, 0.28f, Color.Hex(suit));
                 solids.Sphere(new Vector3(0, 0.45f, -0.42f), new Vector3(0.16f, 0.16f, 0.4f), Color.Hex(suit), detail: 0, rotation: Rotation.Euler(-30, 0, 0))
-                    .Sphere(new Vector3(0, 0.62f, -0.7f), 0.12f, Color.Hex(trim), detail: 0)
+                    .Sphere(new Vector3(0, 0.62f, -0.7f), 0.12f, special ? gold : Color.Hex(trim), detail: 0)
                     .Box(head + new Vector3(0, -0.12f, 0.36f), new Vector3(0.5f, 0.16f, 0.12f), Color.Hex("#2A1A2E"));
                 break;
         }
         return model;
     }
 
-    public static Node Build(string name) =>
-        HeroCharacterRig.Rig(Model(name).Build(Color.Hex("#FFE08A").WithAlpha(0.9f)), hero: true, pushable: false);
+    /// <summary>Looks of every hero, by the worn weapon's special value: 0 the everyday weapon, 1 the special one.</summary>
+    public const int LookCount = 2;
+
+    /// <summary>The hero's template: one animated model for each look under a root that walks and collides.</summary>
+    public static Node Build(string name)
+    {
+        var root = Node.Template(name);
+        var looks = new Node[LookCount];
+        for (var i = 0; i < LookCount; i++)
+        {
+            looks[i] = Model(name, special: i > 0).Build(Color.Hex("#FFE08A").WithAlpha(0.9f));
+            looks[i].Name = "Look" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            looks[i].SetParent(root, keepWorldPlace: false);
+        }
+        return HeroCharacterRig.Rig(root, hero: true, pushable: false, looks: looks);
+    }
 }

@@ -79,6 +79,8 @@ public static class MonsterTemplates
         var boss = name == "mob_kingtoad";
         var ore = name == "obj_goldore";
         var root = Model(name).Build(Color.Hex("#F1EEE6").WithAlpha(0.85f));
-        return HeroCharacterRig.Rig(root, hero: false, pushable: !ore, radius: boss ? 0.9f : HeroCharacterRig.BodyRadius);
+        HeroCharacterRig.Rig(root, hero: false, pushable: !ore, radius: boss ? 0.9f : HeroCharacterRig.BodyRadius);
+        MonsterAttacks.Add(name, root);
+        return root;
     }
 }

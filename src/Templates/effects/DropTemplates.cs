@@ -19,10 +19,10 @@ public static class DropTemplates
     /// <summary>The experience gems by worth, smallest first: colour and size rise with the value.</summary>
     public static readonly (string Key, Color Color, float Size)[] Gems =
     [
-        ("exp_small", Color.Hex("#4DA6FF"), 0.16f),
-        ("exp_medium", Color.Hex("#5BD66B"), 0.2f),
-        ("exp_large", Color.Hex("#B46BFF"), 0.25f),
-        ("exp_huge", Color.Hex("#FF5A5F"), 0.32f),
+        ("exp_small", Color.Hex("#4DA6FF"), 0.2f),
+        ("exp_medium", Color.Hex("#5BD66B"), 0.25f),
+        ("exp_large", Color.Hex("#B46BFF"), 0.31f),
+        ("exp_huge", Color.Hex("#FF5A5F"), 0.38f),
     ];
 
     public static IReadOnlyList<string> Keys { get; } =

@@ -9,10 +9,17 @@ public static class ShellGame
     public static void Start()
     {
         ClientStartup.Install();
+        RegisterTemplates();
+        Scenes.Load(ShellSceneNames.Entry);
+    }
+
+    /// <summary>The scenes, the templates of every screen and the battle's hooks; a second call changes nothing.</summary>
+    public static void RegisterTemplates()
+    {
         ShellTemplates.Register();
         BattleTemplates.Install();
         BattlePageTemplates.Register();
         Lobby.LobbyPopupTemplates.Register();
-        Scenes.Load(ShellSceneNames.Entry);
+        InventoryTemplates.Register();
     }
 }

@@ -30,6 +30,7 @@ public static class ShellTemplates
         HeroEffects.Register();
         WorldTemplates.Register();
         DropTemplates.Register();
+        MonsterShotTemplates.Register();
     }
 
     /// <summary>Fills the lobby loader's other members with their templates; the lobby's subsystems set it.</summary>
@@ -44,6 +45,7 @@ public static class ShellTemplates
         var loader = node.AddComponent<ZorLobbyLoader>();
         var saveManager = Node.Template("prSaveManager");
         loader._SaveManager = saveManager.AddComponent<ZorGameSaveManager>();
+        loader._InvenModel = Node.Template("prInvenModel").AddComponent<Zor.Lobby.ZorInvenModel>();
         BattleTemplates.LobbyMembers(loader);
         LobbyMembers?.Invoke(loader);
         return node;

@@ -24,6 +24,29 @@ public sealed class CharacterTemplateTests
     }
 
     [Fact]
+    public void Every_hero_has_its_everyday_and_its_special_look_and_shows_one_at_a_time()
+    {
+        using var engine = new EngineScope();
+        foreach (var name in HeroTemplates.Names)
+        {
+            var hero = EngineObject.Instantiate(HeroTemplates.Build(name));
+            var controller = hero.GetComponent<ZorCharModelController>()!;
+            engine.Frames(1);
+            Assert.Equal(HeroTemplates.LookCount, controller._RenderModel.Length);
+            Assert.All(controller._RenderModel, look => Assert.Same(hero, look.Parent));
+            Assert.Equal([true, false], controller._RenderModel.Select(look => look.ActiveSelf));
+            Assert.NotEqual(HeroTemplates.Model(name).TriangleCount, HeroTemplates.Model(name, special: true).TriangleCount);
+
+            controller.SelectRenderModel(1);
+            Assert.Equal([false, true], controller._RenderModel.Select(look => look.ActiveSelf));
+            Assert.Same(controller._RenderModel[1].GetComponent<Animator>(), controller.animator);
+            controller.SetLocalAngle(90);
+            Assert.Equal(90, MathF.Round(controller.GetLookAngle().Y));
+            EngineObject.Destroy(hero);
+        }
+    }
+
+    [Fact]
     public void The_game_characters_spawn_from_their_table_keys_and_play_their_death()
     {
         using var engine = new EngineScope();

@@ -65,10 +65,10 @@ public sealed class CombineRuleTests
     static NetFixture Fixture()
     {
         var fixture = new NetFixture();
-        fixture.Kinds["chestA"] = new EquipmentKind(SlotType.Chest, false);
-        fixture.Kinds["chestB"] = new EquipmentKind(SlotType.Chest, false);
-        fixture.Kinds["ring"] = new EquipmentKind(SlotType.Neck, false);
-        fixture.Kinds["scrap"] = new EquipmentKind(SlotType.Chest, true);
+        fixture.Design("chestA", SlotType.Chest, false);
+        fixture.Design("chestB", SlotType.Chest, false);
+        fixture.Design("ring", SlotType.Neck, false);
+        fixture.Design("scrap", SlotType.Chest, true);
         return fixture;
     }
 }

@@ -65,6 +65,22 @@ public sealed class ConnectorTests
     }
 
     [Fact]
+    public void A_request_that_repeats_an_earlier_one_sends_the_earlier_key()
+    {
+        using var fixture = new NetFixture();
+        using var server = new LoopbackServer(_ => Pack(new Account.ServerTime.Response()));
+        var (client, _) = Client(fixture, server.Url);
+
+        foreach (var key in new[] { "revival-1", "revival-1" })
+        {
+            var routine = client.Request(LobbyApi.Account.ServerTimeApi, null, null, key);
+            fixture.Pump(() => routine.IsDone);
+        }
+
+        Assert.Equal(["revival-1", "revival-1"], server.Requests.Select(r => r.Header("Idempotency-Key")));
+    }
+
+    [Fact]
     public void A_server_that_never_answers_gets_four_attempts_of_one_request_then_a_408()
     {
         using var fixture = new NetFixture();

@@ -1,5 +1,10 @@
 using Lib.Common.Http;
+using Lib.Zor.EnumType.Item;
+using Lib.Zor.EnumType.Shop;
+using Lib.Zor.Model.StaticData;
 using Lib.Zor.Protocol;
+using Lib.Zor.Protocol.Http.Lobby.Shop;
+using Lib.Zor.StaticInfo;
 using Zor.EnumType;
 using Zor.Lobby;
 using Zor.Service;
@@ -13,7 +18,7 @@ namespace Zor.Client.Tests.Net;
 /// A fresh engine, player state and recording screens for one test; the shell and the screens write what they
 /// were asked into <see cref="Calls"/>.
 /// </summary>
-sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInvenPage, IImprintingPage, IShopPage, IRedDots, IFlyingIcons, ILobbyStat
+sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInvenPage, IImprintingPage, IShopPage, IRedDots, IFlyingIcons, ILobbyStat, ICombineView
 {
     public NetFixture()
     {
@@ -34,16 +39,22 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
         LobbyViews.RedDots = this;
         LobbyViews.FlyingIcons = this;
         LobbyViews.Stat = this;
-        previousCatalog = EquipmentCatalog.Describe;
-        EquipmentCatalog.Describe = row => Kinds.TryGetValue(row.Key ?? "", out var kind) ? kind : null;
+        LobbyViews.Combine = this;
+        LobbyViews.Packages = Packages;
+        LobbyViews.EnergyShop = Energy;
+        StaticInfo.UnInit();
     }
 
-    readonly Func<Rdb.Equipment, EquipmentKind?> previousCatalog;
-
-    /// <summary>The design records by item key: slot type and material flag.</summary>
-    public Dictionary<string, EquipmentKind> Kinds { get; } = [];
+    /// <summary>Adds the design record of an item key: its slot type and whether it is a material.</summary>
+    public void Design(string key, SlotType slot, bool material) =>
+        StaticInfo.Instance.EquipmentInfos[key] = new EquipmentInfo { Key = key, SlotType = slot, Material = material };
 
     public EngineScope Engine { get; }
+
+    /// <summary>Sells the package categories, 101 to 103.</summary>
+    public SellingView Packages { get; } = new("Packages", [ShopCategoryType.DailyPackage, ShopCategoryType.WeeklyPackage, ShopCategoryType.MonthlyPackage]);
+
+    public SellingView Energy { get; } = new("Energy", [ShopCategoryType.Energy]);
 
     public NetRoutineHost Host { get; }
 
@@ -74,7 +85,7 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
     {
         LobbyViews.Clear();
         LobbyApiClient.Release();
-        EquipmentCatalog.Describe = previousCatalog;
+        StaticInfo.UnInit();
         ServiceShell.Current = new NetFixtureHeadless();
         MyInfo.Instance.Release();
         Engine.Dispose();
@@ -133,8 +144,6 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
 
     public void RefreshChapter() => Call("Battle.Chapter");
 
-    public void RefreshButtons() => Call("Battle.Icons");
-
     public void UpdateAttHpText() => Call("Inven.AttHp");
 
     public void UpdateWearSlotsUI(IReadOnlyList<ZorInvenItem<Rdb.Equipment>> wearSlots) => Call("Inven.WearSlots");
@@ -148,6 +157,39 @@ sealed class NetFixture : IDisposable, IServiceShell, ITopBar, IBattlePage, IInv
     public void UpdateImprinting() => Call("Imprinting.Update");
 
     public void RefreshShopInfo() => Call("Shop.Refresh");
+
+    /// <summary>The shop page sells categories 1 to 6.</summary>
+    public bool OnPurchase(Purchase.Response response)
+    {
+        Call("Shop.Purchase " + response.Type);
+        return (int)response.Type is >= 1 and <= 6;
+    }
+
+    public void UpdateTop(TopInfoType type) => Call("Top.Update " + type);
+
+    public void RefreshButtons() => Call("Battle.Icons");
+
+    public void ShowExpeditionUI() => Call("Battle.ShowExpedition");
+
+    public void UpdateExpeditionUI() => Call("Battle.UpdateExpedition");
+
+    public void ResetItemDetailUI() => Call("Inven.Detail");
+
+    public void Reset() => Call("Combine.Reset");
+
+    /// <summary>A popup that sells some categories and writes what it was offered into <see cref="Offered"/>.</summary>
+    public sealed class SellingView(string name, ShopCategoryType[] sells) : IPackagePopup
+    {
+        public List<string> Offered { get; } = [];
+
+        public bool OnPurchase(Purchase.Response response)
+        {
+            Offered.Add(name + " " + response.Type);
+            return sells.Contains(response.Type);
+        }
+
+        public void RefreshData() => Offered.Add(name + ".Refresh");
+    }
 
     public void RefreshModel(RedDotType type) => Call("RedDot " + type);
 

@@ -84,8 +84,8 @@ public sealed class PlayerStateTests
     public void A_change_model_goes_into_the_inventory_and_the_player_state_with_icons_for_gains()
     {
         using var fixture = new NetFixture();
-        fixture.Kinds["scrap"] = new EquipmentKind(SlotType.Weapon, Material: true);
-        fixture.Kinds["sword"] = new EquipmentKind(SlotType.Weapon, Material: false);
+        fixture.Design("scrap", SlotType.Weapon, true);
+        fixture.Design("sword", SlotType.Weapon, false);
         var info = MyInfo.Instance;
         info.SetMonies([Money(MoneyType.Gold, 10)]);
         info.SetEnergy(new Rdb.Energy { Value = 5 });

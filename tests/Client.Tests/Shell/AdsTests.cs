@@ -27,7 +27,7 @@ public class AdsTests
     }
 
     [Fact]
-    public void An_ad_closed_early_gives_no_reward_but_lifts_the_blocker()
+    public void An_ad_closed_early_gives_no_reward_but_lifts_the_blocker_and_tells_the_caller_once()
     {
         using var game = new ShellFixture();
         game.Bind();
@@ -36,9 +36,11 @@ public class AdsTests
         ads.PreLoadAds(1);
         game.Engine.Frames(3);
         var rewards = 0;
-        ads.ShowAd(() => rewards++);
+        var closedEarly = 0;
+        ads.ShowAd(() => rewards++, () => closedEarly++);
         game.Engine.Seconds(OwnAdsSdk.ShowSeconds + 0.2);
         Assert.Equal(0, rewards);
+        Assert.Equal(1, closedEarly);
         Assert.False(game.Screens.IsLocked);
     }
 

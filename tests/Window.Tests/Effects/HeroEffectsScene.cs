@@ -44,8 +44,13 @@ public sealed class HeroEffectsScene
         camera.ClearColor = Color.Hex("#5F7A52");
         new Node("Ground").AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(60, 60), Color.Hex("#8FA57E")).Build("Meadow");
 
+        if (group == Groups.Length)
+        {
+            Lineup();
+            return new HeroEffectsScene();
+        }
         var hero = EngineObject.Instantiate(HeroTemplates.Build("hero_demonblade"));
-        hero.GetComponent<Animator>()!.SetBool(CharacterClips.MovingBool, false);
+        hero.GetComponentInChildren<Animator>()!.SetBool(CharacterClips.MovingBool, false);
         var monsters = Characters.MonsterKinds.Select(Characters.Monster).ToArray();
         for (var i = 0; i < 40; i++)
         {
@@ -64,6 +69,23 @@ public sealed class HeroEffectsScene
                 pack.AddComponent<Flyer>();
         }
         return new HeroEffectsScene();
+    }
+
+    /// <summary>The six heroes facing the camera, each in its everyday look in front and its special look behind.</summary>
+    static void Lineup()
+    {
+        for (var i = 0; i < HeroTemplates.Names.Count; i++)
+        {
+            for (var look = 0; look < HeroTemplates.LookCount; look++)
+            {
+                var hero = EngineObject.Instantiate(HeroTemplates.Build(HeroTemplates.Names[i]));
+                hero.Position = new Vector3((i - 2.5f) * 1.6f, 0, look * 3f);
+                hero.LocalScale = new Vector3(1.6f);
+                var controller = hero.GetComponent<ZorCharModelController>()!;
+                controller.SelectRenderModel(look);
+                controller.SetLocalAngle(180);
+            }
+        }
     }
 
     /// <summary>Flies along its facing and starts over from where it began.</summary>

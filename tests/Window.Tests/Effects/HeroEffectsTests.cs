@@ -3,13 +3,14 @@ using Xunit.Abstractions;
 
 namespace Zor.Window.Tests.Effects;
 
-/// <summary>The hero's effect packs drawn in the real window, one picture for each group.</summary>
+/// <summary>The hero's effect packs drawn in the real window, one picture for each group, and the heroes' looks.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class HeroEffectsTests(WindowSession session, ITestOutputHelper output)
 {
     [Theory]
     [InlineData(0, "effects-shots")]
     [InlineData(1, "effects-weapons")]
+    [InlineData(2, "hero-looks")]
     public void The_hero_skill_packs_draw_without_errors(int group, string name)
     {
         if (WindowTests.SkipWithoutDisplay(session, output))

@@ -134,7 +134,7 @@ public sealed class ShowcaseScene
     }
 
     /// <summary>Soft tufts and patches on the meadow, so its motion reads without competing with the crowd.</summary>
-    static Texture MeadowTexture()
+    internal static Texture MeadowTexture()
     {
         const int size = 64;
         var pixels = new byte[size * size * 4];

@@ -159,6 +159,9 @@ public class ZorIngameLogic : Script, IStatRun
         {
             hero.SetMaxHp(stat.GetMaxHp(stat.Hp));
             hero.SetHp(stat.Hp);
+            // The worn weapon's special value picks the look; a model without that look keeps its own.
+            if (hero.Model.OrNull() is { } model && MyInfo.Instance.WeaponSpecial is var look && look >= 0 && look < model._RenderModel.Length)
+                model.SelectRenderModel(look);
             hero.Model.OrNull()?.SetSpeed(stat.GetMoveSpeed(stat.Spd));
             hero.SetPos(Vector3.Zero, isUpdateTransform: true);
         }

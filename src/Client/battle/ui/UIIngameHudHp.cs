@@ -66,8 +66,7 @@ public sealed class UIIngameHudHp : BaseUI
         Subscribe();
         UpdatePosition();
         Reset();
-        if (_ImgHp != null)
-            _ImgHp.Value = hpRate;
+        BarValue.Set(_ImgHp, hpRate);
     }
 
     protected override void LateUpdate()
@@ -100,14 +99,12 @@ public sealed class UIIngameHudHp : BaseUI
     public void UpdateHp(float curHpRate)
     {
         hpRate = curHpRate;
-        if (_ImgHp != null)
-            _ImgHp.Value = MathX.Clamp01(curHpRate);
+        BarValue.Set(_ImgHp, curHpRate);
     }
 
     public void UpdateCooltiem(float coolTime)
     {
-        if (_ImgCooltime != null)
-            _ImgCooltime.Value = CoolFill(coolTime, coolTimeMax);
+        BarValue.Set(_ImgCooltime, CoolFill(coolTime, coolTimeMax));
     }
 
     /// <summary>The filled share of the cool-time bar for a remaining delay; a full bar means ready.</summary>

@@ -145,8 +145,7 @@ public sealed class UIIngameOverray : BaseUI
         if (bossMob is null)
             return;
         _Name.OrNull()?.SetLocale(WaveMobHelper.Name(bossMob.mob_id ?? ""));
-        if (_BossHpBar != null)
-            _BossHpBar.Value = 1;
+        BarValue.Set(_BossHpBar, 1);
     }
 
     public void ShowBossWarning()
@@ -165,14 +164,12 @@ public sealed class UIIngameOverray : BaseUI
     {
         _Name.OrNull()?.SetLocale(WaveMobHelper.Name(chr.protoId ?? ""));
         var max = chr.GetMaxHp();
-        if (_BossHpBar != null)
-            _BossHpBar.Value = max > 0 ? chr.CurHp() / (float)max : 0f;
+        BarValue.Set(_BossHpBar, max > 0 ? chr.CurHp() / (float)max : 0f);
     }
 
     public void SetExpAmount(float amount)
     {
-        if (_ExpBar != null)
-            _ExpBar.Value = amount;
+        BarValue.Set(_ExpBar, amount);
     }
 
     public void SetLevel(int level)

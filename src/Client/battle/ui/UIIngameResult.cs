@@ -126,10 +126,11 @@ public sealed class UIIngameResult : BaseUI
 
     public void SetResultItem(RewardModel rewardModel)
     {
+        // Shown first, so that the grid has woken and laid out its cells before they are filled.
+        SetVisible(true);
         _ChapterRewardExp.OrNull()?.SetActive(false);
         _ChapterRewardGold.OrNull()?.SetActive(false);
         _UIItemSlotGroup.OrNull()?.UpdateIngameRewardSlot(rewardModel, _ChapterRewardExp, _ChapterRewardGold);
-        SetVisible(true);
     }
 
     public override void SetVisible(bool visible)

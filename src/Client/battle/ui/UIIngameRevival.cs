@@ -33,7 +33,7 @@ public sealed class UIIngameRevival : BaseUI
     [NotCopied] string? pendingDiaKey;
 
     /// <summary>The key time is held under while a revival is being paid for.</summary>
-    readonly object payment = new();
+    [NotCopied] readonly object payment = new();
 
     /// <summary>The idempotency key of the diamond request awaiting its answer; none when no request is out.</summary>
     public string? PendingDiaKey => pendingDiaKey;
@@ -155,9 +155,9 @@ public sealed class UIIngameRevival : BaseUI
 
     public void OnClick_Ads()
     {
+        // The button sounds its own click.
         if (!Node.ActiveSelf || RemainAdsRevivalCount <= 0)
             return;
-        UiSound.Play(UiSound.ButtonClick);
         StartPayment();
         SetVisible(false);
         if (Ads.ZorAdsManager.Instance.OrNull() is { } ads)
@@ -177,7 +177,6 @@ public sealed class UIIngameRevival : BaseUI
     {
         if (!Node.ActiveSelf || RemainDiaRevivalCount <= 0)
             return;
-        UiSound.Play(UiSound.ButtonClick);
         StartPayment();
         SetVisible(false);
         pendingDiaKey ??= Guid.NewGuid().ToString("N");

@@ -9,6 +9,7 @@ public sealed class BattleLobbyHooks : ILobbyHooks
     public void OnLoadLobby()
     {
         ZorGame.Main.OrNull()?.IngameLoader.OrNull()?.UnloadIngame();
+        ZorGame.Main.OrNull()?.IngameDamageFont.OrNull()?.RemoveAllDamageFont();
         ZorGame.Main.OrNull()?.StatMgr.OrNull()?.RefreshLobbyStat();
     }
 

@@ -17,7 +17,10 @@ public static class BattleViewWiring
         ZorControllerMovable.Released += OnMoverReleased;
     }
 
-    static void OnMoverStarted(ZorControllerMovable mover)
+    static void OnMoverStarted(ZorControllerMovable mover) => Follow(mover);
+
+    /// <summary>The camera and the loaded world's tiles follow the mover.</summary>
+    public static void Follow(ZorControllerMovable mover)
     {
         if (ZorCameraManager.Instance.OrNull() is { } camera)
             camera.Target = mover.Node;

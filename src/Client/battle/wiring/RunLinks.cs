@@ -48,7 +48,14 @@ public sealed class RunLinks(Func<ZorManagerSet?> set) : IIngameLinks
     /// <summary>A hidden joystick lets go, so the hero stops.</summary>
     public void ShowJoystick(bool show) => Controller.OrNull()?.SetVisible(show);
 
-    public void SetJoystickTarget(ZorChar hero) => Controller.OrNull()?.SetMoveTarget(BattleViewWiring.MoverOf(hero));
+    /// <summary>The stick steers the hero's mover, and the camera and the world's tiles follow it from this run's start.</summary>
+    public void SetJoystickTarget(ZorChar hero)
+    {
+        var mover = BattleViewWiring.MoverOf(hero);
+        Controller.OrNull()?.SetMoveTarget(mover);
+        if (mover != null)
+            BattleViewWiring.Follow(mover);
+    }
 
     public void StartDamageMeter() => Skills.OrNull()?.Dps.OrNull()?.Init();
 

@@ -86,6 +86,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     /// <summary>Clears a tutorial step and plays the current one; the tutorial sets it.</summary>
     public static Action<int>? ClearTutorialStep { get; set; }
 
+    public override SlidingPageType SlidingType => SlidingPageType.BATTLE;
+
     public StageInfo? SelectedStageInfo => selectedStageInfo;
 
     public UIChapterImage? ChapterImage => chapterImage.OrNull();
@@ -126,6 +128,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         EventDispatcher.Instance.Register(this);
         LobbyViews.Battle = this;
         LobbyViews.RedDots = RedDotManager.Instance;
+        LobbyViews.ChapterSelect = UIChapterSelect.OrNull();
         Manager.LobbyHud.LoadingComplete = LoadingComplete;
         ExpeditionIcon.OrNull()?.Init(btExpedition);
         MissionIcon.OrNull()?.Init(btMission);
@@ -160,6 +163,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             LobbyViews.Battle = null;
         if (ReferenceEquals(LobbyViews.RedDots, RedDotManager.Instance))
             LobbyViews.RedDots = null;
+        if (ReferenceEquals(LobbyViews.ChapterSelect, UIChapterSelect))
+            LobbyViews.ChapterSelect = null;
     }
 
     protected override void OnEnable()

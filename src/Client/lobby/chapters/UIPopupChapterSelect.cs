@@ -18,7 +18,7 @@ namespace Zor.UI.Chapter;
 /// open chapter can be chosen for the start button, and the rewards of earned stars claimed. An end element
 /// follows the last chapter.
 /// </summary>
-public sealed class UIPopupChapterSelect : BasePopup
+public sealed class UIPopupChapterSelect : BasePopup, IChapterSelect
 {
     public Button? BtClose;
     public Button? BtSelect;

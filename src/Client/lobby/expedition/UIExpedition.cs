@@ -75,7 +75,6 @@ public sealed class UIExpedition : BasePopup
         _btFastADFree.OrNull()?.OnClick.AddListener(btFastADFree);
         _btFastEnergy.OrNull()?.OnClick.AddListener(btFastEnergy);
         _btFastClose.OrNull()?.OnClick.AddListener(OnClick_Close);
-        ExpeditionAnswers.Bind();
     }
 
     public void Show()

@@ -32,7 +32,6 @@ public sealed class UIPopupGrowthFound : BasePopup, IGrowthFoundPopup
         _Page1Bt.OrNull()?.OnClick.AddListener(OnClick_Page1);
         _Page2Bt.OrNull()?.OnClick.AddListener(OnClick_Page2);
         LobbyViews.GrowthFound = this;
-        PurchaseRewardAnswers.Bind();
     }
 
     protected override void OnDestroy()

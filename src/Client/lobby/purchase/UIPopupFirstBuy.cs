@@ -35,7 +35,6 @@ public sealed class UIPopupFirstBuy : BasePopup
         _CloseBt.OrNull()?.OnClick.AddListener(OnClick_Close);
         _ShopBt.OrNull()?.OnClick.AddListener(OnClic_Shop);
         _RewardBt.OrNull()?.OnClick.AddListener(OnClick_Reward);
-        PurchaseRewardAnswers.Bind();
     }
 
     public override void ShowPopup()

@@ -25,7 +25,6 @@ public sealed class UIPopupMonthlyFee : BasePopup, IMonthlyFeePopup
         base.Awake();
         _CloseBt.OrNull()?.OnClick.AddListener(OnClick_Close);
         LobbyViews.MonthlyFee = this;
-        PurchaseRewardAnswers.Bind();
     }
 
     protected override void OnDestroy()

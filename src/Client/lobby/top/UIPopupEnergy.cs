@@ -11,7 +11,7 @@ using Zor.Service;
 namespace Zor.UI;
 
 /// <summary>Sells energy for dia, or for watching a rewarded ad; both go through the shop's purchase.</summary>
-public sealed class UIPopupEnergy : BasePopup
+public sealed class UIPopupEnergy : BasePopup, IPurchaseView
 {
     public Button? BtClose;
     public ZorButton? BtBuy;

@@ -69,11 +69,14 @@ public sealed class UITop : BaseUI, ITopBar
             element.Init(OnClick_TopElement);
             topInfoElements[element.topInfoType] = element;
         }
-        EnergyPurchaseAnswers.Bind(this);
+        LobbyViews.EnergyShop = UIPopupEnergy.OrNull();
+        Zor.Lobby.MissionInfoAnswer.Bind();
     }
 
     protected override void OnDestroy()
     {
+        if (UIPopupEnergy != null && ReferenceEquals(LobbyViews.EnergyShop, UIPopupEnergy))
+            LobbyViews.EnergyShop = null;
         if (EventDispatcher.IsInstantiated)
             EventDispatcher.Instance.Unregister(this);
     }

@@ -16,9 +16,10 @@ public sealed class ZorInvenModel : Script
 {
     const int SlotCount = 6;
 
-    readonly List<ZorInvenItem<Rdb.Equipment>> wearSlots = [];
-    readonly ZorInvenCategory<uint, Rdb.Equipment> equipments = new();
-    readonly ZorInvenCategory<string, Rdb.Material> materials = new();
+    // Each copy builds its own containers and their callbacks, which point at the copy.
+    [NotCopied] readonly List<ZorInvenItem<Rdb.Equipment>> wearSlots = [];
+    [NotCopied] readonly ZorInvenCategory<uint, Rdb.Equipment> equipments = new();
+    [NotCopied] readonly ZorInvenCategory<string, Rdb.Material> materials = new();
 
     public ZorInvenModel()
     {
@@ -29,6 +30,14 @@ public sealed class ZorInvenModel : Script
         materials.GetKeyFunc = row => row.Key ?? "";
         for (var i = 0; i < SlotCount; i++)
             wearSlots.Add(new ZorInvenItem<Rdb.Equipment>(null));
+    }
+
+    protected override void Awake() => LobbyViews.InvenModel = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(LobbyViews.InvenModel, this))
+            LobbyViews.InvenModel = null;
     }
 
     /// <summary>Index = slot type - 1: Weapon 0, Chest 1, Neck 2, Belt 3, Hand 4, Foot 5.</summary>

@@ -56,7 +56,7 @@ public static class ChangeModelHelper
             LobbyViews.InvenModel.OrNull()?.Equipments.Change(equipments, false);
             foreach (var row in equipments)
             {
-                if (EquipmentCatalog.Describe(row) is { Material: true })
+                if (row.EquipmentInfo is { Material: true })
                     LobbyViews.FlyingIcons?.Show(row.Key ?? "", MoveIconType.Material, 2);
             }
         }

@@ -28,7 +28,7 @@ public static class CombineHelper
     /// <summary>The first item of a pair decides it; removed items and material equipment store nothing.</summary>
     public static bool SetCanCombine(ZorInvenItem<Rdb.Equipment>? item, List<ZorInvenItem<Rdb.Equipment>> equipments)
     {
-        if (item?.Raw is not { } row || EquipmentCatalog.Describe(row) is not { Material: false } kind)
+        if (item?.Raw is not { } row || row.EquipmentInfo is not { Material: false } kind)
             return false;
         var pair = (row.Key ?? "", row.Grade);
         if (canEquipmentCombines.TryGetValue(pair, out var known))
@@ -43,7 +43,7 @@ public static class CombineHelper
     static bool Decide(Rdb.Equipment row, SlotType slot, List<Rdb.Equipment> candidates)
     {
         bool SameKey(Rdb.Equipment other) => string.Equals(other.Key, row.Key, StringComparison.Ordinal);
-        bool SameSlot(Rdb.Equipment other) => EquipmentCatalog.Describe(other)?.SlotType == slot;
+        bool SameSlot(Rdb.Equipment other) => other.EquipmentInfo?.SlotType == slot;
         bool Other(Rdb.Equipment other) => other.Serial != row.Serial;
         int Count(Func<Rdb.Equipment, bool> match) => candidates.Count(match);
 

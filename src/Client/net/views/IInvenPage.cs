@@ -17,4 +17,7 @@ public interface IInvenPage
     void UpdateMaterialsUI(List<ZorInvenItem<Rdb.Material>> materials);
 
     void UpdateWearSlotsRedDot();
+
+    /// <summary>Redraws the open equipment detail after a level-up answer.</summary>
+    void ResetItemDetailUI();
 }

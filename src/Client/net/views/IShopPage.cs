@@ -1,6 +1,6 @@
 namespace Zor.UI;
 
-public interface IShopPage
+public interface IShopPage : IPurchaseView
 {
     void RefreshShopInfo();
 }

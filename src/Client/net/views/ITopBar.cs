@@ -14,4 +14,7 @@ public interface ITopBar
     void ChangeTopInfos(IReadOnlyDictionary<TopInfoType, (int Old, int New)> changes, bool isFlyingMotion);
 
     void UpdateLevelUI(bool updateUi);
+
+    /// <summary>Redraws one element from the player state.</summary>
+    void UpdateTop(TopInfoType type);
 }

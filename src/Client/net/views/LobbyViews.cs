@@ -18,6 +18,13 @@ public static class LobbyViews
 
     public static IShopPage? Shop { get; set; }
 
+    public static IPackagePopup? Packages { get; set; }
+
+    /// <summary>The top bar's energy refill popup, which sells energy.</summary>
+    public static IPurchaseView? EnergyShop { get; set; }
+
+    public static ICombineView? Combine { get; set; }
+
     public static IGrowthFoundPopup? GrowthFound { get; set; }
 
     public static IMonthlyFeePopup? MonthlyFee { get; set; }
@@ -49,6 +56,9 @@ public static class LobbyViews
         Inven = null;
         Imprinting = null;
         Shop = null;
+        Packages = null;
+        EnergyShop = null;
+        Combine = null;
         GrowthFound = null;
         MonthlyFee = null;
         RedDots = null;

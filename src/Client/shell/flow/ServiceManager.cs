@@ -20,7 +20,11 @@ public class ServiceManager : Singleton<ServiceManager>
     public const int _maxRetry = 1;
 
     /// <summary>The response handlers, bound in this order to each new client.</summary>
-    public static Func<IReadOnlyList<IWebApiController>> HandlerFactory { get; set; } = () => [new AccountHandler(), new StageHandler()];
+    public static Func<IReadOnlyList<IWebApiController>> HandlerFactory { get; set; } = () =>
+    [
+        new AccountHandler(), new InvenHandler(), new ShopHandler(), new MissionHandler(), new StageHandler(), new ImprintingHandler(),
+        new EventSystemHandler(), new MailHandler(),
+    ];
 
     readonly IReadOnlyList<IWebApiController> handlers = HandlerFactory();
 

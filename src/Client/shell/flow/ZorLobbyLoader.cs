@@ -7,6 +7,9 @@ namespace Zor.Draft;
 public class ZorLobbyLoader : ZorLoader
 {
     [AutoInstanceTemplate]
+    public Lobby.ZorInvenModel? _InvenModel;
+
+    [AutoInstanceTemplate]
     public ZorCharManager? _ChrMgr;
 
     [AutoInstanceTemplate]
@@ -14,6 +17,9 @@ public class ZorLobbyLoader : ZorLoader
 
     [AutoInstanceTemplate]
     public ZorGameSaveManager? _SaveManager;
+
+    [AutoInstanceTemplate]
+    public UI.UIPageInven? _Inven;
 
     [AutoInstanceTemplate]
     public UI.UIPageBattle? _PageBattle;

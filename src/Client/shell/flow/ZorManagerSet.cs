@@ -58,6 +58,9 @@ public class ZorManagerSet : Script
     public UI.UIFloatingHpLayer? IngameFloatingHp;
 
     [AutoFindInScene]
+    public UI.UIPageInven? InvenUI;
+
+    [AutoFindInScene]
     public UI.UIPageBattle? BattleUI;
 
     [AutoFindInScene]

@@ -8,7 +8,7 @@ namespace Zor.Templates;
 /// </summary>
 public static class DamageFontTemplates
 {
-    public const float NumberSize = 40;
+    public const float NumberSize = 46;
 
     public static UIIngameDamageFont DamageNumbers()
     {

@@ -39,7 +39,7 @@ public static class DamageMeterTemplates
         column.Node.AddComponent<LayoutElement>().FlexibleWidth = 1;
         var plate = Box.Child(column.Node, "NameBg");
         Sizing.Element(plate).PreferredHeight = 40;
-        element._NameBg = Box.SlicedImage(plate, "badge");
+        element._NameBg = Box.SlicedImage(plate, "name_plate");
         element._NameBg.PointerTarget = false;
         var name = new Box(plate).Value("", TextRole.Small, Alignment.MiddleLeft);
         Sizing.Inset(name.Rect, new Thickness(16, 2, 16, 2));

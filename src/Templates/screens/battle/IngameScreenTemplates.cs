@@ -337,12 +337,26 @@ public static class IngameScreenTemplates
         killRow.Text("Data.UI.Ingame.Kills", TextRole.Body, Alignment.MiddleLeft);
         result._KillCount = killRow.Value("0", TextRole.Body, Alignment.MiddleRight);
         body.Heading("Data.UI.Ingame.Rewards", Alignment.MiddleCenter);
-        var grid = ItemSlotTemplates.Grid(4);
-        grid.Node.SetParent(body.Node, keepWorldPlace: false);
-        Sizing.Element(grid.Node).PreferredHeight = 140;
+        // The grid sizes itself and its parent, so it sits in a holder of its own inside a fixed slot.
+        var slot = Box.Child(body.Node, "Rewards");
+        Sizing.Element(slot).PreferredHeight = 136;
+        // The grid places its cells' centres from its left edge, one gap apart: the holder is as wide as four
+        // cells and their gaps, centred, and moved half a cell right so the first cell starts at its edge.
+        var holder = Box.Child(slot, "Holder");
+        var holderRect = UIRect.Of(holder);
+        holderRect.AnchorMin = holderRect.AnchorMax = new Vector2(0.5f, 1);
+        holderRect.Pivot = new Vector2(0.5f, 1);
+        const float gap = ItemSlotTemplates.CellSize + 16;
+        holderRect.SizeDelta = new Vector2(3 * gap + ItemSlotTemplates.CellSize, 136);
+        holderRect.AnchoredPosition = new Vector2(ItemSlotTemplates.CellSize / 2, 0);
+        var grid = ItemSlotTemplates.Grid(4, gap);
+        grid.Node.SetParent(holder, keepWorldPlace: false);
+        // A run's rewards are one row of cells; the grid's material blocks belong to the inventory.
+        foreach (var block in grid.Node.GetComponentsInChildren<UIMaterialGroup>(includeInactive: true))
+            block.Node.SetActive(false);
         result._UIItemSlotGroup = grid;
-        result._ChapterRewardExp = Box.Child(body.Node, "ChapterRewardExp");
-        result._ChapterRewardGold = Box.Child(body.Node, "ChapterRewardGold");
+        result._ChapterRewardExp = Shown(body.Node, "ChapterRewardExp");
+        result._ChapterRewardGold = Shown(body.Node, "ChapterRewardGold");
         var buttons = body.Row();
         result._BtDPS = buttons.Button("Data.UI.Ingame.DamageMeter", Tone.Secondary, "run_meter");
         result._BtOk = buttons.Button("Data.UI.Ingame.Confirm", Tone.Primary);
@@ -369,6 +383,15 @@ public static class IngameScreenTemplates
             ui._MyCanvas = canvas;
         canvas.Node.SetActive(false);
         return screen;
+    }
+
+    /// <summary>An empty object that marks a reward kind as shown; it takes no room.</summary>
+    static Node Shown(Node parent, string name)
+    {
+        var node = Box.Child(parent, name);
+        Sizing.Element(node).IgnoreLayout = true;
+        UIRect.Of(node).SizeDelta = Vector2.Zero;
+        return node;
     }
 
     static Node HeaderTitle(Node header, string key, Color color)

@@ -72,6 +72,7 @@ public static class SkillSlotTemplates
             BattleViewTemplates.Place(off.Node, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(starSize, starSize));
             var on = BattleViewTemplates.Picture(off.Node, "Star", "star_on", new Vector2(starSize, starSize));
             on.Rect.Stretch();
+            on.Node.SetActive(false);
             stars[i] = on.Node;
         }
         return (root, stars);
@@ -81,7 +82,7 @@ public static class SkillSlotTemplates
     {
         var node = Box.Child(parent, "MaxLevel");
         BattleViewTemplates.Place(node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(MathF.Max(width, 80), 30));
-        var plate = Box.SlicedImage(node, "badge");
+        var plate = Box.SlicedImage(node, "name_plate");
         plate.Color = Palette.Gold;
         plate.PointerTarget = false;
         var label = new Box(node).Text("Data.UI.Skill.Max", TextRole.Small);
@@ -113,7 +114,7 @@ public static class SkillSlotTemplates
         var namePanel = Box.Child(node, "NamePanel");
         BattleViewTemplates.Place(namePanel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(width - 24, 56));
         card._NamePanel = namePanel;
-        card._NameBG = Box.SlicedImage(namePanel, "badge");
+        card._NameBG = Box.SlicedImage(namePanel, "name_plate");
         card._NameBG.PointerTarget = false;
         var name = new Box(namePanel).Value("", TextRole.Small);
         Sizing.Inset(name.Rect, new Thickness(12, 4, 12, 4));
@@ -128,8 +129,9 @@ public static class SkillSlotTemplates
         card._SkillSlotBG = Stretched(card._SkillIconBG.Node, "SkillSlotBG", "skillslot_normal", 0);
         card._SkillIcon = Stretched(card._SkillIconBG.Node, "SkillIcon", "skillslot_None", 20);
         card._SkillIcon.PreserveAspect = true;
-        var newMark = Box.Child(slot, "NewMark");
-        BattleViewTemplates.Place(newMark, new Vector2(0, 1), new Vector2(0.2f, 0.6f), new Vector2(8, -8), new Vector2(88, 36));
+        // On the card rather than the slot, so that it lies over the icon's frame.
+        var newMark = Box.Child(node, "NewMark");
+        BattleViewTemplates.Place(newMark, new Vector2(0, 1), new Vector2(0, 1), new Vector2(8, -64), new Vector2(88, 36));
         Box.SlicedImage(newMark, "badge").PointerTarget = false;
         new Box(newMark).Text("Data.UI.Skill.New", TextRole.Small).Rect.Stretch();
         card._NewMark = newMark;

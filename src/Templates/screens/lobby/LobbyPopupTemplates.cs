@@ -6,8 +6,7 @@ using Zor.UI;
 namespace Zor.Templates.Lobby;
 
 /// <summary>
-/// Puts the lobby's missions, mail, attendance and settings into the game: their answers into the service, their
-/// popups onto the battle page, the mail and settings buttons beside its icons, and the badges onto every icon
+/// Puts the lobby's missions, mail, attendance and settings into the game: their popups onto the battle page, the mail and settings buttons beside its icons, and the badges onto every icon
 /// that leads to something claimable.
 /// </summary>
 public static class LobbyPopupTemplates
@@ -19,8 +18,6 @@ public static class LobbyPopupTemplates
         if (registered)
             return;
         registered = true;
-        var handlers = ServiceManager.HandlerFactory;
-        ServiceManager.HandlerFactory = () => [.. handlers(), new MissionHandler(), new EventSystemHandler(), new MailHandler(), new UI.Chapter.ChapterRewardAnswer()];
         ShellTemplates.LobbyMembers += loader =>
         {
             if (loader._PageBattle != null)

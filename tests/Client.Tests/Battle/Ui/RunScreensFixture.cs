@@ -48,9 +48,7 @@ sealed class RunScreensFixture : IDisposable
         locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, "Locale", "English.csv")));
         RegisterStandIns();
         ZorGame.Init();
-        ShellTemplates.Register();
-        BattleTemplates.Install();
-        BattlePageTemplates.Register();
+        ShellGame.RegisterTemplates();
         ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
         ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
         ZorGame.RefreshManagerSet();

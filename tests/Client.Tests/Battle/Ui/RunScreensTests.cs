@@ -16,7 +16,9 @@ public sealed class RunScreensTests
         run.Logic.Links.ShowArtifactSelect();
         Assert.Equal(2, run.Logic.PlayerLv);
         Assert.Equal(0f, Time.TimeScale);
-        TakeAnyChoice(run, select);
+        // The table's skills fill the cards; the heal stands in only when none can be offered.
+        Assert.False(select._BtHealSlot!.Node.ActiveSelf);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
         Assert.True(select.Node.ActiveSelf);
         Assert.True(select._BtCancelSelect!.Node.ActiveSelf, "the artifact choice took its turn");
         Assert.Equal(0f, Time.TimeScale);
@@ -27,19 +29,9 @@ public sealed class RunScreensTests
         Assert.Equal(1f, Time.TimeScale);
         run.Engine.Until(() => run.Logic.PlayerLv == 3 && select.Node.ActiveSelf, 2);
         Assert.Equal(0f, Time.TimeScale);
-        TakeAnyChoice(run, select);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
         Assert.False(run.Screens.IsChoicePending);
         Assert.Equal(1f, Time.TimeScale);
-    }
-
-    /// <summary>Takes the first card offered, or the heal when no skill can be offered.</summary>
-    static void TakeAnyChoice(RunScreensFixture run, UIIngameSkillSelect select)
-    {
-        var card = select._SelectSkillSlots.FirstOrDefault(card => card.Node.ActiveSelf);
-        if (card != null)
-            run.Ui.Tap(card);
-        else
-            run.Ui.Tap(select._BtHealSlot!);
     }
 
     [Fact]
@@ -100,6 +92,36 @@ public sealed class RunScreensTests
     }
 
     [Fact]
+    public void A_player_who_skips_ads_revives_at_once_at_full_hp_and_the_counts_left_survive_a_saved_run()
+    {
+        using var run = new RunScreensFixture();
+        var skip = Ads.ZorAdsManager.SkipAds;
+        Ads.ZorAdsManager.SkipAds = () => true;
+        try
+        {
+            var revival = run.Screens._Revival!;
+            Assert.Equal((1, 3), (revival.RemainAdsRevivalCount, revival.RemainDiaRevivalCount));
+            run.Hero.SetHp(0);
+            run.Hero.IsLive = false;
+            Assert.True(revival.Show());
+            run.Ui.Tap(revival._BtAds!);
+            Assert.True(run.Hero.IsLive);
+            Assert.Equal(run.Hero.GetMaxHp(), run.Hero.CurHp());
+            Assert.Equal(0, revival.RemainAdsRevivalCount);
+            Assert.Equal(1f, Time.TimeScale);
+
+            run.Set.SaveMgr!.Save();
+            revival.Init(1);
+            run.Set.SaveMgr.ContinueGame();
+            Assert.Equal((0, 3), (revival.RemainAdsRevivalCount, revival.RemainDiaRevivalCount));
+        }
+        finally
+        {
+            Ads.ZorAdsManager.SkipAds = skip;
+        }
+    }
+
+    [Fact]
     public void No_revival_left_ends_the_stage_at_once_without_an_offer()
     {
         using var run = new RunScreensFixture();
@@ -148,6 +170,39 @@ public sealed class RunScreensTests
         BackButtonController.OnBackKey();
         Assert.False(pause.Node.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_result_lights_the_stars_met_now_and_earned_before_in_order_and_shows_its_titles_by_outcome()
+    {
+        using var run = new RunScreensFixture();
+        var result = run.Screens._Result!;
+        bool[] Lit() => [.. result._Stars.Select(star => star.Node.ActiveSelf)];
+
+        // Stage 1: past wave 3, past wave 6, a win within 600 s.
+        result.SetResult(ResultKind.LOOSE, 40, 200, 1, 4);
+        Assert.Equal([true, false, false], Lit());
+        Assert.True(result._LooseDesc!.ActiveSelf);
+        result.SetResult(ResultKind.WIN, 400, 280, 1, 15);
+        Assert.Equal([true, true, true], Lit());
+        Assert.True(result._WinTitle!.ActiveSelf);
+        Assert.Equal("04:40", result._TimeValue!.Text);
+        MyInfo.Instance.Licenses[1] = new Lib.Zor.Model.Rdb.License { StageLv = 1, AchievementCount = 2 };
+        try
+        {
+            result.SetResult(ResultKind.TIMEOVER, 12, 900, 1, 3);
+        }
+        finally
+        {
+            MyInfo.Instance.Licenses.Remove(1);
+        }
+        Assert.Equal([true, true, false], Lit());
+        Assert.False(result._TimeValue.Node.ActiveSelf);
+        Assert.False(result._TimeTitle!.ActiveSelf);
+        Assert.True(result._TimeOver!.ActiveSelf);
+        Assert.False(result._LooseDesc.ActiveSelf);
+        Assert.Equal("Stage 1", result._StageText!.localeText);
+        Assert.Equal("12", result._KillCount!.Text);
     }
 
     [Fact]

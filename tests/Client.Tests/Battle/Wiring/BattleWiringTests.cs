@@ -32,9 +32,7 @@ public sealed class BattleWiringTests
             LoadingSteps.Current.LoadClientTables();
             Assert.NotNull(ClientStaticData.SkillDatas[BoltSkill]);
             ZorGame.Init();
-            ShellTemplates.Register();
-            BattleTemplates.Install();
-            Zor.Templates.BattlePageTemplates.Register();
+            ShellGame.RegisterTemplates();
 
             ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
             ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
@@ -107,8 +105,10 @@ public sealed class BattleWiringTests
             Assert.Equal(clock, set.SpawnMgr.curTime);
             Assert.Equal(BoltSkill, Assert.Single(set.SkillMgr.Select.selectNormalSkillIds).Key);
 
-            set.IngameLoader!.UnloadIngame();
+            set.IngameDamageFont.Show(hero.Model!.Node, 5, Zor.UI.Ingame.DamageFontType.Heal);
+            LobbyHooks.Current.OnLoadLobby();
             engine.Frames(1);
+            Assert.Empty(set.IngameDamageFont.Showing);
             Assert.DoesNotContain(set.CharMgr.GetRawList(), chr => chr.isAvailable);
         }
         finally

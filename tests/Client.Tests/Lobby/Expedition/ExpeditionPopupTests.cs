@@ -20,11 +20,11 @@ public sealed class ExpeditionPopupTests : IDisposable
         UIContentIcon.LockState = static _ => false;
     }
 
-    static UIPageBattle Page => ZorGame.Main!.BattleUI!;
+    static UIPageBattle Page => Growth.ProgressLobby.Page;
 
     static UIExpedition Open(LobbyTopFixture lobby)
     {
-        lobby.Ui.Tap(Page.ExpeditionIcon!.Button!);
+        Growth.ProgressLobby.TapIcon(lobby, Page.ExpeditionIcon!);
         var popup = Page.UIExpedition!;
         lobby.Game.RunUntil(() => popup.Node.ActiveSelf);
         return popup;

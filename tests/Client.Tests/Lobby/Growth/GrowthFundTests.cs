@@ -1,7 +1,5 @@
-using System.Globalization;
 using Lib.Zor.EnumType;
 using Zor.Client.Tests.Lobby.Top;
-using Zor.LobbyServer.Storage;
 using Zor.UI;
 using Rdb = Lib.Zor.Model.Rdb;
 
@@ -9,20 +7,16 @@ namespace Zor.Client.Tests.Lobby.Growth;
 
 public sealed class GrowthFundTests
 {
-    static UIPageBattle Page => ZorGame.Main!.BattleUI!;
+    static UIPageBattle Page => ProgressLobby.Page;
 
-    /// <summary>The same change on the server's account and in the signed-in player's state.</summary>
-    internal static void Edit(LobbyTopFixture lobby, Action<AccountData> server, Action<MyInfo> client)
-    {
-        lobby.Server.EditAccount(lobby.Game.Sdk.CurrentPlayer!.PlayerId.ToString(CultureInfo.InvariantCulture), server);
-        client(MyInfo.Instance);
-    }
+    static void Edit(LobbyTopFixture lobby, Action<Zor.LobbyServer.Storage.AccountData> server, Action<MyInfo> client) =>
+        ProgressLobby.Edit(lobby, server, client);
 
     static Rdb.GrowthFound PageOne() => new(MyInfo.Instance.AccountId, 1) { IsActiveNormal = true, PremiumAcquiredLevel = "[2]" };
 
     static UIPopupGrowthFound Open(LobbyTopFixture lobby)
     {
-        lobby.Ui.Tap(Page.GrowhFoundIcon!.Button!);
+        ProgressLobby.TapIcon(lobby, Page.GrowhFoundIcon!);
         return Page.UIGrowthFound!;
     }
 

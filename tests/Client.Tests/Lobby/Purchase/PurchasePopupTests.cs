@@ -11,7 +11,7 @@ public sealed class PurchasePopupTests
 {
     const int NormalPass = 90001;
 
-    static UIPageBattle Page => ZorGame.Main!.BattleUI!;
+    static UIPageBattle Page => ProgressLobby.Page;
 
     static long Dia => MyInfo.Instance.GetDia();
 
@@ -21,7 +21,7 @@ public sealed class PurchasePopupTests
     public async Task The_gift_leads_to_a_gem_purchase_until_earned_then_is_claimed_once_and_its_icon_goes()
     {
         await using var lobby = await LobbyTopFixture.InLobby();
-        lobby.Ui.Tap(Page.FirstBuyIcon!.Button!);
+        ProgressLobby.TapIcon(lobby, Page.FirstBuyIcon!);
         var popup = Page.UIFirstBuy!;
         Assert.True(popup.Node.ActiveSelf);
         Assert.True(popup._ShopBt!.Node.ActiveSelf);
@@ -29,25 +29,27 @@ public sealed class PurchasePopupTests
         // Gems, gold and three items.
         Assert.Equal(5, popup._Slots.Count(static slot => slot.Node.ActiveSelf));
 
-        // Without the shop page, the gems are spent on the energy refill.
+        // Until the shop page gives its gem panel, the gems are spent on the energy refill; that earns the gift.
         lobby.Ui.Tap(popup._ShopBt);
         Assert.False(popup.Node.ActiveSelf);
-        Assert.True(lobby.Top.UIPopupEnergy!.Node.ActiveSelf);
-        lobby.Top.UIPopupEnergy.ClosePopup();
+        var refill = lobby.Top.UIPopupEnergy!;
+        Assert.True(refill.Node.ActiveSelf);
+        lobby.Ui.Tap(refill.BtBuy!);
+        var reward = UIPopupManager.Instance!.RewardPopup!;
+        lobby.Game.RunUntil(() => reward.Node.ActiveSelf);
+        lobby.Ui.Tap(reward._btClose!);
+        Assert.Equal(FirstPurchaseType.Acquireable, MyInfo.Instance.FirstPurchaseType);
 
-        GrowthFundTests.Edit(lobby, static account => account.FirstPurchaseType = FirstPurchaseType.Acquireable,
-            static info => info.SetFirstPurchaseType(FirstPurchaseType.Acquireable));
-        lobby.Ui.Tap(Page.FirstBuyIcon.Button!);
+        ProgressLobby.TapIcon(lobby, Page.FirstBuyIcon!);
         Assert.False(popup._ShopBt.Node.ActiveSelf);
         Assert.True(popup._RewardBt.Node.ActiveSelf);
         Assert.True(popup._RedDotView!._RedDot!.ActiveSelf);
 
         var dia = Dia;
         lobby.Ui.Tap(popup._RewardBt);
-        var reward = UIPopupManager.Instance!.RewardPopup!;
         lobby.Game.RunUntil(() => reward.Node.ActiveSelf);
         Assert.False(popup.Node.ActiveSelf);
-        Assert.False(Page.FirstBuyIcon.Node.ActiveSelf);
+        Assert.False(Page.FirstBuyIcon!.Node.ActiveSelf);
         lobby.Ui.Tap(reward._btClose!);
         Assert.Equal(dia + 500, Dia);
         Assert.Equal(FirstPurchaseType.Alread_Acquired, MyInfo.Instance.FirstPurchaseType);
@@ -64,9 +66,9 @@ public sealed class PurchasePopupTests
         await using var lobby = await LobbyTopFixture.InLobby();
         var now = lobby.Clock.GetUtcNow().UtcDateTime;
         Rdb.MonthlyFee Pass() => new() { AccountId = MyInfo.Instance.AccountId, ProductID = NormalPass, LastRewardTime = now.AddDays(-3), ExpirationTime = now.AddDays(30) };
-        GrowthFundTests.Edit(lobby, account => account.MonthlyFees.Add(Pass()), info => info.SetMonthlyFee(Pass()));
+        ProgressLobby.Edit(lobby, account => account.MonthlyFees.Add(Pass()), info => info.SetMonthlyFee(Pass()));
 
-        lobby.Ui.Tap(Page.MonthlyFeeIcon!.Button!);
+        ProgressLobby.TapIcon(lobby, Page.MonthlyFeeIcon!);
         var popup = Page.UIMonthlyFee!;
         Assert.True(popup.Node.ActiveSelf);
         Assert.False(LobbyShown);
@@ -93,7 +95,7 @@ public sealed class PurchasePopupTests
         // Cleared with every other popup at once, it still gives the page and the navigation bar back.
         UIPopupManager.Instance.CloseAllPopup();
         Assert.True(LobbyShown);
-        lobby.Ui.Tap(Page.MonthlyFeeIcon.Button!);
+        ProgressLobby.TapIcon(lobby, Page.MonthlyFeeIcon!);
         Assert.False(LobbyShown);
         lobby.Ui.Tap(popup._CloseBt!);
         Assert.True(LobbyShown);
@@ -106,7 +108,7 @@ public sealed class PurchasePopupTests
         var now = lobby.Clock.GetUtcNow().UtcDateTime;
         var info = MyInfo.Instance;
         info.SetMonthlyFee(new Rdb.MonthlyFee { AccountId = info.AccountId, ProductID = NormalPass, LastRewardTime = now.AddDays(-2), ExpirationTime = now.AddHours(-1) });
-        lobby.Ui.Tap(Page.MonthlyFeeIcon!.Button!);
+        ProgressLobby.TapIcon(lobby, Page.MonthlyFeeIcon!);
         var normal = Page.UIMonthlyFee!._MonthlyFeeElements[0];
         Assert.True(normal._TabDisable!.ActiveSelf);
         Assert.True(normal.Claimable);

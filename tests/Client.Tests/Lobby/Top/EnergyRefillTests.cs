@@ -53,7 +53,8 @@ public class EnergyRefillTests
         lobby.Game.RunUntil(() => reward.Node.ActiveSelf);
         lobby.Ui.Tap(reward._btClose!);
         Assert.Equal(40, info.Energy.Value);
-        Assert.Equal(4, info.ProductContexts[ShopProductID.EnergyFree].RemainCount);
+        // The product's new state comes with the shop states asked for when the reward closes.
+        lobby.Game.RunUntil(() => info.ProductContexts[ShopProductID.EnergyFree].RemainCount == 4);
 
         // Another ad is refused until the product's cool-down has run out, so its button waits for it.
         lobby.Game.RunUntil(() => info.ProductContexts[ShopProductID.EnergyFree].NextRefreshTime > Zor.Service.ServiceShell.Current.ServerUtcNow);

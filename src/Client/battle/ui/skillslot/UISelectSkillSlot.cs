@@ -61,7 +61,7 @@ public class UISelectSkillSlot : Script
         if (accepted)
         {
             _SkillIconBG.OrNull()?.Rect.SetSize(new Vector2(AcceptIconSize, AcceptIconSize));
-            SetNameDescIcon(data.AcceptLocaleName.Key, changed.AcceptDesc.Key, changed.AcceptSkillIcon);
+            SetNameDescIcon(data.AcceptLocaleName.Key, changed.AcceptDesc.Key, changed.AcceptSkillIcon, changed.SkillIcon);
         }
         else
         {
@@ -165,13 +165,13 @@ public class UISelectSkillSlot : Script
         return index < _BGColors.Length ? _BGColors[index] : Color.White;
     }
 
-    void SetNameDescIcon(string? name, string? desc, string icon)
+    void SetNameDescIcon(string? name, string? desc, string icon, string? fallback = null)
     {
         _Name.OrNull()?.SetLocale(name);
         _ArtifactName.OrNull()?.SetLocale(name);
         _Desc.OrNull()?.SetLocale(desc);
-        UISelectedSkillSlot.SetSprite(_SkillIcon, icon);
-        UISelectedSkillSlot.SetSprite(_ArtifactIcon, icon);
+        UISelectedSkillSlot.SetSprite(_SkillIcon, icon, fallback);
+        UISelectedSkillSlot.SetSprite(_ArtifactIcon, icon, fallback);
     }
 
     void SetSelect(Action<int> onClick)

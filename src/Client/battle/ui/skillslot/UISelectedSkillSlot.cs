@@ -44,7 +44,7 @@ public class UISelectedSkillSlot : Script
         var accepted = data.IsAcceptSkill(skillLevel);
         SetSprite(_IconBG, SkillTypeHelper.SlotPrefix + SkillTypeHelper.GetSkillSlotBG(data.SkillType, accepted));
         var changed = data.GetChangedSkillData() ?? data;
-        SetSprite(_Icon, accepted ? changed.AcceptSkillIcon : changed.SkillIcon);
+        SetSprite(_Icon, accepted ? changed.AcceptSkillIcon : changed.SkillIcon, changed.SkillIcon);
         _Icon.OrNull()?.Node.SetActive(true);
         SetAcceptLink(false);
     }
@@ -113,11 +113,21 @@ public class UISelectedSkillSlot : Script
         onShowToolTip?.Invoke(rect, name, desc);
     }
 
-    /// <summary>A common-atlas sprite onto an image.</summary>
-    public static void SetSprite(Image? image, string name)
+    /// <summary>
+    /// A common-atlas sprite onto an image, else the fallback (an evolved skill without a picture of its own shows
+    /// the skill's); an image with neither draws nothing rather than a blank square.
+    /// </summary>
+    public static void SetSprite(Image? image, string name, string? fallback = null)
     {
-        if (image != null)
-            image.Sprite = ZorResourceManager.LoadCommonSprite(name);
+        if (image == null)
+            return;
+        var sprite = ZorResourceManager.LoadCommonSprite(name);
+        if (sprite is null && fallback is not null)
+            sprite = ZorResourceManager.LoadCommonSprite(fallback);
+        if (sprite is null)
+            Debug.LogWarning("No skill picture " + name + " in the common atlas.");
+        image.Sprite = sprite;
+        image.Enabled = sprite is not null;
     }
 }
 #pragma warning restore IDE1006

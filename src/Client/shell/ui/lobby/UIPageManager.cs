@@ -20,13 +20,13 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
 
     [NotCopied] Tween? pageMoveTween;
     [NotCopied] BasePage? _CurrentPage;
-    [NotCopied] readonly List<BasePage> slidingPages = [];
-    [NotCopied] readonly List<Vector3> slidingTargetPos = [];
+    [NotCopied] readonly SortedDictionary<int, BasePage> slidingPages = [];
+    [NotCopied] readonly Dictionary<int, Vector3> slidingTargetPos = [];
     [NotCopied] readonly List<BasePage> pages = [];
 
     public BasePage? CurrentPage => _CurrentPage.OrNull();
 
-    public IReadOnlyList<BasePage> SlidingPages => slidingPages;
+    public IReadOnlyList<BasePage> SlidingPages => [.. slidingPages.Values];
 
     /// <summary>All five sliding pages are registered.</summary>
     public bool CompleteAddSlidingPage => slidingPages.Count > 4;
@@ -51,7 +51,10 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
         pages.Add(page);
         if (sliding)
         {
-            slidingPages.Add(page);
+            // A page that names its place keeps it, so a page not yet built leaves a gap rather than shifting the rest.
+            var place = page.SlidingType != SlidingPageType.NONE ? (int)page.SlidingType : NextFreePlace();
+            if (!slidingPages.TryAdd(place, page))
+                throw new InvalidOperationException($"The sliding place {place} is taken by {slidingPages[place].Name}.");
             Debug.Log($"Register Sliding Page : {slidingPages.Count} {page.Name}");
             page.Node.SetParent(_SlidingPagePivot.OrNull() ?? Node, keepWorldPlace: false);
             LayoutStrip();
@@ -105,9 +108,9 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
         }
         pageMoveTween = null;
         var index = (int)pageType;
-        if (index < 0 || index >= slidingPages.Count)
+        if (!slidingPages.TryGetValue(index, out var target) || !slidingTargetPos.TryGetValue(index, out var stop))
             return;
-        var x = slidingTargetPos[index].X;
+        var x = stop.X;
         if (immediate)
         {
             Debug.FilterLog("Page", $"Immediate {x}");
@@ -119,7 +122,7 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
             var pivot = _SlidingPagePivot.OrNull() ?? Node;
             pageMoveTween = Tweens.To(() => pivot.LocalPosition.X, SetPos, x, _AniTime).SetEase(_EasyType).SetTarget(pivot).OnComplete(PageSlideEnd);
         }
-        SelectPage(slidingPages[index]);
+        SelectPage(target);
     }
 
     void PageSlideEnd() => UiShell.Current.Tutorial?.PlayStep();
@@ -140,20 +143,37 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
         pivot.LocalPosition = new Vector3(x, 0, 0);
     }
 
-    /// <summary>Puts sliding page i at x = w × i, w being the first page's width, and the pivot's stops at −w × i.</summary>
+    /// <summary>Puts the sliding page of place i at x = w × i, w being the first page's width, and the pivot's stops at −w × i.</summary>
     void LayoutStrip()
     {
         if (slidingPages.Count == 0)
             return;
-        var width = PageWidth(slidingPages[0]);
+        var width = PageWidth(slidingPages.Values.First());
         slidingTargetPos.Clear();
-        for (var i = 0; i < slidingPages.Count; i++)
+        foreach (var (place, page) in slidingPages)
         {
-            var page = slidingPages[i];
             ResetPlace(page);
-            page.Node.LocalPosition = new Vector3(width * i, 0, 0);
-            slidingTargetPos.Add(-page.Node.LocalPosition);
+            page.Node.LocalPosition = new Vector3(width * place, 0, 0);
+            slidingTargetPos[place] = -page.Node.LocalPosition;
         }
+        // The strip stays on the page shown, or on the first place before any is chosen.
+        var current = _CurrentPage.OrNull();
+        var shown = slidingPages.Keys.First();
+        foreach (var (place, page) in slidingPages)
+        {
+            if (ReferenceEquals(page, current))
+                shown = place;
+        }
+        if (pageMoveTween is not { IsActive: true })
+            SetPos(slidingTargetPos[shown].X);
+    }
+
+    int NextFreePlace()
+    {
+        var place = 0;
+        while (slidingPages.ContainsKey(place))
+            place++;
+        return place;
     }
 
     static void ResetPlace(BasePage page)

@@ -10,6 +10,9 @@ public abstract class BasePage : BaseUI
     /// <summary>The top-bar items the page shows.</summary>
     public virtual TopInfoType TopInfoType => TopInfoType.Account | TopInfoType.Dia | TopInfoType.Gold | TopInfoType.Energy;
 
+    /// <summary>Its place on the sliding strip; NONE takes the next free place in registration order.</summary>
+    public virtual SlidingPageType SlidingType => SlidingPageType.NONE;
+
     protected override void Awake() => viewGroup = Node.GetComponent<UIGroup>().OrNull() ?? Node.AddComponent<UIGroup>();
 
     public virtual void SelectPage() => UIPageManager.Instance.OrNull()?.SelectPage(this);

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
+using Lib.Zor.EnumType.Reward;
+using Lib.Zor.StaticInfo;
+using Zor.Draft;
+using Zor.Ingame;
+using Zor.Ingame.Core;
+using Zor.Manager;
+using Zor.Templates.Shell;
+using Zor.Testing;
+
+namespace Zor.Benchmarks;
+
+/// <summary>
+/// The battle with the real game code, tables and templates: stage 1 started through the scene flow's hook, then
+/// a crowd of chapter-1 monsters round a hero that can't fall, 2,000 gems on the ground, and the waves held so
+/// the crowd stays as set. One step is one fixed step and one frame's updates, with no drawing.
+/// </summary>
+static class BattleBenchmark
+{
+    const int Gems = 2000;
+    const int WarmSteps = 300;
+    const int MeasuredSteps = 1000;
+    static readonly string[] Kinds = ["mob_slime", "mob_bee", "mob_mushroom_knight", "mob_gold_goblin"];
+
+    public static void Run(Action<string, double> print)
+    {
+        using (var run = Battle.Start(500))
+        {
+            print("step_ms_500", run.MeanStep(MeasuredSteps, killsPerSecond: 0));
+            var (p99, _) = run.Percentile99(MeasuredSteps, killsPerSecond: 10);
+            print("step_p99_ms_500", p99);
+            print("alloc_bytes_per_step", run.AllocatedPerStep(MeasuredSteps, killsPerSecond: 10));
+        }
+        using (var run = Battle.Start(2000))
+            print("step_ms_2000", run.MeanStep(300, killsPerSecond: 0));
+        using (var run = Battle.Start(500))
+            print("bomb_ms_500", run.Bomb());
+    }
+
+    sealed class Battle : IDisposable
+    {
+        readonly ZorManagerSet set;
+        readonly Random random = new(11);
+        float killDebt;
+
+        Battle(ZorManagerSet set)
+        {
+            this.set = set;
+        }
+
+        public static Battle Start(int crowd)
+        {
+            Engine.Init(7);
+            ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
+            var tables = StaticInfo.Instance.Init("data/json:", true);
+            while (tables.MoveNext())
+            {
+            }
+            LoadingSteps.Current.LoadClientTables();
+            ZorGame.Init();
+            ShellTemplates.Register();
+            BattleTemplates.Install();
+            ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
+            ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
+            ZorGame.RefreshManagerSet();
+            Engine.Tick(Time.FixedDeltaTime);
+            LobbyHooks.Current.StartRun(1, isPractice: false, continueWave: 0);
+            var set = ZorGame.Main!;
+            var spawn = set.SpawnMgr!;
+            spawn.StopAllRoutines();
+            spawn.SetTimer(false);
+            spawn.curSpawnData!.limit_mob = int.MaxValue;
+            var hero = set.CharMgr!.MyChar()!;
+            hero.SetMaxHp(int.MaxValue / 2);
+            hero.SetHp(int.MaxValue / 2);
+            var battle = new Battle(set);
+            for (var i = 0; i < crowd; i++)
+                battle.AddMonster();
+            for (var i = 0; i < Gems; i++)
+                set.DroptemMgr!.AddDroptem(DropItemType.Exp, 1 + i % 30, null, battle.Around(8f, 40f));
+            for (var i = 0; i < WarmSteps; i++)
+                battle.Step(0);
+            return battle;
+        }
+
+        Vector3 Around(float near, float far)
+        {
+            var angle = random.NextSingle() * MathF.Tau;
+            var distance = near + random.NextSingle() * (far - near);
+            return new Vector3(MathF.Cos(angle) * distance, 0, MathF.Sin(angle) * distance);
+        }
+
+        void AddMonster()
+        {
+            var probe = new WaveMob { mob_id = Kinds[random.Next(Kinds.Length)], hp = 1_000_000, at = 1, exp = 3, death_ani_time = 0.5f };
+            set.SpawnMgr!.processSpawn(probe, 0);
+        }
+
+        /// <summary>One step; kills a share of the crowd at the rate asked and spawns as many anew.</summary>
+        public void Step(float killsPerSecond)
+        {
+            killDebt += killsPerSecond * Time.FixedDeltaTime;
+            while (killDebt >= 1f)
+            {
+                killDebt -= 1f;
+                var mobs = set.CharMgr!.GetRawList();
+                for (var tries = 0; tries < 50; tries++)
+                {
+                    var mob = mobs[random.Next(mobs.Count)];
+                    if (mob is { isAvailable: true, IsLive: true, TeamID: ZorConst.Local_TeamMob })
+                    {
+                        mob.SetHp(0);
+                        set.CharMgr.RemoveItem(mob);
+                        AddMonster();
+                        break;
+                    }
+                }
+            }
+            Engine.Tick(Time.FixedDeltaTime);
+        }
+
+        double Timed(float killsPerSecond)
+        {
+            var clock = Stopwatch.StartNew();
+            Step(killsPerSecond);
+            return clock.Elapsed.TotalMilliseconds;
+        }
+
+        public double MeanStep(int steps, float killsPerSecond)
+        {
+            var total = 0.0;
+            for (var i = 0; i < steps; i++)
+                total += Timed(killsPerSecond);
+            return total / steps;
+        }
+
+        public (double P99, double Max) Percentile99(int steps, float killsPerSecond)
+        {
+            var times = new double[steps];
+            for (var i = 0; i < steps; i++)
+                times[i] = Timed(killsPerSecond);
+            Array.Sort(times);
+            return (times[(int)(steps * 0.99)], times[^1]);
+        }
+
+        public double AllocatedPerStep(int steps, float killsPerSecond)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < steps; i++)
+                Step(killsPerSecond);
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)steps;
+        }
+
+        /// <summary>The slowest step from a bomb's pickup until the crowd is gone and its gems lie.</summary>
+        public double Bomb()
+        {
+            var bomb = set.DroptemMgr!.AddDroptem(DropItemType.Bomb, ZorDroptem.FixedValue, null, Vector3.Zero)!;
+            Engine.Tick(Time.FixedDeltaTime);
+            var slowest = 0.0;
+            var clock = Stopwatch.StartNew();
+            set.IngameLogic!.GetDroptem(bomb);
+            Engine.Tick(Time.FixedDeltaTime);
+            slowest = clock.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < 200 && set.CharMgr!.CountTeam(ZorConst.Local_TeamMob) > 0; i++)
+                slowest = Math.Max(slowest, Timed(0));
+            return slowest;
+        }
+
+        public void Dispose()
+        {
+            BaseGame<ZorManagerSet>.ResetForTests();
+            StaticInfo.UnInit();
+            ZorAssetBundleManager.Use(null);
+            Engine.Shutdown();
+        }
+    }
+}

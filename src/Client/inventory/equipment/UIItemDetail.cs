@@ -1,0 +1,263 @@
+using System.Globalization;
+using Lib.Common.Locale;
+using Lib.Common.Utility;
+using Lib.Zor.EnumType;
+using Lib.Zor.EnumType.Item;
+using Lib.Zor.Locale;
+using Lib.Zor.Model.StaticData;
+using Lib.Zor.StaticInfo;
+using Zor.Lobby;
+using Zor.OptionStat;
+using Rdb = Lib.Zor.Model.Rdb;
+
+namespace Zor.UI;
+
+/// <summary>
+/// One equipment item: name, grade, base stat at its level and the level against its grade's maximum, and for an
+/// owned item the next level's cost with equip, unequip and the two level-ups. Every action looks the item up again
+/// by the cell's serial; the answers refresh this popup through the inventory page.
+/// </summary>
+public sealed class UIItemDetail : BasePopup
+{
+    static readonly Color Enough = new(1, 1, 1, 1);
+    static readonly Color Short = new(1, 0, 0, 1);
+
+    public Button? _BtClose;
+    public ZorText? _Name;
+    public ZorText? _Desc;
+    public ZorText? _Grade;
+    public Image? _GradeBg;
+    public Image? _BaseStatIcon;
+    public ZorText? _BaseStat;
+    public UIItemSlot? _ItemSlot;
+    public ZorText? _Level;
+    public GradeOption[] _GradeOptions = [];
+    public Node? _isMaxLevel;
+    public Node? _grLevelUp;
+    public ZorText? _gold;
+    public Image? _scrollIcon;
+    public ZorText? _scroll;
+    public Node? _GrBottom;
+    public Button? _BtRecycle;
+    public UIItemLevelAndGradeDown? PrLevelAndGradeDown;
+    [NotCopied] public UIItemLevelAndGradeDown? uIItemLevelAndGradeDown;
+    public Button? _BtEquip;
+    public Button? _BtUnEquip;
+    public ZorButton? _BtLevelUp;
+    public ZorButton? _BtLevelUpBatch;
+
+    protected override void Awake()
+    {
+        if (PrLevelAndGradeDown != null && UIPopupManager.Instance.OrNull() is not null)
+            uIItemLevelAndGradeDown = UIPopupManager.CreatePopup(PrLevelAndGradeDown, PopupLayer.Popup);
+    }
+
+    protected override void Start()
+    {
+        _BtRecycle.OrNull()?.OnClick.AddListener(btReCycle);
+        _BtClose.OrNull()?.OnClick.AddListener(btClose);
+        _BtEquip.OrNull()?.OnClick.AddListener(btEquip);
+        _BtUnEquip.OrNull()?.OnClick.AddListener(btUnEquip);
+        _BtLevelUp.OrNull()?.OnClick.AddListener(btLevelUp);
+        _BtLevelUpBatch.OrNull()?.OnClick.AddListener(btLevelUpBatch);
+    }
+
+    int Serial => _ItemSlot.OrNull()?.SerialId ?? 0;
+
+    static ZorInvenModel? Model => LobbyViews.InvenModel.OrNull();
+
+    /// <summary>Always fills the condition; false names the first thing missing in the log.</summary>
+    public static bool IsLevelupAble(int serialId, out LevelUpCondition condition)
+    {
+        condition = new LevelUpCondition();
+        var model = Model.OrNull();
+        if (model == null || model.Equipments.GetItem((uint)serialId)?.Raw is not { } row || row.EquipmentInfo is not { } info)
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Not Found Item. {0}", serialId));
+            return false;
+        }
+        var scrollKey = MaterialInfo.GetScrollKey(info.SlotType);
+        if (string.IsNullOrEmpty(scrollKey))
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Not Found scrollKey. {0}", serialId));
+            return false;
+        }
+        condition.ScrollKey = scrollKey;
+        var max = StaticInfo.Instance.EquipmentMaxLevelInfos[row.Grade, false]?.MaxLevel ?? 0;
+        if (row.Level >= max)
+        {
+            condition.IsMaxLevel = true;
+            Debug.Log("AlreadyMaxLevel. " + serialId);
+            return false;
+        }
+        if (StaticInfo.Instance.EquipmentLevelUpInfos[(ushort)(row.Level + 1), false] is not { } cost)
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Not Found EquipmentLevelupInfo. {0}{1}", serialId, row.Level + 1));
+            return false;
+        }
+        var scroll = model.Materials.GetItem(scrollKey)?.Raw;
+        condition.ScrollCount = scroll?.Count ?? 0;
+        condition.NeedScrollCount = cost.ScrollCount;
+        condition.Gold = MyInfo.Instance.GetMoneyValue(MoneyType.Gold);
+        condition.NeedGold = cost.Gold;
+        if (scroll is null)
+        {
+            Debug.Log("Have not Material. " + scrollKey);
+            return false;
+        }
+        if (condition.ScrollCount < condition.NeedScrollCount)
+        {
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "Not Enough Material Count {0} {1} {2}", scrollKey, condition.ScrollCount, condition.NeedScrollCount));
+            return false;
+        }
+        if (condition.Gold >= condition.NeedGold)
+            return true;
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "Not Enough Gold {0} {1}", condition.Gold, condition.NeedGold));
+        return false;
+    }
+
+    public void ShowPopup(bool setOrder)
+    {
+        ShowPopup();
+        if (Node.GetComponent<Canvas>().OrNull() is { } canvas)
+            canvas.OverrideSorting = setOrder;
+    }
+
+    /// <summary>The weapon can't be taken off, so its wear slot offers neither action.</summary>
+    public void SetItem(ZorInvenItem<Rdb.Equipment> entry, bool isWearSlot)
+    {
+        _BtEquip.OrNull()?.Node.SetActive(!isWearSlot);
+        _BtUnEquip.OrNull()?.Node.SetActive(isWearSlot && entry.Raw?.EquipSlot != SlotType.Weapon);
+        SetMyItem(entry);
+    }
+
+    public void SetMyItem(ZorInvenItem<Rdb.Equipment> entry)
+    {
+        if (entry.Raw is not { } row || row.EquipmentInfo is not { } info)
+            return;
+        _GrBottom.OrNull()?.SetActive(true);
+        _ItemSlot.OrNull()?.SetItem(entry, 0, false);
+        SetItem(info, row.Grade, row.Level);
+        var able = IsLevelupAble(Serial, out var condition);
+        _isMaxLevel.OrNull()?.SetActive(condition.IsMaxLevel);
+        _grLevelUp.OrNull()?.SetActive(!condition.IsMaxLevel);
+        SetCost(_gold, condition.Gold, condition.NeedGold);
+        SetCost(_scroll, condition.ScrollCount, condition.NeedScrollCount);
+        if (_scrollIcon != null)
+            _scrollIcon.Sprite = ZorResourceManager.LoadCommonSprite(condition.ScrollKey);
+        foreach (var button in new[] { _BtLevelUp, _BtLevelUpBatch })
+        {
+            if (button == null)
+                continue;
+            button.SetEnable(able);
+            button.Node.SetActive(!condition.IsMaxLevel);
+        }
+        _BtRecycle.OrNull()?.Node.SetActive(UIItemLevelAndGradeDown.IsDownLevelAble(entry) || UIItemLevelAndGradeDown.IsDownGradeAble(entry));
+    }
+
+    /// <summary>The design part: what every copy of this key, grade and level shows.</summary>
+    public void SetItem(EquipmentInfo equipmentInfo, GradeType grade, ushort level)
+    {
+        _Name.OrNull()?.SetLocale(equipmentInfo.Name);
+        _Desc.OrNull()?.SetLocale(equipmentInfo.Desc);
+        _Grade.OrNull()?.SetLocale(ZorUtility.ToGradeLocale(grade));
+        if (_GradeBg != null)
+            _GradeBg.Color = ZorUtility.GradeBGColor(grade);
+        if (_BaseStatIcon != null)
+            _BaseStatIcon.Sprite = ZorResourceManager.LoadMainSprite("icon_" + (equipmentInfo.BaseOpt ?? "").ToLowerInvariant());
+        SetPlain(_BaseStat, ZorBaseStat.GetBaseStatString(equipmentInfo, grade, level));
+        var max = StaticInfo.Instance.EquipmentMaxLevelInfos[grade, false]?.MaxLevel ?? 0;
+        _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, level, max);
+        SetOptions(equipmentInfo, grade);
+    }
+
+    /// <summary>"Blank" shows nothing but keeps its place, so the options line up with the grades that open them.</summary>
+    void SetOptions(EquipmentInfo equipmentInfo, GradeType grade)
+    {
+        foreach (var row in _GradeOptions)
+            row._Group.OrNull()?.SetActive(false);
+        var open = ZorUtility.GradeOptionCnt(grade);
+        var options = equipmentInfo.OptionInfo ?? [];
+        for (var i = 0; i < options.Count && i < _GradeOptions.Length; i++)
+        {
+            if (options[i].opt == "Blank")
+                continue;
+            var row = _GradeOptions[i];
+            var locked = i >= open;
+            row._Group.OrNull()?.SetActive(true);
+            row._IconLock.OrNull()?.SetActive(locked);
+            SetPlain(row._Desc, ZorBaseStat.GetOptionString(options[i]));
+            var label = row._Desc.OrNull()?.Label;
+            if (label != null)
+                label.Color = locked ? new Color(0.5f, 0.5f, 0.5f, 1) : new Color(1, 1, 1, 1);
+        }
+    }
+
+    /// <summary>Refreshes after a level-up answer, playing nothing when the popup shows no item.</summary>
+    public void ResetItemUI()
+    {
+        if (Serial == 0)
+            return;
+        if (Model.OrNull()?.Equipments.GetItem((uint)Serial) is { Raw: not null } entry)
+        {
+            UiSound.Play("UI_LevelUp_01");
+            SetMyItem(entry);
+        }
+        else
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Not Found Item. {0}", Serial));
+        }
+    }
+
+    public void btReCycle()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        if (Model.OrNull()?.Equipments.GetItem((uint)Serial) is not { Raw: not null } entry)
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Not Found Item. {0}", Serial));
+            return;
+        }
+        if (uIItemLevelAndGradeDown.OrNull() is not { } reset)
+            return;
+        reset.SetItem(entry);
+        reset.ShowPopup();
+    }
+
+    public void btEquip()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        Model.OrNull()?.RequestEquip(Serial);
+        ClosePopup();
+    }
+
+    public void btUnEquip()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        Model.OrNull()?.RequestUnEquip(Serial);
+        ClosePopup();
+    }
+
+    public void btLevelUp() => Model.OrNull()?.RequestLevelUp(Serial, batch: false);
+
+    /// <summary>How many levels a batch buys is the server's decision.</summary>
+    public void btLevelUpBatch() => Model.OrNull()?.RequestLevelUp(Serial, batch: true);
+
+    public void btClose() => OnClick_Close();
+
+    public void OnClick_Close() => ClosePopup();
+
+    static void SetCost(ZorText? text, int have, int need)
+    {
+        if (text == null)
+            return;
+        SetPlain(text, have.ToMoneyString() + "/" + need.ToMoneyString());
+        if (text.Label.OrNull() is { } label)
+            label.Color = have >= need ? Enough : Short;
+    }
+
+    static void SetPlain(ZorText? text, string value)
+    {
+        if (text != null && text.Label.OrNull() is { } label)
+            label.Text = value;
+    }
+}

@@ -1,0 +1,270 @@
+using Lib.Zor.EnumType.Item;
+using Zor.Templates.Lobby;
+using Zor.UI;
+
+namespace Zor.Templates;
+
+/// <summary>
+/// The inventory page: the hero in a raised frame between its six worn items, attack and health under it, and the
+/// scrolling grid of unworn equipment and materials down to the navigation bar; and the equipment detail popup.
+/// </summary>
+public static class InvenPageTemplates
+{
+    const float Cell = ItemSlotTemplates.CellSize;
+    const float HeroTop = -204;
+    const float HeroHeight = 480;
+
+    /// <summary>Wear cells down the left (weapon, neck, hand) and the right (chest, belt, foot), by slot index.</summary>
+    static readonly (int Slot, bool Left, int Row)[] wearPlaces =
+    [
+        ((int)SlotType.Weapon - 1, true, 0),
+        ((int)SlotType.Chest - 1, false, 0),
+        ((int)SlotType.Neck - 1, true, 1),
+        ((int)SlotType.Belt - 1, false, 1),
+        ((int)SlotType.Hand - 1, true, 2),
+        ((int)SlotType.Foot - 1, false, 2),
+    ];
+
+    public static UIPageInven PageInven()
+    {
+        var root = Node.Template("prUIPageInven");
+        UIRect.Of(root).Stretch();
+        var page = root.AddComponent<UIPageInven>();
+        page.PrItemDetail = ItemDetail();
+
+        var backdrop = Box.Child(root, "Backdrop").AddComponent<Image>();
+        backdrop.Sprite = ZorResourceManager.LoadMainSprite("lobby_battle_bg");
+        backdrop.PointerTarget = false;
+        Sizing.Inset(backdrop.Rect, new Thickness(-200, -200, -200, -200));
+
+        var hero = Box.Child(root, "HeroFrame");
+        Box.SlicedImage(hero, "panel").PointerTarget = false;
+        Place(UIRect.Of(hero), new Vector2(0.5f, 1), new Vector2(0, HeroTop), new Vector2(672, HeroHeight));
+        var well = Box.Child(hero, "Well");
+        Box.SlicedImage(well, "panel_inset").PointerTarget = false;
+        Place(UIRect.Of(well), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(360, 368));
+        var portrait = Box.Child(well, "Portrait").AddComponent<Image>();
+        portrait.PreserveAspect = true;
+        portrait.PointerTarget = false;
+        Sizing.Inset(portrait.Rect, new Thickness(24));
+        page._Portrait = portrait;
+
+        foreach (var (slot, left, row) in wearPlaces)
+        {
+            // An empty slot's cell hides; the well under it shows what the slot takes.
+            var empty = Box.Child(hero, "EmptySlot" + slot);
+            Box.SlicedImage(empty, "panel_inset").PointerTarget = false;
+            var emptyRect = UIRect.Of(empty);
+            emptyRect.AnchorMin = emptyRect.AnchorMax = emptyRect.Pivot = new Vector2(left ? 0 : 1, 1);
+            emptyRect.SizeDelta = new Vector2(Cell, Cell);
+            emptyRect.AnchoredPosition = new Vector2(left ? 24 : -24, -20 - row * (Cell + 16));
+            var silhouette = Box.Child(empty, "Type").AddComponent<Image>();
+            silhouette.Sprite = ZorResourceManager.LoadSlotTypeSprite((SlotType)(slot + 1), false);
+            silhouette.PreserveAspect = true;
+            silhouette.PointerTarget = false;
+            silhouette.Color = new Color(1, 1, 1, 0.35f);
+            Sizing.Inset(silhouette.Rect, new Thickness(24));
+
+            var cell = ItemSlotTemplates.ItemSlot();
+            cell.Node.Name = "WearSlot" + slot;
+            cell.Node.SetParent(hero, keepWorldPlace: false);
+            var rect = UIRect.Of(cell.Node);
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(left ? 0 : 1, 1);
+            rect.AnchoredPosition = new Vector2(left ? 24 : -24, -20 - row * (Cell + 16));
+            page._WearSlot[slot] = cell;
+        }
+
+        var stats = Box.Child(hero, "Stats");
+        Place(UIRect.Of(stats), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(600, 64));
+        var statRow = new Box(stats);
+        Box.Arrange(stats.AddComponent<HorizontalLayout>(), 16, default, Alignment.MiddleCenter, expandWidth: false);
+        page._TxtAtt = Stat(statRow, "icon_att");
+        page._TxtHp = Stat(statRow, "icon_hp");
+
+        var bagTop = HeroTop - HeroHeight - 16;
+        var sort = new Box(root).Button("Code.UI_SortGrade", Tone.Secondary, width: 216, height: 72);
+        Place(UIRect.Of(sort.Node), new Vector2(1, 1), new Vector2(-24 - 108, bagTop), new Vector2(216, 72));
+        page._btSort = sort;
+        page._SortText = ZorTexts.Of(sort.Node.GetComponentsInChildren<Label>(includeInactive: true).First());
+        var bagTitle = new Box(root).Heading("Data.UI.Inven.Bag");
+        Place(bagTitle.Rect, new Vector2(0, 1), new Vector2(24 + 200, bagTop), new Vector2(400, 72));
+
+        var bag = Box.Child(root, "Bag");
+        Box.SlicedImage(bag, "panel_inset");
+        // From under the sort button down to the navigation bar.
+        Sizing.Inset(UIRect.Of(bag), new Thickness(24, LobbyFrameTemplates.NavigationHeight + 16, 24, -bagTop + 88));
+        var viewport = Box.Child(bag, "Viewport");
+        Sizing.Inset(UIRect.Of(viewport), new Thickness(4));
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<Mask>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Vertical = true;
+        scroll.Horizontal = false;
+        var content = UIRect.Of(Box.Child(viewport, "Content"));
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        scroll.Content = content;
+        var grid = ItemSlotTemplates.Grid();
+        grid.Node.SetParent(content.Node, keepWorldPlace: false);
+        var gridRect = UIRect.Of(grid.Node);
+        // Cells are centred on their places, so the first column's centre is half a cell in from the well's edge.
+        const float edge = 20 + Cell / 2;
+        gridRect.SizeDelta = new Vector2(-2 * edge, gridRect.SizeDelta.Y);
+        gridRect.AnchoredPosition = new Vector2(0, -16 - Cell / 2);
+        page._Grid = grid;
+
+        ZorTexts.Attach(page);
+        return page;
+    }
+
+    static ZorText Stat(Box row, string icon)
+    {
+        var chip = Box.Child(row.Node, "Stat_" + icon);
+        Box.SlicedImage(chip, "panel_inset").PointerTarget = false;
+        Sizing.Fix(chip, 240, 60);
+        var picture = MainSprites.Icon(new Box(chip), icon, 44);
+        Place(picture.Rect, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(44, 44));
+        var value = new Box(chip).Value("0", TextRole.Heading, Alignment.MiddleRight);
+        Place(value.Rect, new Vector2(1, 0.5f), new Vector2(-84, 0), new Vector2(152, 52));
+        return value.Node.AddComponent<ZorText>();
+    }
+
+    public static UIItemDetail ItemDetail()
+    {
+        var popup = Kit.Popup<UIItemDetail>("Data.UI.Inven.Detail", (detail, body) =>
+        {
+            detail._BtClose = detail.GetComponent<PopupFrame>()!.CloseButton;
+            var head = body.Row(24, fill: false, alignment: Alignment.MiddleLeft);
+            Sizing.Element(head.Node).PreferredHeight = Cell;
+            var cell = ItemSlotTemplates.ItemSlot();
+            cell.Node.SetParent(head.Node, keepWorldPlace: false);
+            Sizing.Fix(cell.Node, Cell, Cell);
+            detail._ItemSlot = cell;
+            var names = head.Column(4, Alignment.MiddleLeft).Flexible();
+            detail._Name = ZorTexts.Of(names.Heading(""));
+            var grade = Box.Child(names.Node, "GradeBg");
+            var gradeBg = Box.SlicedImage(grade, "gauge_fill");
+            Sizing.Fix(grade, 160, 36);
+            detail._GradeBg = gradeBg;
+            var gradeText = new Box(grade).Value("", TextRole.Small);
+            gradeText.Rect.Stretch();
+            detail._Grade = gradeText.Node.AddComponent<ZorText>();
+            detail._Level = ZorTexts.Of(names.Text("", TextRole.Body, Alignment.MiddleLeft));
+
+            var stat = body.Inset(12, 12);
+            var statRow = stat.Row(12, fill: false, alignment: Alignment.MiddleLeft);
+            detail._BaseStatIcon = MainSprites.Icon(statRow, "icon_att", 48);
+            detail._BaseStat = ZorTexts.Of(statRow.Text("", TextRole.Body, Alignment.MiddleLeft).Size(420, 48));
+            var desc = body.Quiet("");
+            desc.Wrap = true;
+            detail._Desc = ZorTexts.Of(desc);
+
+            // One row for each design option; the longest list has five.
+            var options = body.Inset(4, 12);
+            var rows = new List<GradeOption>();
+            for (var i = 0; i < 5; i++)
+            {
+                var line = options.Row(12, fill: false, alignment: Alignment.MiddleLeft);
+                Sizing.Element(line.Node).PreferredHeight = 40;
+                var gem = Box.Child(line.Node, "Gem").AddComponent<Image>();
+                gem.Sprite = KitSprites.Get("badge");
+                gem.Color = Palette.Grade(Math.Min(i + 1, Palette.HighestGrade));
+                gem.PointerTarget = false;
+                Sizing.Fix(gem.Node, 24, 24);
+                var text = line.Value("", TextRole.Small, Alignment.MiddleLeft).Size(440, 40);
+                var lockMark = line.Icon("icon_lock", 32);
+                rows.Add(new GradeOption { _Group = line.Node, _Icon = gem, _IconLock = lockMark.Node, _Desc = text.Node.AddComponent<ZorText>() });
+            }
+            detail._GradeOptions = [.. rows];
+
+            var bottom = body.Column(16);
+            detail._GrBottom = bottom.Node;
+            var costs = bottom.Row(24, fill: false);
+            Sizing.Element(costs.Node).PreferredHeight = 56;
+            detail._grLevelUp = costs.Node;
+            costs.Icon("icon_gold", 44);
+            detail._gold = ZorTexts.Of(costs.Value("0/0", TextRole.Body, Alignment.MiddleLeft).Size(180, 48));
+            detail._scrollIcon = costs.Icon("icon_scroll", 44);
+            detail._scroll = ZorTexts.Of(costs.Value("0/0", TextRole.Body, Alignment.MiddleLeft).Size(140, 48));
+            var max = bottom.Text("Data.UI.Inven.MaxLevel", TextRole.Heading);
+            max.Color = Palette.Gold;
+            detail._isMaxLevel = max.Node;
+            var wear = bottom.Row(16);
+            detail._BtRecycle = wear.Button("Data.UI.Reset.Open", Tone.Danger);
+            detail._BtEquip = wear.Button("Data.UI.Inven.Equip", Tone.Confirm);
+            detail._BtUnEquip = wear.Button("Data.UI.Inven.UnEquip", Tone.Secondary);
+            var levels = bottom.Row(16);
+            detail._BtLevelUp = ZorButtons.Of(levels.Button("Data.UI.Inven.LevelUp", Tone.Primary));
+            detail._BtLevelUpBatch = ZorButtons.Of(levels.Button("Data.UI.Inven.LevelUpAll", Tone.Primary));
+            body.Space(8);
+        });
+        popup.PrLevelAndGradeDown = LevelAndGradeDown();
+        return ZorTexts.Attach(popup);
+    }
+
+    public static UIItemLevelAndGradeDown LevelAndGradeDown()
+    {
+        var popup = Kit.Popup<UIItemLevelAndGradeDown>("Data.UI.Reset.Title", (reset, body) =>
+        {
+            reset._BtClose = reset.GetComponent<PopupFrame>()!.CloseButton;
+            var tabs = body.Row(16);
+            reset._BtDownLevel = ZorButtons.Of(tabs.Button("Data.UI.Reset.LevelTab", Tone.Secondary));
+            reset._BtDownGrade = ZorButtons.Of(tabs.Button("Data.UI.Reset.GradeTab", Tone.Secondary));
+
+            var level = ResetTab(body, "LevelTab", "Data.UI.Reset.LevelDesc", "Data.UI.Reset.LevelNone", 3,
+                out reset._DownLevelItemSlot, out reset._txtDownLevelResult, out var levelCells);
+            reset._grDownLevel = level.Node;
+            reset._DownLevelResultSlots = levelCells;
+            reset._BtRequestDownLevel = level.Button("Data.UI.Reset.LevelDo", Tone.Primary);
+
+            var grade = ResetTab(body, "GradeTab", "Data.UI.Reset.GradeDesc", "Data.UI.Reset.GradeNone", 4,
+                out reset._DownGradeItemSlot, out reset._txtDownGradeResult, out var gradeCells);
+            reset._grDownGrade = grade.Node;
+            reset._DownGradeResultSlots = gradeCells;
+            reset._BtRequestDownGrade = ZorButtons.Of(grade.Button("Data.UI.Reset.GradeDo", Tone.Primary));
+            body.Space(8);
+        });
+        return ZorTexts.Attach(popup);
+    }
+
+    /// <summary>The item, what it turns into and gives back, the line shown when it can't, and room for the button.</summary>
+    static Box ResetTab(Box body, string name, string desc, string none, int results, out UIItemSlot? item, out Node? noneText, out UIItemSlot?[] cells)
+    {
+        var tab = body.Inset(16, 16);
+        tab.Node.Name = name;
+        var about = tab.Quiet(desc);
+        about.Wrap = true;
+        var itemRow = tab.Row(0, fill: false);
+        Sizing.Element(itemRow.Node).PreferredHeight = Cell;
+        item = ResultCell(itemRow);
+        var arrow = tab.Text("Data.UI.Reset.Returns", TextRole.Small);
+        arrow.Color = Palette.Quiet;
+        var resultRow = tab.Row(12, fill: false);
+        Sizing.Element(resultRow.Node).PreferredHeight = Cell;
+        cells = new UIItemSlot?[results];
+        for (var i = 0; i < results; i++)
+            cells[i] = ResultCell(resultRow);
+        var noneLabel = tab.Text(none, TextRole.Body);
+        noneLabel.Color = Palette.Red;
+        noneLabel.Wrap = true;
+        noneText = noneLabel.Node;
+        return tab;
+    }
+
+    static UIItemSlot ResultCell(Box row)
+    {
+        var cell = ItemSlotTemplates.ItemSlot();
+        cell.Node.SetParent(row.Node, keepWorldPlace: false);
+        Sizing.Fix(cell.Node, ItemSlotTemplates.CellSize, ItemSlotTemplates.CellSize);
+        return cell;
+    }
+
+    static void Place(UIRect rect, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.Pivot = new Vector2(0.5f, anchor.Y);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+    }
+}

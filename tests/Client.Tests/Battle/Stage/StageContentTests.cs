@@ -1,0 +1,168 @@
+using System.Text.Json;
+using Lib.Common.Engine.Asset;
+using Lib.Zor.EnumType.Stage;
+using Lib.Zor.StaticInfo;
+using Zor.Ingame;
+using Zor.Templates;
+
+namespace Zor.Client.Tests.Battle.Stage;
+
+/// <summary>
+/// Walks every stage that has a spawn table, as the repository holds them, and resolves what a run of it will
+/// ask for: waves as the stage driver reads them, monsters with their templates, drop tables, music, the world,
+/// and the shots and drops the monsters leave.
+/// </summary>
+public sealed class StageContentTests : IDisposable
+{
+    readonly EngineScope engine = new(3);
+
+    public StageContentTests()
+    {
+        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
+        var tables = StaticInfo.Instance.Init("data/json:", true);
+        while (tables.MoveNext())
+        {
+        }
+        LoadingSteps.Current.LoadClientTables();
+        MonsterTemplates.Register();
+        WorldTemplates.Register();
+        DropTemplates.Register();
+        MonsterShotTemplates.Register();
+    }
+
+    public void Dispose()
+    {
+        foreach (var name in MonsterTemplates.Names)
+            BundleTemplates.Unregister("char:" + name);
+        foreach (var name in WorldTemplates.Names)
+            BundleTemplates.Unregister("world:" + name);
+        foreach (var key in DropTemplates.Keys)
+            BundleTemplates.Unregister("prop:" + key);
+        BundleTemplates.Unregister("char:" + DropTemplates.LuckyBoxName);
+        foreach (var key in MonsterShotTemplates.Keys)
+            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + key);
+        ClientStaticData.EffectPackDatas.Clear();
+        ClientStaticData.SkillDatas.Clear();
+        StaticInfo.UnInit();
+        ZorAssetBundleManager.Use(null);
+        engine.Dispose();
+    }
+
+    static HashSet<string> SoundKeys()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoContent.Folder, "sound", "soundlist.json")));
+        return [.. doc.RootElement.EnumerateObject().SelectMany(static group => group.Value.EnumerateArray()).Select(static e => e.GetProperty("key").GetString()!)];
+    }
+
+    static IEnumerable<int> SpawnStages() =>
+        Directory.GetFiles(Path.Combine(RepoContent.Folder, "cdata", "spawn"), "*.json").Select(static f => int.Parse(Path.GetFileNameWithoutExtension(f), System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void Every_stage_with_a_spawn_table_resolves_its_waves_monsters_drops_music_and_world()
+    {
+        var sounds = SoundKeys();
+        var stages = SpawnStages().ToList();
+        Assert.Contains(1, stages);
+        foreach (var stage in stages)
+        {
+            var data = ClientStaticData.LoadStage(stage);
+            Assert.NotNull(data);
+            Assert.Equal(stage, data.stage_no);
+            Assert.Contains(data.bgm!, sounds);
+            var waves = data.wave!;
+            Assert.True(waves[^1].end_stage, "the last wave ends the stage");
+            var timed = 0;
+            for (var i = 0; i < waves.Length; i++)
+            {
+                var wave = waves[i];
+                Assert.Equal(i, wave.wave_no);
+                if (wave.end_stage)
+                {
+                    Assert.Equal(waves.Length - 1, i);
+                    continue;
+                }
+                var mobs = wave.mob ?? [];
+                var boss = mobs.Any(static m => m.mob_grade == ZorCharMobData.GradeBoss);
+                // A boss stops the clock and the boxes for good, so it belongs to the last played wave.
+                if (boss)
+                    Assert.Equal(waves.Length - 2, i);
+                if (wave.end_time > 0 && !boss)
+                {
+                    Assert.Equal(1, wave.end_boss_kill_count);
+                    timed += wave.end_time;
+                }
+                foreach (var mob in mobs)
+                    AssertMonster(mob.mob_id!, pushable: true);
+            }
+            Assert.True(data.limit_time > timed, "the clock outlasts the timed waves");
+            foreach (var rule in data.DropItemInfos ?? [])
+            {
+                foreach (var table in rule.tableinfos ?? [])
+                    Assert.True(StaticInfo.Instance.DropItemTableInfoDic!.ContainsKey(table.table_id!), table.table_id);
+            }
+            if (data.lucky_box_cooltime > 0)
+            {
+                Assert.True(StaticInfo.Instance.DropItemTableInfoDic!.ContainsKey(data.lucky_box_droptable_id!));
+                AssertMonster(ZorSpawnManager.LuckyBoxKey, pushable: false);
+            }
+            if (StaticInfo.Instance.StageInfos[stage, false] is { StageType: StageType.Chapter } info)
+            {
+                // A star for a wave needs a wave below the last one played, which a win reports.
+                foreach (var star in info.AchievementRewards ?? [])
+                    Assert.True(star.WaveNo < waves.Length - 2, "star wave " + star.WaveNo);
+            }
+            AssertWorld(stage);
+        }
+    }
+
+    static void AssertMonster(string key, bool pushable)
+    {
+        Assert.True(StaticInfo.Instance.MobInfos.TryGet(key, out var info), key);
+        var template = BundleTemplates.Load("char:" + info.Rsc);
+        Assert.NotNull(template);
+        Assert.NotNull(template.GetComponentInChildren<ZorCharModelController>(includeInactive: true));
+        var bodies = template.GetComponentsInChildren<Collider>(includeInactive: true).Where(static c => !c.IsTrigger).ToList();
+        Assert.Single(bodies);
+        Assert.Equal(pushable, template.GetComponent<Body>()!.Pushable);
+        foreach (var thrower in template.GetComponents<ZorAIMoveAndThrow>())
+            AssertPack(thrower._SkillId);
+        foreach (var thrower in template.GetComponents<ZorAIMoveAndThrowWithAni>())
+            AssertPack(thrower._Skill.Id);
+    }
+
+    static void AssertPack(int id)
+    {
+        var pack = ClientStaticData.EffectPackDatas[id];
+        Assert.NotNull(pack);
+        Assert.NotNull(Resources.Load<Node>(ZorResourceManager.ProjectileFolder + "pt_" + pack.rscname));
+        // A pack hurts only when it collides, pierces and takes the enemy side.
+        Assert.True(pack.col_ch && pack.piercing >= 1 && pack.iff == 4, "pack " + id);
+        Assert.Contains(pack.sound.key!, SoundKeys());
+    }
+
+    static void AssertWorld(int stage)
+    {
+        var template = BundleTemplates.Load("world:prworld" + ZorIngameLoader.WorldName(stage));
+        Assert.NotNull(template);
+        var world = template.GetComponentInChildren<ZorWorldController>(includeInactive: true)!;
+        Assert.NotEmpty(world._TileTemplates);
+        var grid = world._TileSize * world._TileCnt;
+        var spawn = ZorClientConfig.Data!.Spawn!;
+        Assert.Equal(grid / 2, world._ViewSize);
+        // The ground wraps beyond where monsters appear, and they appear off screen (about 12 units ahead at most).
+        Assert.True(world._ViewSize > spawn.Rad && spawn.Rad > 12f, "spawn radius " + spawn.Rad);
+    }
+
+    [Fact]
+    public void Each_drop_look_has_its_template_with_a_pickup_trigger()
+    {
+        var keys = ClientStaticData.DropExpDatas.GetList().Select(static d => d.resource!).Concat(DropTemplates.Keys).Distinct();
+        foreach (var key in keys)
+        {
+            var drop = BundleTemplates.Load("prop:" + key);
+            Assert.NotNull(drop);
+            Assert.NotNull(drop.GetComponent<ZorDroptemCollision>());
+            Assert.True(drop.GetComponent<CircleCollider>()!.IsTrigger, key);
+        }
+    }
+}
