@@ -130,6 +130,14 @@ public sealed class GameProcess : IDisposable
             throw new InvalidOperationException($"xdotool failed with {exit}.");
     }
 
+    /// <summary>A real press of the back key (Escape).</summary>
+    public void PressBack()
+    {
+        var exit = display.XdoTool("search", "--sync", "--name", "^Zor$", "windowfocus", "--sync", "%1", "key", "Escape");
+        if (exit != 0)
+            throw new InvalidOperationException($"xdotool failed with {exit}.");
+    }
+
     /// <summary>The window as it is drawn now.</summary>
     public SKBitmap Capture()
     {

@@ -14,9 +14,6 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
     /// <summary>Where the energy counter's plus sits, as fractions of the window.</summary>
     const float EnergyPlusX = 0.924f, EnergyPlusY = 0.047f;
 
-    /// <summary>Where the daily check-in's close button sits.</summary>
-    const float AttendanceCloseX = 0.865f, AttendanceCloseY = 0.255f;
-
     static string ScreensFolder
     {
         get
@@ -49,12 +46,14 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
         using var game = new GameProcess(display, locale, folder);
         Assert.True(game.WaitForLog("PageBattle : LoadingComplete", StartTimeout),
             "the lobby wasn't reached:\n" + string.Join('\n', game.LogLines().TakeLast(30)) + string.Join('\n', game.Errors));
-        // The page's opening motion settles; a new player is greeted by the daily check-in, which the close button ends.
+        // The page's opening motion settles. A new player is greeted by the daily check-in over the seven-day event
+        // over the event list; the back key closes them one by one.
         Thread.Sleep(1500);
-        using (var greeting = game.Shoot(Path.Combine(ScreensFolder, $"launcher-attendance-{tag}.png")))
+        foreach (var greeting in new[] { "attendance", "event-days", "events" })
         {
-            game.Tap(AttendanceCloseX, AttendanceCloseY);
-            Thread.Sleep(1200);
+            using (game.Shoot(Path.Combine(ScreensFolder, $"launcher-{greeting}-{tag}.png")))
+                game.PressBack();
+            Thread.Sleep(1000);
         }
         using var lobby = game.Shoot(Path.Combine(ScreensFolder, $"launcher-lobby-{tag}.png"));
 

@@ -29,6 +29,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UI.Attendance.UIPopupAttendance? AttendancePopup;
     public UIPopupSetting? PrSettingPopup;
     [NotCopied] public UIPopupSetting? UISetting;
+    public UIPopupEvent? PrEventPopup;
+    [NotCopied] public UIPopupEvent? UIEventPopup;
     public UIPopupProfile? PrProfilePopup;
     [NotCopied] public UIPopupProfile? UIProfile;
     public UIPopupChangeNickName? PrNickNamePopup;
@@ -105,6 +107,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             AttendancePopup = UIPopupManager.CreatePopup(PrAttendancePopup, PopupLayer.Popup);
         if (PrSettingPopup != null)
             UISetting = UIPopupManager.CreatePopup(PrSettingPopup, PopupLayer.Popup);
+        if (PrEventPopup != null)
+            UIEventPopup = UIPopupManager.CreatePopup(PrEventPopup, PopupLayer.Popup);
         if (PrProfilePopup != null)
             UIProfile = UIPopupManager.CreatePopup(PrProfilePopup, PopupLayer.Popup);
         if (PrNickNamePopup != null)
@@ -133,7 +137,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         ExpeditionIcon.OrNull()?.Init(btExpedition);
         MissionIcon.OrNull()?.Init(btMission);
         PacakageIcon.OrNull()?.Init(null);
-        EventIcon.OrNull()?.Init(PlayClick);
+        EventIcon.OrNull()?.Init(btEvent);
         DungeonIcon.OrNull()?.Init(PlayClick);
         AttendanceIcon.OrNull()?.Init(btAttendance);
         MonthlyFeeIcon.OrNull()?.Init(() => Open(UIMonthlyFee));
@@ -209,6 +213,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     {
         Debug.LogStep("PageBattle : LoadingComplete");
         RefreshButtons();
+        // The calendar opens over the event, so the player sees it first.
+        UIEventPopup.OrNull()?.AutoShowPopup();
         AttendancePopup.OrNull()?.AutoShowPopup();
     }
 
@@ -367,6 +373,13 @@ public sealed class UIPageBattle : BasePage, IBattlePage
                 chapters.Init(level);
             };
         }
+    }
+
+    void btEvent()
+    {
+        PlayClick();
+        if (UIEventPopup.OrNull() is { } popup && !popup.Node.ActiveSelf)
+            popup.ShowPopup();
     }
 
     void btAttendance()

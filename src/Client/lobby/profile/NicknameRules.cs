@@ -51,9 +51,8 @@ public static class NicknameRules
     /// <summary>The 2,350 precomposed syllables that the EUC-KR encoding can represent, in code-point order.</summary>
     static string EucKrSyllables()
     {
-        var euckr = CodePagesEncodingProvider.Instance.GetEncoding(51949)
-            ?? throw new InvalidOperationException("The EUC-KR encoding is not available.");
-        var strict = Encoding.GetEncoding(euckr.CodePage, EncoderFallback.ExceptionFallback, DecoderFallback.ExceptionFallback);
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+        var strict = Encoding.GetEncoding(51949, EncoderFallback.ExceptionFallback, DecoderFallback.ExceptionFallback);
         var text = new StringBuilder();
         for (var c = 0xAC00; c <= 0xD7A3; c++)
         {

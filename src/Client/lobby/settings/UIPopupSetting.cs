@@ -114,7 +114,11 @@ public sealed class UIPopupSetting : BasePopup
 
     static VantorManager Vantor() => VantorManager.Instance;
 
-    public void OnLanguageChanged(SystemLanguage language) => TopInfo.ValueText.Show(_LanguageText, language.GetName());
+    public void OnLanguageChanged(SystemLanguage language)
+    {
+        TopInfo.ValueText.Show(_LanguageText, language.GetName());
+        ShowNightSwitch();
+    }
 
     public void RefreshLocalPush() => _BtLocalPushGame.OrNull()?.SetEnable(UserConfig.PushGame, true);
 

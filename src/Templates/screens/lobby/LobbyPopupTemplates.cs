@@ -22,6 +22,11 @@ public static class LobbyPopupTemplates
         {
             if (loader._PageBattle != null)
                 Fill(loader._PageBattle);
+            // The same cached template the top bar's own member fills in, whichever of the two runs first.
+            var hud = UiBaseTemplates.Get(TopBarTemplates.HudPath, TopBarTemplates.Hud);
+            var top = hud == null ? null : hud.UITop;
+            if (top != null && top.Node.Children.All(static c => c.Name != "UnlockChapter"))
+                ChapterSelectTemplate.Unlock(top.Node);
         };
     }
 
@@ -45,6 +50,7 @@ public static class LobbyPopupTemplates
         page.PrMailPopup = MailPopupTemplate.Build();
         page.PrAttendancePopup = AttendancePopupTemplate.Build();
         page.PrSettingPopup = SettingPopupTemplate.Build();
+        page.PrEventPopup = EventPopupTemplate.Build();
         page.PrProfilePopup = ProfilePopupTemplate.Profile();
         page.PrNickNamePopup = ProfilePopupTemplate.Nickname();
         page.PrChapterSelectPopup = ChapterSelectTemplate.Build();

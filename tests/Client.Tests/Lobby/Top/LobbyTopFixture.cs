@@ -37,15 +37,19 @@ sealed class LobbyTopFixture : IAsyncDisposable
 
     public EnergyElement Energy => Top.Energy!;
 
-    public static async Task<LobbyTopFixture> InLobby()
+    /// <param name="start">The server clock's first reading; now by default.</param>
+    public static async Task<LobbyTopFixture> InLobby(DateTimeOffset? start = null)
     {
         var folder = Directory.CreateTempSubdirectory("zor-top-").FullName;
-        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        var clock = new FakeTimeProvider(start ?? DateTimeOffset.UtcNow);
         var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), Time = clock });
         var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         var fixture = new LobbyTopFixture(folder, server, clock, game);
         game.Start();
         game.RunUntil(() => game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } });
+        // The window's navigation bar chooses the battle page; these screens have none, so the strip is set on it here.
+        UIPageManager.Instance!.SlidePage(Zor.EnumType.SlidingPageType.BATTLE, immediate: true);
+        game.RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);
         return fixture;
     }
 

@@ -26,6 +26,7 @@ public sealed class MissionHandler : IWebApiController
         MissionRedDotHelper.RefreshMissionModels();
         EventDispatcher.Instance.SendMessage(_EventType.OnUpdateMission, null);
         EventMissionRedDotHelper.RefreshEventMissionModels();
+        RefreshEventMissionPopup();
         return true;
     }
 
@@ -38,6 +39,7 @@ public sealed class MissionHandler : IWebApiController
         MyInfo.Instance.UpdateMissionReward(response.MissionReward);
         HandlerRule.ShowReward(response.RewardModel, response.ChangeModel, null);
         EventDispatcher.Instance.SendMessage(_EventType.OnCompleteMission, null);
+        RefreshEventMissionPopup();
         if (response.Mission is { } mission && RedDotTypeHelper.GetRedDotType(mission) is var type and not RedDotType._Undefined)
             RedDotManager.Instance.RefreshModel(type);
         EventMissionRedDotHelper.RefreshEventMissionModels();
@@ -90,4 +92,7 @@ public sealed class MissionHandler : IWebApiController
         HandlerRule.ShowReward(rewardModel, changeModel, HandlerRule.RefreshShop);
         return true;
     }
+
+    static void RefreshEventMissionPopup() =>
+        ZorGame.Main.OrNull()?.BattleUI.OrNull()?.UIEventPopup.OrNull()?.UIEventMission.OrNull()?.RefreshData(0);
 }

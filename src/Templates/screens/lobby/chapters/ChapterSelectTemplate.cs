@@ -105,6 +105,41 @@ public static class ChapterSelectTemplate
         return button;
     }
 
+    /// <summary>The panel under the top bar that announces a newly opened stage with its world's picture.</summary>
+    public static UnlockChapter Unlock(Node topCanvas)
+    {
+        var root = Box.Child(topCanvas, "UnlockChapter");
+        UIRect.Of(root).Stretch();
+        var dim = root.AddComponent<Image>();
+        dim.Sprite = KitSprites.Get("white");
+        dim.Color = Palette.Dim;
+        var panel = Box.Child(root, "Panel");
+        var rect = UIRect.Of(panel);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(Kit.PopupWidth, 640);
+        Box.SlicedImage(panel, "panel");
+        Box.Arrange(panel.AddComponent<VerticalLayout>(), 16, new Thickness(32), Alignment.UpperCenter, expandWidth: true);
+        var box = new Box(panel);
+        var unlock = root.AddComponent<UnlockChapter>();
+        var open = box.Column(8);
+        unlock.OpenChater = open.Node;
+        unlock.OpenChaterText = LobbyParts.Text(open, "Data.UI_Outgame_UnlockChapter", TextRole.Title);
+        unlock.Name = LobbyParts.Value(open, "", TextRole.Heading);
+        var last = box.Column(8);
+        last.Text("Data.UI_Outgame_AllChapters", TextRole.Title).Wrap = true;
+        last.Node.SetActive(false);
+        unlock.GrLastChapter = last.Node;
+        var picture = LobbyParts.Fixed(box, 500, 300);
+        Box.SlicedImage(picture.Node, "panel_inset").PointerTarget = false;
+        var pos = Box.Child(picture.Node, "ChapterImgPos");
+        Sizing.Element(pos).IgnoreLayout = true;
+        Sizing.Inset(UIRect.Of(pos), new Thickness(8));
+        unlock.ChapterImgPos = pos;
+        unlock.CloseBt = box.Button("Data.UI.Chapter.Continue", Tone.Primary);
+        ZorTexts.Attach(unlock);
+        return unlock;
+    }
+
     public static UIStarElement StarRow(Box box, float size)
     {
         var row = box.Row(8, fill: false);

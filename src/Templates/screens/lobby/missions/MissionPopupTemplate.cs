@@ -119,7 +119,7 @@ public static class MissionPopupTemplate
     }
 
     /// <summary>One milestone: the medals it needs over its box; a claim button once reached, a check once taken.</summary>
-    public static UIMissionRewardElement Milestone(Box row)
+    public static UIMissionRewardElement Milestone(Box row, string medal = "icon_medal")
     {
         var cell = row.Column(4);
         var element = cell.Node.AddComponent<UIMissionRewardElement>();
@@ -142,7 +142,7 @@ public static class MissionPopupTemplate
         receive.AddComponent<Image>().Color = Color.Clear;
         element._ReceiveButton = receive.AddComponent<Button>();
         var value = new Box(cell.Node).Row(4, fill: false);
-        value.Icon("icon_medal", 28);
+        value.Icon(medal, 28);
         element._ValueText = LobbyParts.Value(value, "0", TextRole.Small);
         Sizing.Element(element._ValueText.Node).PreferredWidth = 56;
         // The box's contents as a tip above the cell until the next redraw; reaching the milestone shows them as its cell.
