@@ -24,7 +24,7 @@ public sealed class ExpeditionPopupTests : IDisposable
 
     static UIExpedition Open(LobbyTopFixture lobby)
     {
-        Growth.ProgressLobby.TapIcon(lobby, Page.ExpeditionIcon!);
+        lobby.Ui.Tap(Page.ExpeditionIcon!.Button!);
         var popup = Page.UIExpedition!;
         lobby.Game.RunUntil(() => popup.Node.ActiveSelf);
         return popup;

@@ -16,7 +16,7 @@ public sealed class GrowthFundTests
 
     static UIPopupGrowthFound Open(LobbyTopFixture lobby)
     {
-        ProgressLobby.TapIcon(lobby, Page.GrowhFoundIcon!);
+        lobby.Ui.Tap(Page.GrowhFoundIcon!.Button!);
         return Page.UIGrowthFound!;
     }
 

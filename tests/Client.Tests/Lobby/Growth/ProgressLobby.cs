@@ -5,7 +5,7 @@ using Zor.UI;
 
 namespace Zor.Client.Tests.Lobby.Growth;
 
-/// <summary>What the progress popups' tests do to the lobby before they play: set up the account, let the page settle.</summary>
+/// <summary>The account that the progress popups' tests set up before they play.</summary>
 static class ProgressLobby
 {
     public static UIPageBattle Page => ZorGame.Main!.BattleUI!;
@@ -15,16 +15,5 @@ static class ProgressLobby
     {
         lobby.Server.EditAccount(lobby.Game.Sdk.CurrentPlayer!.PlayerId.ToString(CultureInfo.InvariantCulture), server);
         client(MyInfo.Instance);
-    }
-
-    /// <summary>
-    /// Taps a content icon of the battle page. Before any page is picked the strip may stand on its first place, so
-    /// the battle page is picked first, as its navigation button does.
-    /// </summary>
-    public static void TapIcon(LobbyTopFixture lobby, UIContentIcon icon)
-    {
-        if (UIPageManager.Instance!.CurrentPage == null)
-            UIPageManager.Instance.SlidePage(EnumType.SlidingPageType.BATTLE, true);
-        lobby.Ui.Tap(icon.Button!);
     }
 }

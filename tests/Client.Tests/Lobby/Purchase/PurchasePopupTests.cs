@@ -21,7 +21,7 @@ public sealed class PurchasePopupTests
     public async Task The_gift_leads_to_a_gem_purchase_until_earned_then_is_claimed_once_and_its_icon_goes()
     {
         await using var lobby = await LobbyTopFixture.InLobby();
-        ProgressLobby.TapIcon(lobby, Page.FirstBuyIcon!);
+        lobby.Ui.Tap(Page.FirstBuyIcon!.Button!);
         var popup = Page.UIFirstBuy!;
         Assert.True(popup.Node.ActiveSelf);
         Assert.True(popup._ShopBt!.Node.ActiveSelf);
@@ -40,7 +40,7 @@ public sealed class PurchasePopupTests
         lobby.Ui.Tap(reward._btClose!);
         Assert.Equal(FirstPurchaseType.Acquireable, MyInfo.Instance.FirstPurchaseType);
 
-        ProgressLobby.TapIcon(lobby, Page.FirstBuyIcon!);
+        lobby.Ui.Tap(Page.FirstBuyIcon!.Button!);
         Assert.False(popup._ShopBt.Node.ActiveSelf);
         Assert.True(popup._RewardBt.Node.ActiveSelf);
         Assert.True(popup._RedDotView!._RedDot!.ActiveSelf);
@@ -68,7 +68,7 @@ public sealed class PurchasePopupTests
         Rdb.MonthlyFee Pass() => new() { AccountId = MyInfo.Instance.AccountId, ProductID = NormalPass, LastRewardTime = now.AddDays(-3), ExpirationTime = now.AddDays(30) };
         ProgressLobby.Edit(lobby, account => account.MonthlyFees.Add(Pass()), info => info.SetMonthlyFee(Pass()));
 
-        ProgressLobby.TapIcon(lobby, Page.MonthlyFeeIcon!);
+        lobby.Ui.Tap(Page.MonthlyFeeIcon!.Button!);
         var popup = Page.UIMonthlyFee!;
         Assert.True(popup.Node.ActiveSelf);
         Assert.False(LobbyShown);
@@ -95,7 +95,7 @@ public sealed class PurchasePopupTests
         // Cleared with every other popup at once, it still gives the page and the navigation bar back.
         UIPopupManager.Instance.CloseAllPopup();
         Assert.True(LobbyShown);
-        ProgressLobby.TapIcon(lobby, Page.MonthlyFeeIcon!);
+        lobby.Ui.Tap(Page.MonthlyFeeIcon!.Button!);
         Assert.False(LobbyShown);
         lobby.Ui.Tap(popup._CloseBt!);
         Assert.True(LobbyShown);
@@ -108,7 +108,7 @@ public sealed class PurchasePopupTests
         var now = lobby.Clock.GetUtcNow().UtcDateTime;
         var info = MyInfo.Instance;
         info.SetMonthlyFee(new Rdb.MonthlyFee { AccountId = info.AccountId, ProductID = NormalPass, LastRewardTime = now.AddDays(-2), ExpirationTime = now.AddHours(-1) });
-        ProgressLobby.TapIcon(lobby, Page.MonthlyFeeIcon!);
+        lobby.Ui.Tap(Page.MonthlyFeeIcon!.Button!);
         var normal = Page.UIMonthlyFee!._MonthlyFeeElements[0];
         Assert.True(normal._TabDisable!.ActiveSelf);
         Assert.True(normal.Claimable);
