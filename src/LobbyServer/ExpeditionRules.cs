@@ -12,8 +12,8 @@ public static class ExpeditionRules
 {
     public static readonly TimeSpan MinimumElapsed = TimeSpan.FromSeconds(600);
 
-    /// <summary>Minutes of expedition that one fast reward pays at once.</summary>
-    public const int FastRewardMinutes = 120;
+    /// <summary>Minutes of expedition that one fast reward pays at once: the five hours that the client previews.</summary>
+    public const int FastRewardMinutes = 300;
 
     public static void Register(LobbyPipeline pipeline)
     {

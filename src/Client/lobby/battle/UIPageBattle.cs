@@ -37,6 +37,14 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UIPopupChangeNickName? UINickName;
     public Chapter.UIPopupChapterSelect? PrChapterSelectPopup;
     [NotCopied] public Chapter.UIPopupChapterSelect? UIChapterSelect;
+    public UIExpedition? PrExpeditionPopup;
+    [NotCopied] public UIExpedition? UIExpedition;
+    public UIPopupGrowthFound? PrGrowthFoundPopup;
+    [NotCopied] public UIPopupGrowthFound? UIGrowthFound;
+    public UIPopupMonthlyFee? PrMonthlyFeePopup;
+    [NotCopied] public UIPopupMonthlyFee? UIMonthlyFee;
+    public UIPopupFirstBuy? PrFirstBuyPopup;
+    [NotCopied] public UIPopupFirstBuy? UIFirstBuy;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -107,6 +115,14 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             UINickName = UIPopupManager.CreatePopup(PrNickNamePopup, PopupLayer.Popup);
         if (PrChapterSelectPopup != null)
             UIChapterSelect = UIPopupManager.CreatePopup(PrChapterSelectPopup, PopupLayer.Popup);
+        if (PrExpeditionPopup != null)
+            UIExpedition = UIPopupManager.CreatePopup(PrExpeditionPopup, PopupLayer.Popup);
+        if (PrGrowthFoundPopup != null)
+            UIGrowthFound = UIPopupManager.CreatePopup(PrGrowthFoundPopup, PopupLayer.Popup);
+        if (PrMonthlyFeePopup != null)
+            UIMonthlyFee = UIPopupManager.CreatePopup(PrMonthlyFeePopup, PopupLayer.Popup);
+        if (PrFirstBuyPopup != null)
+            UIFirstBuy = UIPopupManager.CreatePopup(PrFirstBuyPopup, PopupLayer.Popup);
         BindPopups();
     }
 
@@ -124,9 +140,9 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         EventIcon.OrNull()?.Init(btEvent);
         DungeonIcon.OrNull()?.Init(PlayClick);
         AttendanceIcon.OrNull()?.Init(btAttendance);
-        MonthlyFeeIcon.OrNull()?.Init(PlayClick);
-        FirstBuyIcon.OrNull()?.Init(PlayClick);
-        GrowhFoundIcon.OrNull()?.Init(PlayClick);
+        MonthlyFeeIcon.OrNull()?.Init(() => Open(UIMonthlyFee));
+        FirstBuyIcon.OrNull()?.Init(() => Open(UIFirstBuy));
+        GrowhFoundIcon.OrNull()?.Init(() => Open(UIGrowthFound));
         BtBattle.OrNull()?.OnClick.AddListener(btStart);
         BtChapterSelect.OrNull()?.OnClick.AddListener(OnClick_ShowChapterSelect);
         BtChapterSelectReward.OrNull()?.OnClick.AddListener(OnClick_ShowChapterRewardSelect);
@@ -312,6 +328,22 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     {
         PlayClick();
         Service.LobbyApiClient.Instance?.Request(LobbyApi.Expedition.GetInfoApi, null, LogError);
+    }
+
+    /// <summary>Opens the expedition popup with the player's expedition, as its info answer asks.</summary>
+    public void ShowExpeditionUI() => UIExpedition.OrNull()?.Show();
+
+    /// <summary>Redraws the expedition popup while it is shown.</summary>
+    public void UpdateExpeditionUI()
+    {
+        if (UIExpedition.OrNull() is { } popup && popup.Node.ActiveSelf)
+            popup.UpdateExpeditionUI();
+    }
+
+    static void Open(BasePopup? popup)
+    {
+        PlayClick();
+        popup.OrNull()?.ShowPopup();
     }
 
     void btMission()

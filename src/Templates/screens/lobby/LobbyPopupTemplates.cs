@@ -54,6 +54,10 @@ public static class LobbyPopupTemplates
         page.PrProfilePopup = ProfilePopupTemplate.Profile();
         page.PrNickNamePopup = ProfilePopupTemplate.Nickname();
         page.PrChapterSelectPopup = ChapterSelectTemplate.Build();
+        page.PrExpeditionPopup = ExpeditionPopupTemplate.Build();
+        page.PrGrowthFoundPopup = GrowthFundTemplate.Build();
+        page.PrMonthlyFeePopup = MonthlyPassTemplate.Build();
+        page.PrFirstBuyPopup = FirstBuyTemplate.Build();
         foreach (var (field, type) in iconBadges)
         {
             var icon = (UIContentIcon?)typeof(UIPageBattle).GetField(field)!.GetValue(page);

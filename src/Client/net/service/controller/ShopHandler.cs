@@ -49,6 +49,7 @@ public sealed class ShopHandler : IWebApiController
         }
         if (AnswerRule.Refused(response))
             return false;
+        TakeFirstPurchase(response.FirstPurchaseType);
         IPurchaseView?[] views = [LobbyViews.Shop, LobbyViews.Packages, LobbyViews.EnergyShop];
         var taken = false;
         foreach (var view in views)
@@ -59,6 +60,19 @@ public sealed class ShopHandler : IWebApiController
             ChangeModelHelper.Apply(response.ChangeModel, false, false);
         }
         return true;
+    }
+
+    /// <summary>
+    /// A first purchase with gems earns the gift: its icon and badge show it at once rather than at the next sign-in.
+    /// An answer without a state leaves the held one.
+    /// </summary>
+    static void TakeFirstPurchase(Lib.Zor.EnumType.Shop.FirstPurchaseType type)
+    {
+        if (type == Lib.Zor.EnumType.Shop.FirstPurchaseType.Undefined || type == MyInfo.Instance.FirstPurchaseType)
+            return;
+        MyInfo.Instance.SetFirstPurchaseType(type);
+        LobbyViews.Battle?.RefreshButtons();
+        LobbyViews.RedDots?.RefreshModel(RedDotType.FirstBuyIcon);
     }
 
     [HttpMessage(LobbyApi.Shop.FirstPurchaseReward)]
