@@ -79,7 +79,10 @@ public static class ExpeditionPopupTemplate
         var line = chip.Row(8, fill: false);
         line.Icon(icon, 48);
         var text = LobbyParts.Value(line, "", TextRole.Body, Alignment.MiddleLeft);
-        Sizing.Element(text.Node).PreferredWidth = 176;
+        Sizing.Element(text.Node).PreferredWidth = 196;
+        // With a pass's bonus the amount grows; it keeps one line and gives way in size.
+        text.Label!.Wrap = false;
+        text.Label.ShrinkToFit = true;
         return text;
     }
 
