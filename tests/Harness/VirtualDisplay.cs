@@ -37,9 +37,11 @@ public sealed partial class VirtualDisplay : IDisposable
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}"))
+            while (DateTime.UtcNow < deadline && !process.HasExited && !IsOwnedBy(number, process))
                 Thread.Sleep(50);
-            if (process.HasExited || !File.Exists($"/tmp/.X11-unix/X{number}"))
+            // Another test process may have taken the number at the same moment: the display is ours only when
+            // the lock names our server.
+            if (process.HasExited || !IsOwnedBy(number, process))
             {
                 if (!process.HasExited)
                     process.Kill();
@@ -75,6 +77,20 @@ public sealed partial class VirtualDisplay : IDisposable
             return !owner.HasExited;
         }
         catch (Exception exception) when (exception is ArgumentException or FormatException or IOException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    static bool IsOwnedBy(int number, Process server)
+    {
+        if (!File.Exists($"/tmp/.X11-unix/X{number}"))
+            return false;
+        try
+        {
+            return int.Parse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), CultureInfo.InvariantCulture) == server.Id;
+        }
+        catch (Exception exception) when (exception is FormatException or IOException)
         {
             return false;
         }
