@@ -37,6 +37,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UIPopupChangeNickName? UINickName;
     public Chapter.UIPopupChapterSelect? PrChapterSelectPopup;
     [NotCopied] public Chapter.UIPopupChapterSelect? UIChapterSelect;
+    public UIPopupDailyDungeon? PrDailyDungeonPopup;
+    [NotCopied] public UIPopupDailyDungeon? UIDailyDungeonPopup;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -107,6 +109,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             UINickName = UIPopupManager.CreatePopup(PrNickNamePopup, PopupLayer.Popup);
         if (PrChapterSelectPopup != null)
             UIChapterSelect = UIPopupManager.CreatePopup(PrChapterSelectPopup, PopupLayer.Popup);
+        if (PrDailyDungeonPopup != null)
+            UIDailyDungeonPopup = UIPopupManager.CreatePopup(PrDailyDungeonPopup, PopupLayer.Popup);
         BindPopups();
     }
 
@@ -122,7 +126,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         MissionIcon.OrNull()?.Init(btMission);
         PacakageIcon.OrNull()?.Init(null);
         EventIcon.OrNull()?.Init(btEvent);
-        DungeonIcon.OrNull()?.Init(PlayClick);
+        DungeonIcon.OrNull()?.Init(OnClick_DailyDungeon);
         AttendanceIcon.OrNull()?.Init(btAttendance);
         MonthlyFeeIcon.OrNull()?.Init(PlayClick);
         FirstBuyIcon.OrNull()?.Init(PlayClick);
@@ -348,6 +352,20 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         PlayClick();
         if (UIEventPopup.OrNull() is { } popup && !popup.Node.ActiveSelf)
             popup.ShowPopup();
+    }
+
+    void OnClick_DailyDungeon()
+    {
+        PlayClick();
+        ShowDailyDungeonUI();
+    }
+
+    public void ShowDailyDungeonUI()
+    {
+        if (UIDailyDungeonPopup.OrNull() is not { } popup || popup.Node.ActiveSelf)
+            return;
+        ClearTutorialStep?.Invoke(602);
+        popup.ShowPopup();
     }
 
     void btAttendance()
