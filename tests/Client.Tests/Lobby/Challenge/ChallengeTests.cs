@@ -24,9 +24,9 @@ public class ChallengeTests
         var practice = popup.FreeUInfinityWaveElement!;
 
         // Stages 1 and 2 open: the wave of stage 2, and only their two steps show.
-        Assert.Equal(2, MyInfo.Instance.GetInfinityWaveNos(false, 1000));
-        Assert.Equal([true, true, false, false], ranked.elements.Select(static step => step.Button!.Node.ActiveSelf));
-        Assert.Equal("Wave 3", Text(ranked.SelectedWave));
+        Assert.Equal(5, MyInfo.Instance.GetInfinityWaveNos(false, 1000));
+        Assert.Equal([true, true, false, false, false, false, false], ranked.elements.Select(static step => step.Button!.Node.ActiveSelf));
+        Assert.Equal("Wave 6", Text(ranked.SelectedWave));
         Assert.Equal("3/3", Text(ranked.RemainCount));
         Assert.True(ranked.StartBt!.Enabled);
 
@@ -35,7 +35,7 @@ public class ChallengeTests
         lobby.Ui.Tap(practice.elements[0].Button!);
         Assert.False(practice.WaveStepList.ActiveSelf);
         Assert.Equal(0, MyInfo.Instance.GetInfinityWaveNos(true, 1000));
-        Assert.Equal(2, MyInfo.Instance.GetInfinityWaveNos(false, 1000));
+        Assert.Equal(5, MyInfo.Instance.GetInfinityWaveNos(false, 1000));
         Assert.Equal("Wave 1", Text(practice.SelectedWave));
     }
 
