@@ -106,16 +106,10 @@ public static class ChallengeTemplates
         entry.ScrollRect = list.Scroll;
         list.Node.SetActive(false);
 
-        var count = card.Row(8, fill: false);
-        if (practice)
-        {
-            count.Quiet("Data.UI.Challenge.Unlimited");
-        }
-        else
-        {
-            count.Quiet("Data.UI.Challenge.PlaysLeft");
-            entry.RemainCount = LobbyParts.Value(count, "", TextRole.Body);
-        }
+        card.Quiet(practice ? "Data.UI.Challenge.Unlimited" : "Data.UI.Challenge.PlaysLeft");
+        var count = LobbyParts.Value(card, practice ? "\u221E" : "", TextRole.Heading);
+        if (!practice)
+            entry.RemainCount = count;
         var timerRow = card.Row(8, fill: false);
         var timerText = LobbyParts.Value(timerRow, "", TextRole.Quiet);
         Sizing.Element(timerText.Node).PreferredWidth = 240;

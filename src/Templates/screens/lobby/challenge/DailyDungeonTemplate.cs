@@ -30,11 +30,15 @@ public static class DailyDungeonTemplate
         var element = card.Node.AddComponent<UIPopupDailyDungeonElement>();
         element.StageLv = stageLv;
         var top = card.Row(16);
+        Sizing.Element(top.Node).PreferredHeight = 136;
         element.RewardSlot = LobbyParts.Slot(top, 112);
-        var texts = top.Column(6, Alignment.MiddleLeft).Flexible();
+        var texts = top.Column(4, Alignment.MiddleLeft).Flexible();
         element.DgName = LobbyParts.Text(texts, "Data.StageInfo." + stageLv, TextRole.Heading, Alignment.MiddleLeft);
-        element.DgDesc = LobbyParts.Text(texts, "Data.StageInfo." + stageLv + ".Desc", TextRole.Small, Alignment.MiddleLeft);
+        Sizing.Element(element.DgName.Node).PreferredHeight = 44;
+        element.DgDesc = LobbyParts.Text(texts, "Data.StageInfo." + stageLv + ".Desc", TextRole.Small, Alignment.UpperLeft);
+        Sizing.Element(element.DgDesc.Node).PreferredHeight = 84;
         element.DgDesc.Label!.Wrap = true;
+        element.DgDesc.Label.ShrinkToFit = true;
 
         var bottom = card.Row(16);
         bottom.Quiet("Data.UI.Dungeon.EntriesLeft", Alignment.MiddleLeft);
