@@ -12,15 +12,26 @@ public static class WorldTemplates
     public const float TileSize = 12f;
     public const int TileCount = 4;
 
-    public static IReadOnlyList<string> Names { get; } = ["prworld1"];
+    /// <summary>The endless stage's seven worlds share the meadow for now.</summary>
+    public static IReadOnlyList<string> Names { get; } = ["prworld1", .. "abcdefg".Select(static v => "prworld1000" + v), "prworld2000", "prworld2001"];
 
     public static void Register()
     {
         foreach (var name in Names)
         {
             Node? made = null;
-            BundleTemplates.Register("world:" + name, () => made.OrNull() ?? (made = Build(Worlds.Meadow)));
+            BundleTemplates.Register("world:" + name, () => made.OrNull() ?? (made = Special(name, Build(Worlds.Meadow))));
         }
+    }
+
+    /// <summary>The daily stages' worlds carry the component that changes their run; the ore's wave ends in the gold stage's last wave.</summary>
+    static Node Special(string name, Node root)
+    {
+        if (name == "prworld2000")
+            root.AddComponent<Zor.Ingame.ZorWorld2000>()._EndWave = 2;
+        else if (name == "prworld2001")
+            root.AddComponent<Zor.Ingame.ZorWorld2001>();
+        return root;
     }
 
     /// <summary>The colours and props of one world.</summary>

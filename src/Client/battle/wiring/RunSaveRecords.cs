@@ -24,6 +24,11 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
         var revival = members.IngameUI.OrNull()?._Revival.OrNull();
         if (revival != null)
             Write(PrefsKey.SaveRevivalInfo, revival.GetSaveData());
+        var world = members.WorldMgr.OrNull();
+        if (world != null && world.GetComponent<Ingame.ZorWorld2000>().OrNull() is { } gold)
+            Write(PrefsKey.World2000, gold.GetSaveData());
+        if (world != null && world.GetComponent<Ingame.ZorWorld2001>().OrNull() is { } scroll)
+            Write(PrefsKey.World2001, scroll.GetSaveData());
         var select = members.SkillMgr.OrNull()?.Select.OrNull();
         if (select != null)
         {
@@ -34,12 +39,26 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
         PrefsManager.Save();
     }
 
-    public SavedStage? ReadStage() =>
-        Read<ZorSpawnManager.SaveData>(PrefsKey.SaveStage) is { } stage ? new SavedStage(stage.curStage, stage.curWave, stage.practice, null, null) : null;
+    public SavedStage? ReadStage()
+    {
+        if (Read<ZorSpawnManager.SaveData>(PrefsKey.SaveStage) is not { } stage)
+            return null;
+        var world = stage.curStage switch
+        {
+            2000 => Read<Ingame.SpecialStage.SaveData>(PrefsKey.World2000),
+            2001 => Read<Ingame.SpecialStage.SaveData>(PrefsKey.World2001),
+            _ => null,
+        };
+        return new SavedStage(stage.curStage, stage.curWave, stage.practice, world?.dayOfYear, world?.jackPot);
+    }
 
-    /// <summary>No special stage is built in, so no jackpot is kept.</summary>
+    /// <summary>The daily stage's world starts with the kept jackpot instead of drawing again.</summary>
     public void KeepJackpot(int stage, int jackpot)
     {
+        if (stage == 2000)
+            Ingame.ZorWorld2000.preserveJackpot = jackpot;
+        else if (stage == 2001)
+            Ingame.ZorWorld2001.preserveJackpot = jackpot;
     }
 
     public void ContinueGame()

@@ -45,6 +45,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UIPopupMonthlyFee? UIMonthlyFee;
     public UIPopupFirstBuy? PrFirstBuyPopup;
     [NotCopied] public UIPopupFirstBuy? UIFirstBuy;
+    public UIPopupDailyDungeon? PrDailyDungeonPopup;
+    [NotCopied] public UIPopupDailyDungeon? UIDailyDungeonPopup;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -123,6 +125,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             UIMonthlyFee = UIPopupManager.CreatePopup(PrMonthlyFeePopup, PopupLayer.Popup);
         if (PrFirstBuyPopup != null)
             UIFirstBuy = UIPopupManager.CreatePopup(PrFirstBuyPopup, PopupLayer.Popup);
+        if (PrDailyDungeonPopup != null)
+            UIDailyDungeonPopup = UIPopupManager.CreatePopup(PrDailyDungeonPopup, PopupLayer.Popup);
         BindPopups();
     }
 
@@ -138,7 +142,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         MissionIcon.OrNull()?.Init(btMission);
         PacakageIcon.OrNull()?.Init(null);
         EventIcon.OrNull()?.Init(btEvent);
-        DungeonIcon.OrNull()?.Init(PlayClick);
+        DungeonIcon.OrNull()?.Init(OnClick_DailyDungeon);
         AttendanceIcon.OrNull()?.Init(btAttendance);
         MonthlyFeeIcon.OrNull()?.Init(() => Open(UIMonthlyFee));
         FirstBuyIcon.OrNull()?.Init(() => Open(UIFirstBuy));
@@ -380,6 +384,20 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         PlayClick();
         if (UIEventPopup.OrNull() is { } popup && !popup.Node.ActiveSelf)
             popup.ShowPopup();
+    }
+
+    void OnClick_DailyDungeon()
+    {
+        PlayClick();
+        ShowDailyDungeonUI();
+    }
+
+    public void ShowDailyDungeonUI()
+    {
+        if (UIDailyDungeonPopup.OrNull() is not { } popup || popup.Node.ActiveSelf)
+            return;
+        ClearTutorialStep?.Invoke(602);
+        popup.ShowPopup();
     }
 
     void btAttendance()

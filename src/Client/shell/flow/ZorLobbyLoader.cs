@@ -25,6 +25,9 @@ public class ZorLobbyLoader : ZorLoader
     public UI.UIPageBattle? _PageBattle;
 
     [AutoInstanceTemplate]
+    public UI.UIPageChallenge? _Challenge;
+
+    [AutoInstanceTemplate]
     public UI.UIPopupSystemMessage? _SystemMessage;
 
     [AutoInstanceTemplate]

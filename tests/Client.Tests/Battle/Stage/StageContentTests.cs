@@ -91,10 +91,12 @@ public sealed class StageContentTests : IDisposable
                     Assert.Equal(1, wave.end_boss_kill_count);
                     timed += wave.end_time;
                 }
+                // The gold ore stands where it is.
                 foreach (var mob in mobs)
-                    AssertMonster(mob.mob_id!, pushable: true);
+                    AssertMonster(mob.mob_id!, pushable: mob.mob_id != ZorWorld2000.GoldOreKey);
             }
-            Assert.True(data.limit_time > timed, "the clock outlasts the timed waves");
+            // An endless stage's clock counts up, so only a countdown must outlast its waves.
+            Assert.True(data.IsInfiniteStage || data.limit_time > timed, "the clock outlasts the timed waves");
             foreach (var rule in data.DropItemInfos ?? [])
             {
                 foreach (var table in rule.tableinfos ?? [])

@@ -1,0 +1,43 @@
+using Zor.EnumType;
+
+namespace Zor.UI;
+
+/// <summary>The challenge page: the entry to the endless wave.</summary>
+public sealed class UIPageChallenge : BasePage
+{
+    public UIPopupInfiniteWave? PrInfiniteWavePopup;
+    public Button? InfiniteWaveBt;
+    [NotCopied] public UIPopupInfiniteWave? UIInfiniteWave;
+
+    /// <summary>Clears a tutorial step and plays the current one; the tutorial sets it.</summary>
+    public static Action<int>? ClearTutorialStep { get; set; }
+
+    public override SlidingPageType SlidingType => SlidingPageType.CHALLENGE;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (PrInfiniteWavePopup != null && UIPopupManager.Instance.OrNull() is not null)
+            UIInfiniteWave = UIPopupManager.CreatePopup(PrInfiniteWavePopup, PopupLayer.Popup);
+    }
+
+    protected override void Start()
+    {
+        UIPageManager.Instance.OrNull()?.RegisterPage(this, true);
+        InfiniteWaveBt.OrNull()?.OnClick.AddListener(OnClick_InfiniteWave);
+        MissionMove.OpenInfiniteWave = OnClick_InfiniteWave;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (MissionMove.OpenInfiniteWave == OnClick_InfiniteWave)
+            MissionMove.OpenInfiniteWave = null;
+    }
+
+    public void OnClick_InfiniteWave()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        UIInfiniteWave.OrNull()?.ShowPopup();
+        ClearTutorialStep?.Invoke(803);
+    }
+}

@@ -1,0 +1,126 @@
+using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
+using Lib.Zor.EnumType.Reward;
+using Lib.Zor.StaticInfo;
+using Zor.Draft;
+using Zor.Ingame;
+using Zor.Ingame.Core;
+using Zor.Manager;
+using Zor.Templates;
+using Zor.Templates.Shell;
+
+namespace Zor.Client.Tests.Battle.Stage;
+
+/// <summary>The daily stages: the gold-ore stage through the real loader with the shipped world and spawn table, and the material stage's box multipliers.</summary>
+public sealed class SpecialStageTests
+{
+    [Fact]
+    public void The_ore_sheds_each_step_of_gold_once_and_a_killing_blow_sheds_the_rest_before_the_stage_ends()
+    {
+        using var engine = new EngineScope(5);
+        var hooks = LobbyHooks.Current;
+        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
+        try
+        {
+            var steps = StaticInfo.Instance.Init("data/json:", true);
+            while (steps.MoveNext())
+            {
+            }
+            LoadingSteps.Current.LoadClientTables();
+            ZorGame.Init();
+            ShellGame.RegisterTemplates();
+            ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
+            ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
+            ZorGame.RefreshManagerSet();
+            engine.Frames(1);
+            var set = ZorGame.Main!;
+            // Highest chapter 7: stage level 2, each drop worth 1000 + 2 x 200.
+            MyInfo.Instance.Licenses[7] = new Lib.Zor.Model.Rdb.License { StageLv = 7 };
+            // A continued run of the same day keeps its saved jackpot.
+            ZorWorld2000.preserveJackpot = 2;
+
+            LobbyHooks.Current.StartRun(2000, isPractice: false, continueWave: 0);
+            var world = set.WorldMgr!.GetComponent<ZorWorld2000>()!;
+            Assert.NotNull(world);
+            engine.Frames(1, Time.FixedDeltaTime);
+            Assert.Equal(2, world.jackPot);
+            Assert.Equal(0, ZorWorld2000.preserveJackpot);
+            var saved = set.SaveMgr!.ReadStage()!.Value;
+            Assert.Equal((2000, 2), (saved.Stage, saved.WorldJackpot));
+            Assert.Equal(2, world.GoldStageLevel);
+            Assert.Equal(1400, world.GoldAmount);
+            Assert.Equal(1.8f, world.HpFacor);
+
+            for (var i = 0; i < 50 * 10 && world.GoldOre is null; i++)
+                engine.Frames(1, Time.FixedDeltaTime);
+            var ore = world.GoldOre!;
+            Assert.NotNull(ore);
+            Assert.Equal((int)(20000 * 1.8f), ore.GetMaxHp());
+            int Gold() => set.DroptemMgr!.GetRawList().Count(static drop => drop is { isAvailable: true, ItemType: DropItemType.Gold, Value: 1400 });
+
+            // 91 % left: steps 0 to 3, five drops each doubled by the jackpot; a hit to 50 % sheds steps 4 to 24 at once.
+            ore.SetHp(ore.GetMaxHp() * 91 / 100);
+            engine.Frames(1, Time.FixedDeltaTime);
+            Assert.Equal(4 * 10, Gold());
+            engine.Frames(3, Time.FixedDeltaTime);
+            Assert.Equal(4 * 10, Gold());
+            ore.SetHp(ore.GetMaxHp() / 2);
+            engine.Frames(1, Time.FixedDeltaTime);
+            Assert.Equal(25 * 10, Gold());
+
+            // From 50 % straight to nothing in one frame: every step left still pays, and the end wave closes the stage.
+            ore.Damage(ore.CurHp() + 1);
+            for (var i = 0; i < 10 && !set.SpawnMgr!.stageEnd; i++)
+                engine.Frames(1, Time.FixedDeltaTime);
+            Assert.True(world.checkEndGame);
+            Assert.True(set.SpawnMgr!.stageEnd);
+            Assert.All(world.dropGold, Assert.True);
+        }
+        finally
+        {
+            LobbyHooks.Current = hooks;
+            ZorWorld2000.preserveJackpot = 0;
+            ZorGameSaveManager.Battle = null;
+            PrefsManager.DeleteAll();
+            BaseGame<ZorManagerSet>.ResetForTests();
+            foreach (var name in HeroEffects.Names)
+                Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
+            foreach (var name in MonsterSkillEffects.Names)
+                Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
+            foreach (var name in HeroTemplates.Names)
+                BundleTemplates.Unregister("player:" + name);
+            foreach (var name in MonsterTemplates.Names)
+                BundleTemplates.Unregister("char:" + name);
+            BundleTemplates.Unregister("player:_pritemchecker");
+            BundleTemplates.Unregister("player:_prDirrectionArrow");
+            foreach (var name in WorldTemplates.Names)
+                BundleTemplates.Unregister("world:" + name);
+            foreach (var key in DropTemplates.Keys)
+                BundleTemplates.Unregister("prop:" + key);
+            BundleTemplates.Unregister("char:" + DropTemplates.LuckyBoxName);
+            StaticInfo.UnInit();
+            ZorAssetBundleManager.Use(null);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 12, 6f, 3f)]
+    [InlineData(2, 12, 12f, 6f)]
+    [InlineData(1, 3, 2f, 1f)]
+    public void The_material_stage_multiplies_its_boxes_by_level_and_jackpot(int jackpot, int chapter, float boss, float elite)
+    {
+        using var engine = new EngineScope(5);
+        var world = new Node("world").AddComponent<ZorWorld2001>();
+        world.jackPot = jackpot;
+        world.SetStage(chapter);
+        Assert.Equal((boss, elite), (world.BossDropBonus, world.EliteDropBonus));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(12, 3)]
+    public void The_stage_level_follows_the_highest_chapter_in_fives(int chapter, int level) =>
+        Assert.Equal(level, SpecialStage.StageLevel(chapter));
+}
