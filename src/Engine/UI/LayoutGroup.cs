@@ -37,8 +37,10 @@ public abstract class LayoutGroup : Script
     internal List<UIRect> LaidOutChildren()
     {
         var list = new List<UIRect>();
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy || child.GetComponent<UIRect>() is not { } rect)
                 continue;
             if (child.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true })

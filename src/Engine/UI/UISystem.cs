@@ -148,14 +148,18 @@ public sealed class UISystem : EngineSystem
     static void Walk(Node node, in UINodeState state, List<DrawItem> into)
     {
         var mask = node.GetComponent<Mask>();
-        foreach (var component in node.Components)
+        // Walked by index: the frame's walk over every UI node must not box an enumerator per node.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic && (mask is null || mask.ShowGraphic || !mask.IsActiveAndEnabled))
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && (mask is null || mask.ShowGraphic || !mask.IsActiveAndEnabled))
                 into.Add(new DrawItem(graphic, state));
         }
         var inner = UISpace.ClipForChildren(state, node);
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy)
                 continue;
             if (child.GetComponent<Canvas>() is { OverrideSorting: true })
