@@ -14,15 +14,18 @@ namespace Zor.Benchmarks;
 
 /// <summary>
 /// The battle with the real game code, tables and templates: stage 1 started through the scene flow's hook, then
-/// a crowd of chapter-1 monsters round a hero that can't fall, 2,000 gems on the ground, and the waves held so
-/// the crowd stays as set. One step is one fixed step and one frame's updates, with no drawing.
+/// a crowd of chapter-1 monsters round a hero that can't fall and casts six skills at level 5, 2,000 gems on the
+/// ground, and the waves held so the crowd stays as set. One step is one fixed step and one frame's updates, with no drawing.
 /// </summary>
 static class BattleBenchmark
 {
     const int Gems = 2000;
     const int WarmSteps = 300;
     const int MeasuredSteps = 1000;
+    const int SkillLevel = 5;
     static readonly string[] Kinds = ["mob_slime", "mob_bee", "mob_mushroom_knight", "mob_gold_goblin"];
+    // Six of the hero's skills, each taken to the level before its evolution.
+    static readonly int[] Skills = [90004, 90006, 90007, 90009, 90015, 90016];
 
     public static void Run(Action<string, double> print)
     {
@@ -75,6 +78,12 @@ static class BattleBenchmark
             var hero = set.CharMgr!.MyChar()!;
             hero.SetMaxHp(int.MaxValue / 2);
             hero.SetHp(int.MaxValue / 2);
+            var select = set.SkillMgr!.Select!;
+            foreach (var skill in Skills)
+            {
+                for (var level = 0; level < SkillLevel; level++)
+                    select.SelectSkill(skill);
+            }
             var battle = new Battle(set);
             for (var i = 0; i < crowd; i++)
                 battle.AddMonster();

@@ -115,10 +115,13 @@ public static class Engine
         for (var step = 0; step < steps; step++)
         {
             Time.BeginStep();
-            foreach (var script in Scripts.Snapshot())
+            using (var scripts = Scripts.Borrow())
             {
-                if (script.live && script.Hooks.FixedUpdate)
-                    script.RunFixedUpdate();
+                foreach (var script in scripts.Items)
+                {
+                    if (script.live && script.Hooks.FixedUpdate)
+                        script.RunFixedUpdate();
+                }
             }
             foreach (var system in systems.ToArray())
                 Guard(system, static s => s.FixedStep());
@@ -127,20 +130,26 @@ public static class Engine
             RunStarts();
         }
 
-        foreach (var script in Scripts.Snapshot())
+        using (var scripts = Scripts.Borrow())
         {
-            if (script.live && script.Hooks.Update)
-                script.RunUpdate();
+            foreach (var script in scripts.Items)
+            {
+                if (script.live && script.Hooks.Update)
+                    script.RunUpdate();
+            }
         }
         RunRoutines(inFixedStep: false);
         foreach (var system in systems.ToArray())
             Guard(system, static s => s.Update());
         // Scripts made during the updates start before their first late update.
         RunStarts();
-        foreach (var script in Scripts.Snapshot())
+        using (var scripts = Scripts.Borrow())
         {
-            if (script.live && script.Hooks.LateUpdate)
-                script.RunLateUpdate();
+            foreach (var script in scripts.Items)
+            {
+                if (script.live && script.Hooks.LateUpdate)
+                    script.RunLateUpdate();
+            }
         }
         foreach (var system in systems.ToArray())
             Guard(system, static s => s.LateUpdate());
@@ -159,10 +168,13 @@ public static class Engine
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        foreach (var script in Scripts.Snapshot())
+        using (var scripts = Scripts.Borrow())
         {
-            if (script.live)
-                script.Invoke(script.OnApplicationPause, paused, nameof(Script.OnApplicationPause));
+            foreach (var script in scripts.Items)
+            {
+                if (script.live)
+                    script.Invoke(script.OnApplicationPause, paused, nameof(Script.OnApplicationPause));
+            }
         }
         try
         {
@@ -176,20 +188,26 @@ public static class Engine
 
     public static void SetFocused(bool focused)
     {
-        foreach (var script in Scripts.Snapshot())
+        using (var scripts = Scripts.Borrow())
         {
-            if (script.live)
-                script.Invoke(script.OnApplicationFocus, focused, nameof(Script.OnApplicationFocus));
+            foreach (var script in scripts.Items)
+            {
+                if (script.live)
+                    script.Invoke(script.OnApplicationFocus, focused, nameof(Script.OnApplicationFocus));
+            }
         }
     }
 
     /// <summary>Tells every script that the application closes; the host tears down afterwards.</summary>
     public static void RaiseQuit()
     {
-        foreach (var script in Scripts.Snapshot())
+        using (var scripts = Scripts.Borrow())
         {
-            if (script.live)
-                script.Invoke(script.OnApplicationQuit, nameof(Script.OnApplicationQuit));
+            foreach (var script in scripts.Items)
+            {
+                if (script.live)
+                    script.Invoke(script.OnApplicationQuit, nameof(Script.OnApplicationQuit));
+            }
         }
         try
         {
@@ -232,7 +250,8 @@ public static class Engine
 
     static void RunRoutines(bool inFixedStep)
     {
-        foreach (var routine in Routines.Snapshot())
+        using var routines = Routines.Borrow();
+        foreach (var routine in routines.Items)
         {
             if (routine.IsDone)
             {

@@ -13,6 +13,8 @@ public sealed class RenderSystem : EngineSystem
     readonly Dictionary<Camera, ViewPass> passes = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> ordered = [];
     readonly List<Matrix4x4> worlds = [];
+    // This frame's renderers, copied so that one may leave while the frame settles; kept to copy into again.
+    readonly List<Renderer> settling = [];
     readonly RenderContext context = new();
 
     public override int Order => Drawing.ViewOrder;
@@ -38,7 +40,9 @@ public sealed class RenderSystem : EngineSystem
     public override void FrameEnd()
     {
         worlds.Clear();
-        foreach (var renderer in Renderers.ToArray())
+        settling.Clear();
+        settling.AddRange(Renderers);
+        foreach (var renderer in settling)
         {
             var world = renderer.DrawnWorld;
             renderer.SettleFrame();

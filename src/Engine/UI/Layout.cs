@@ -35,7 +35,7 @@ public static class Layout
         var node = rect.Node;
         Vector2? source = null;
         if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
-            source = group.Preferred(group.LaidOutChildren());
+            source = group.PreferredNow();
         else if (node.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
             source = graphic.PreferredSize;
         var size = source ?? rect.Size;

@@ -28,17 +28,38 @@ public abstract class LayoutGroup : Script
 
     internal abstract void Arrange(RectF rect, List<UIRect> children);
 
+    // Lists of laid-out children, lent for one measure or arrangement; layout runs every frame.
+    static readonly Stack<List<UIRect>> spareLists = new();
+
     internal void Arrange()
     {
         var children = LaidOutChildren();
         Arrange(UIRect.Of(Node).Rect, children);
+        GiveBack(children);
+    }
+
+    /// <summary>The size the group asks for with its children as they are now.</summary>
+    internal Vector2 PreferredNow()
+    {
+        var children = LaidOutChildren();
+        var size = Preferred(children);
+        GiveBack(children);
+        return size;
+    }
+
+    static void GiveBack(List<UIRect> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     internal List<UIRect> LaidOutChildren()
     {
-        var list = new List<UIRect>();
-        foreach (var child in Node.Children)
+        var list = spareLists.Count > 0 ? spareLists.Pop() : [];
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy || child.GetComponent<UIRect>() is not { } rect)
                 continue;
             if (child.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true })

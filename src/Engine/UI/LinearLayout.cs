@@ -47,8 +47,10 @@ public abstract class LinearLayout : LayoutGroup
         var expandMain = Expands(mainAxis);
         var expandCross = Expands(crossAxis);
 
-        var sizes = new Vector2[children.Count];
-        var flex = new float[children.Count];
+        // On the stack for the usual handful of children: layout runs every frame.
+        var count = children.Count;
+        Span<Vector2> sizes = count <= 64 ? stackalloc Vector2[count] : new Vector2[count];
+        Span<float> flex = count <= 64 ? stackalloc float[count] : new float[count];
         var total = 0f;
         for (var i = 0; i < children.Count; i++)
         {
@@ -64,7 +66,11 @@ public abstract class LinearLayout : LayoutGroup
             total += spacing * (children.Count - 1);
 
         var spare = Get(inner, mainAxis) - total;
-        var flexTotal = flex.Sum();
+        // Summed in double, as the sum of floats always was here.
+        var flexSum = 0d;
+        foreach (var share in flex)
+            flexSum += share;
+        var flexTotal = (float)flexSum;
         var gap = spacing;
         if (spare > 0 && controlMain && flexTotal > 0)
         {

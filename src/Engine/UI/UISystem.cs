@@ -8,6 +8,9 @@ namespace Diorama;
 public sealed class UISystem : EngineSystem
 {
     readonly List<Canvas> canvases = [];
+    readonly Stack<List<(Canvas Canvas, int Order, List<int> Path)>> sortingScratch = new();
+    readonly Stack<List<Canvas>> sortedScratch = new();
+    readonly Stack<List<int>> pathScratch = new();
     internal readonly List<Selectable> selectables = [];
     internal readonly List<ScrollView> scrollViews = [];
     readonly List<DrawItem> items = [];
@@ -69,8 +72,10 @@ public sealed class UISystem : EngineSystem
     /// <summary>Lays out every canvas now, as the frame's layout would.</summary>
     public void RefreshLayout()
     {
-        foreach (var canvas in SortingCanvases())
+        var sorted = SortingCanvases();
+        foreach (var canvas in sorted)
             Layout.RebuildTree(canvas.Node);
+        GiveBack(sorted);
     }
 
     public override void FrameEnd()
@@ -128,34 +133,58 @@ public sealed class UISystem : EngineSystem
     internal void Collect(List<DrawItem> into)
     {
         into.Clear();
-        foreach (var canvas in SortingCanvases())
+        var sorted = SortingCanvases();
+        foreach (var canvas in sorted)
             Walk(canvas.Node, UISpace.StateOf(canvas.Node), into);
+        GiveBack(sorted);
     }
 
-    /// <summary>The canvases that set their own order, lowest first; equal orders go by tree order.</summary>
+    /// <summary>
+    /// The canvases that set their own order, lowest first; equal orders go by tree order. The list is lent: hand it
+    /// back with <see cref="GiveBack"/> once walked. Lists and paths are kept, as this runs twice a frame.
+    /// </summary>
     List<Canvas> SortingCanvases()
     {
-        var sorting = new List<(Canvas Canvas, int Order, int[] Path)>();
+        var sorting = sortingScratch.Count > 0 ? sortingScratch.Pop() : [];
         foreach (var canvas in canvases)
         {
             if (canvas && canvas.Node.ActiveInHierarchy && canvas.OverrideSorting)
                 sorting.Add((canvas, canvas.SortOrder, TreePath(canvas.Node)));
         }
         sorting.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : ComparePaths(a.Path, b.Path));
-        return sorting.ConvertAll(static entry => entry.Canvas);
+        var sorted = sortedScratch.Count > 0 ? sortedScratch.Pop() : [];
+        foreach (var entry in sorting)
+        {
+            sorted.Add(entry.Canvas);
+            entry.Path.Clear();
+            pathScratch.Push(entry.Path);
+        }
+        sorting.Clear();
+        sortingScratch.Push(sorting);
+        return sorted;
+    }
+
+    void GiveBack(List<Canvas> sorted)
+    {
+        sorted.Clear();
+        sortedScratch.Push(sorted);
     }
 
     static void Walk(Node node, in UINodeState state, List<DrawItem> into)
     {
         var mask = node.GetComponent<Mask>();
-        foreach (var component in node.Components)
+        // Walked by index: the frame's walk over every UI node must not box an enumerator per node.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic && (mask is null || mask.ShowGraphic || !mask.IsActiveAndEnabled))
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && (mask is null || mask.ShowGraphic || !mask.IsActiveAndEnabled))
                 into.Add(new DrawItem(graphic, state));
         }
         var inner = UISpace.ClipForChildren(state, node);
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy)
                 continue;
             if (child.GetComponent<Canvas>() is { OverrideSorting: true })
@@ -164,24 +193,24 @@ public sealed class UISystem : EngineSystem
         }
     }
 
-    static int[] TreePath(Node node)
+    List<int> TreePath(Node node)
     {
-        var path = new List<int>();
+        var path = pathScratch.Count > 0 ? pathScratch.Pop() : [];
         for (var current = node; current is not null; current = current.Parent)
             path.Add(current.SiblingIndex);
         path.Add(ReferenceEquals(node.Root.Scene, Scenes.Persistent) ? 1 : 0);
         path.Reverse();
-        return [.. path];
+        return path;
     }
 
-    static int ComparePaths(int[] a, int[] b)
+    static int ComparePaths(List<int> a, List<int> b)
     {
-        for (var i = 0; i < Math.Min(a.Length, b.Length); i++)
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
         {
             if (a[i] != b[i])
                 return a[i].CompareTo(b[i]);
         }
-        return a.Length.CompareTo(b.Length);
+        return a.Count.CompareTo(b.Count);
     }
 }
 

@@ -74,7 +74,8 @@ public class ZorCharModelController : Script
             animator!.Play(name);
             animator.Advance(0f);
             var info = GetAnimatorStateInfo(animator, name);
-            if (Owner is not null)
+            // Only a character with tags needs the manager; looking for a missing one walks the whole scene.
+            if (Owner is { TagSet: not null })
                 (tags.OrNull() ?? ZorActionTagManager.Instance).OrNull()?.AddAnimationActionTag(Owner, aAniType, loop, info.Length);
         }
         catch (Exception exception)

@@ -10,6 +10,9 @@ public class ZorActionTagLoader : Script
 
     [NotCopied] public readonly Dictionary<string, CharTagSet> actionTagDic = new(StringComparer.Ordinal);
 
+    // Prototypes without a file, so that each spawn of one doesn't ask the bundles again.
+    [NotCopied] readonly HashSet<string> missing = new(StringComparer.Ordinal);
+
     /// <summary>Where the files come from; the bundles by default.</summary>
     public static Func<string, string?> LoadText { get; set; } = static key => ZorResourceManager.LoadActionTag(key)?.Text;
 
@@ -18,8 +21,13 @@ public class ZorActionTagLoader : Script
         var name = Convert.ToString(key, System.Globalization.CultureInfo.InvariantCulture) ?? "";
         if (actionTagDic.TryGetValue(name, out var known))
             return known;
-        if (LoadText(name) is not { } text)
+        if (missing.Contains(name))
             return null;
+        if (LoadText(name) is not { } text)
+        {
+            missing.Add(name);
+            return null;
+        }
         var set = Parse(text);
         actionTagDic[name] = set;
         return set;
