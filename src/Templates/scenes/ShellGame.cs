@@ -21,5 +21,6 @@ public static class ShellGame
         BattlePageTemplates.Register();
         Lobby.LobbyPopupTemplates.Register();
         InventoryTemplates.Register();
+        ShopPageTemplates.Register();
     }
 }
