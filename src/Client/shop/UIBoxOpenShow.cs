@@ -150,8 +150,14 @@ public sealed class UIBoxOpenShow : Script
         var swing = type switch { BoxAnimationType.SElite => 12f, BoxAnimationType.Elite => 8f, _ => 5f };
         var steps = Math.Max(2, (int)(seconds / 0.1f));
         var shake = Tweens.Sequence().SetTarget(box.Node);
+        var node = box.Node;
+        var angle = 0f;
         for (var i = 0; i < steps; i++)
-            shake.Append(Tweens.LocalRotate(box.Node, new Vector3(0, 0, i % 2 == 0 ? swing : -swing), seconds / steps));
+        {
+            var from = angle;
+            angle = i == steps - 1 ? 0 : i % 2 == 0 ? swing : -swing;
+            shake.Append(Tweens.Value(from, angle, seconds / steps, value => node.LocalRotation = Diorama.Rotation.Euler(new Vector3(0, 0, value))));
+        }
         shake.Join(Tweens.Scale(box.Node, 1.12f, seconds));
         if (_Glow.OrNull() is { } glow)
         {

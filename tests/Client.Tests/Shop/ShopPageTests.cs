@@ -118,3 +118,110 @@ public sealed class ShopPageTests
         Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:P2}", rows[0].Probability), Zor.UI.TopInfo.ValueText.Of(shown[0]._Probability));
     }
 }
+
+/// <summary>The box opening's ends, and a fixed box shown in cells, on the real lobby's popups and tables.</summary>
+public sealed class BoxOpeningTests
+{
+    static async Task<(LobbyTopFixture Lobby, UIPageShop Page)> InLobby()
+    {
+        var lobby = await LobbyTopFixture.InLobby();
+        lobby.Game.RunUntil(() => LobbyViews.Shop is UIPageShop);
+        return (lobby, (UIPageShop)LobbyViews.Shop!);
+    }
+
+    static Lib.Zor.Model.Rdb.Equipment Piece(Lib.Zor.EnumType.Item.GradeType grade, string key = "Eq_Weapon_DB") => new() { Serial = 0, Key = key, Grade = grade, Level = 1 };
+
+    [Fact]
+    public async Task An_empty_reward_still_runs_the_end_action_and_closes_and_a_reward_without_equipment_goes_straight_to_the_reward_popup()
+    {
+        var (lobby, page) = await InLobby();
+        await using var _ = lobby;
+        var box = page.uiPopupBoxOpen!;
+        var product = Lib.Zor.StaticInfo.StaticInfo.Instance.ProductInfos[30101, false]!;
+        var ends = 0;
+
+        box.ShowPopup();
+        box.SetData(product, null, new Lib.Zor.Model.Common.RewardModel(), () => ends++);
+        lobby.Run(0.2);
+        Assert.Equal(1, ends);
+        Assert.False(box.Node.ActiveSelf);
+
+        box.ShowPopup();
+        box.SetData(product, null, new Lib.Zor.Model.Common.RewardModel { Energy = 5 }, () => ends++);
+        lobby.Run(0.2);
+        var reward = UIPopupManager.Instance!.RewardPopup!;
+        Assert.True(reward.Node.ActiveSelf);
+        Assert.False(box.Node.ActiveSelf);
+        reward.ClosePopup();
+        lobby.Run(0.2);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public async Task Skip_stops_at_a_special_elite_piece_whose_show_ignores_taps_and_the_back_key_ends_the_show_once()
+    {
+        var (lobby, page) = await InLobby();
+        await using var _ = lobby;
+        var box = page.uiPopupBoxOpen!;
+        var show = box._BoxOpenShow!;
+        var product = Lib.Zor.StaticInfo.StaticInfo.Instance.ProductInfos[40101, false]!;
+        var special = Lib.Zor.StaticInfo.StaticInfo.Instance.EquipmentInfos.GetList().First(info => info.Special > 0 && !info.Material);
+        var pieces = new List<Lib.Zor.Model.Rdb.Equipment> { Piece(Lib.Zor.EnumType.Item.GradeType.Normal), Piece(Lib.Zor.EnumType.Item.GradeType.Normal), Piece(Lib.Zor.EnumType.Item.GradeType.Elite, special.Key) };
+        var ends = 0;
+
+        box.ShowPopup();
+        box.SetData(product, null, new Lib.Zor.Model.Common.RewardModel { Equipments = pieces }, () => ends++);
+        Assert.Equal("GoldBox_Normal", show.StateName);
+        show.OnClick_Skip();
+        Assert.Equal("GoldBox_SElite", show.StateName);
+        show.OnClick_Next();
+        show.OnClick_Skip();
+        Assert.True(show.IsShowAnimation);
+        Assert.Equal("GoldBox_SElite", show.StateName);
+        lobby.Run(show._SEliteAnimationTime + 0.1);
+        Assert.Equal("GoldBox_SElite_End", show.StateName);
+
+        box.ClosePopup();
+        box.ClosePopup();
+        lobby.Run(0.2);
+        var reward = UIPopupManager.Instance!.RewardPopup!;
+        Assert.True(reward.Node.ActiveSelf);
+        reward.ClosePopup();
+        lobby.Run(0.2);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public async Task A_fixed_box_fills_cells_with_random_boxes_then_items_by_grade_equipment_first_and_drops_what_does_not_fit()
+    {
+        var (lobby, page) = await InLobby();
+        await using var _ = lobby;
+        var template = page.uiShopItemInfo!._ItemSlot!;
+        var cells = Enumerable.Range(0, 4).Select(_ => Diorama.EngineObject.Instantiate(template.Node, template.Node.Parent).GetComponent<UIItemSlot>()!).ToList();
+        var info = new Lib.Zor.Model.StaticData.FixedBoxInfo
+        {
+            Key = "test",
+            RewardDia = 50,
+            RandomBoxes = [new() { Key = "box_selite", Count = 1 }, new() { Key = "no_such_box", Count = 1 }, new() { Key = "box_normal", Count = 2 }],
+            Items =
+            [
+                new() { ItemKey = "mt_NormalBox_Key", Grade = Lib.Zor.EnumType.Item.GradeType.Rare, Count = 3, Material = true },
+                new() { ItemKey = "Eq_Weapon_DB", Grade = Lib.Zor.EnumType.Item.GradeType.Rare, Count = 1 },
+                new() { ItemKey = "Eq_Neck_01", Grade = Lib.Zor.EnumType.Item.GradeType.Normal, Count = 1 },
+            ],
+        };
+
+        SlotHelper.SetItemSlots(info, cells);
+
+        Assert.All(cells, cell => Assert.True(cell.Node.ActiveSelf));
+        Assert.Equal(2, cells[1].Count);
+        Assert.Equal(1, cells[2].Count);
+        Assert.Equal(3, cells[3].Count);
+
+        SlotHelper.SetItemSlots(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "empty" }, cells);
+        Assert.All(cells, cell => Assert.False(cell.Node.ActiveSelf));
+        SlotHelper.SetItemSlot(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "gold", RewardGold = 700 }, cells[0]);
+        Assert.True(cells[0].Node.ActiveSelf);
+        Assert.Equal(700, cells[0].Count);
+    }
+}

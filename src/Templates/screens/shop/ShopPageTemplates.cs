@@ -110,8 +110,8 @@ public static class ShopPageTemplates
         element._ItemSlot = LobbyParts.Slot(slotBox, 112);
         var sale = new Box(slotBox.Node).Icon("badge", 64);
         Sizing.Element(sale.Node).IgnoreLayout = true;
-        sale.Rect.AnchorMin = sale.Rect.AnchorMax = new Vector2(0, 1);
-        sale.Rect.AnchoredPosition = new Vector2(-6, 6);
+        sale.Rect.AnchorMin = sale.Rect.AnchorMax = new Vector2(0, 0.5f);
+        sale.Rect.AnchoredPosition = new Vector2(-14, 8);
         sale.Color = Palette.Red;
         sale.PointerTarget = false;
         element._SaleImage = sale;
@@ -130,13 +130,16 @@ public static class ShopPageTemplates
         Box.Arrange(price.Node.AddComponent<HorizontalLayout>(), 4, default, Alignment.MiddleCenter, expandWidth: false);
         Sizing.Element(price.Node).FlexibleWidth = 1;
         element._PriceIcon = price.Icon("icon_gold", 36);
-        element._PriceText = LobbyParts.Value(price, "", TextRole.Button);
+        element._PriceText = Fit(LobbyParts.Value(price, "", TextRole.Button), 40);
         element._PriceGroup = price.Node;
         var ads = new Box(Box.Child(face, "AdsGroup"));
         Box.Arrange(ads.Node.AddComponent<HorizontalLayout>(), 4, default, Alignment.MiddleCenter, expandWidth: false);
         Sizing.Element(ads.Node).FlexibleWidth = 1;
-        element._AdsIcon = ads.Icon("icon_ads", 36).Node;
-        element._AdsText = LobbyParts.Text(ads, "Code.UI_Shop_Free", TextRole.Small);
+        element._AdsIcon = ads.Icon("icon_ads", 32).Node;
+        element._AdsText = Fit(LobbyParts.Text(ads, "Code.UI_Shop_Free", TextRole.Small), 40);
+        // The count of ads left is a sentence: it may take two lines on the button.
+        element._AdsText.Label!.Wrap = true;
+        element._AdsIcon.GetComponent<LayoutElement>()!.PreferredWidth = 32;
         element._AdsGroup = ads.Node;
 
         var soldOut = Box.Child(cell.Node, "SoldOut");
@@ -166,6 +169,22 @@ public static class ShopPageTemplates
         return element;
     }
 
+    /// <summary>A text that takes the room its row leaves and shrinks to fit it, as prices grow long.</summary>
+    static ZorText Fit(ZorText text, float minWidth)
+    {
+        var element = Sizing.Element(text.Node);
+        element.PreferredWidth = 0;
+        element.MinWidth = minWidth;
+        element.FlexibleWidth = 1;
+        var label = text.Label;
+        if (label != null)
+        {
+            label.Wrap = false;
+            label.ShrinkToFit = true;
+        }
+        return text;
+    }
+
     static ShopPanel Equipment(Box parent)
     {
         var (panel, frame, _) = Panel<EquipmentPanel>(parent, ShopCategoryType.Equipment, "Data.UI.Shop.Panel.Equipment");
@@ -178,6 +197,9 @@ public static class ShopPageTemplates
     static BoxElement BoxCell(Box row, string picture)
     {
         var cell = row.Inset(8, 12).Flexible();
+        // Both boxes stand equally tall, whether or not the pity line shows.
+        Sizing.Element(cell.Node).PreferredHeight = 560;
+        Sizing.Element(cell.Node).MinHeight = 560;
         var element = cell.Node.AddComponent<BoxElement>();
         element._Name = LobbyParts.Value(cell, "", TextRole.Heading);
         var art = LobbyParts.Fixed(cell, 200, 180);
@@ -190,7 +212,7 @@ public static class ShopPageTemplates
         Sizing.Element(info.Node).IgnoreLayout = true;
         var infoRect = UIRect.Of(info.Node);
         infoRect.AnchorMin = infoRect.AnchorMax = new Vector2(1, 1);
-        infoRect.AnchoredPosition = new Vector2(20, -8);
+        infoRect.AnchoredPosition = new Vector2(-20, -20);
         element._InfoButton = info;
         element._CeilingDesc = LobbyParts.Text(cell, "Code.UI_Shop_Equipment_CeilingDesc", TextRole.Quiet);
         Sizing.Element(element._CeilingDesc.Node).PreferredHeight = 56;
@@ -310,13 +332,13 @@ public static class ShopPageTemplates
         bonusRect.AnchorMin = bonusRect.AnchorMax = new Vector2(0.5f, 1);
         bonusRect.SizeDelta = new Vector2(180, 40);
         bonusRect.AnchoredPosition = new Vector2(0, -12);
-        var bonusBack = Box.SlicedImage(bonus, "panel_inset");
+        var bonusBack = Box.SlicedImage(bonus, "gauge_fill");
         bonusBack.Color = Palette.Red;
         bonusBack.PointerTarget = false;
         var bonusRow = new Box(bonus);
         Box.Arrange(bonus.AddComponent<HorizontalLayout>(), 4, new Thickness(8, 0, 8, 0), Alignment.MiddleCenter, expandWidth: false);
         bonusRow.Text("Data.UI.Shop.Bonus", TextRole.Small);
-        element._DoubleBonusValueText = LobbyParts.Value(bonusRow, "", TextRole.Small);
+        element._DoubleBonusValueText = Fit(LobbyParts.Value(bonusRow, "", TextRole.Small), 40);
         element._DoubleBonus = bonus;
 
         var button = LobbyParts.VeiledButton(cell, "", Tone.Primary, height: 80);
@@ -327,7 +349,7 @@ public static class ShopPageTemplates
         Box.Arrange(price.Node.AddComponent<HorizontalLayout>(), 4, default, Alignment.MiddleCenter, expandWidth: false);
         Sizing.Element(price.Node).FlexibleWidth = 1;
         element._PriceIcon = price.Icon(category == ShopCategoryType.Dia ? "icon_gold" : "icon_dia", 36);
-        element._PriceText = LobbyParts.Value(price, "", TextRole.Button);
+        element._PriceText = Fit(LobbyParts.Value(price, "", TextRole.Button), 40);
         element._BuyButton = button;
         element._RedDot = Kit.RedDot(cell.Rect);
         return element;
