@@ -72,7 +72,7 @@ public sealed class UIBoxItemDetail : BasePopup
         TopInfo.ValueText.Show(_BaseStat, ZorBaseStat.GetBaseStatString(equipment, row.Grade, 1));
         _ItemSlot.OrNull()?.SetEquipment(row.ItemKey, row.Grade, 1, row.Count, SlotType.Undefined, false);
         var maxLevel = Tables.Instance.EquipmentMaxLevelInfos[row.Grade, false]?.MaxLevel ?? 1;
-        _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, "1/" + maxLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, 1, maxLevel);
     }
 }
 
