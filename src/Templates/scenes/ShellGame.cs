@@ -22,5 +22,6 @@ public static class ShellGame
         Lobby.LobbyPopupTemplates.Register();
         InventoryTemplates.Register();
         Lobby.ChallengeTemplates.Register();
+        ShopPageTemplates.Register();
     }
 }

@@ -22,6 +22,9 @@ public class ZorLobbyLoader : ZorLoader
     public UI.UIPageInven? _Inven;
 
     [AutoInstanceTemplate]
+    public UI.UIPageShop? _Shop;
+
+    [AutoInstanceTemplate]
     public UI.UIPageBattle? _PageBattle;
 
     [AutoInstanceTemplate]

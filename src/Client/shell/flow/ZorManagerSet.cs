@@ -64,6 +64,9 @@ public class ZorManagerSet : Script
     public UI.UIPageBattle? BattleUI;
 
     [AutoFindInScene]
+    public UI.UIPageShop? ShopUI;
+
+    [AutoFindInScene]
     public UI.UIHud? HudUI;
 
     [AutoFindInScene]

@@ -1,0 +1,165 @@
+using Zor.Templates.Lobby;
+using Zor.UI;
+using Zor.UI.Shop;
+
+namespace Zor.Templates;
+
+/// <summary>The shop's popups: the odds of a box, the special pieces of the chest, the box opening and the purchase check.</summary>
+public static class ShopPopupTemplates
+{
+    public static UIPopupProbability Probability() => ZorTexts.Attach(Kit.Popup<UIPopupProbability>("Data.UI.Shop.Odds", (popup, body) =>
+    {
+        popup._BtClose = popup.GetComponent<PopupFrame>()!.CloseButton;
+        popup._Title = LobbyParts.Value(body, "", TextRole.Heading);
+        var list = body.List(640);
+        popup._Root = list.Rows.Node;
+        popup._Template = ProbabilityRow();
+        body.Space(8);
+    }));
+
+    static UIProbabilityElement ProbabilityRow()
+    {
+        var row = LobbyParts.RowTemplate("prProbabilityRow", 64);
+        var element = row.Node.AddComponent<UIProbabilityElement>();
+        element._Name = LobbyParts.Value(row, "", TextRole.Body, Alignment.MiddleLeft);
+        Sizing.Element(element._Name.Node).FlexibleWidth = 1;
+        element._Probability = LobbyParts.Value(row, "", TextRole.Body, Alignment.MiddleRight);
+        Sizing.Element(element._Probability.Node).PreferredWidth = 160;
+        return LobbyParts.Finish(element);
+    }
+
+    public static UIShopItemInfo ItemInfo() => ZorTexts.Attach(Kit.Popup<UIShopItemInfo>("Data.UI.Shop.Confirm", (popup, body) =>
+    {
+        popup._ClosetBt = popup.GetComponent<PopupFrame>()!.CloseButton;
+        popup._Name = LobbyParts.Value(body, "", TextRole.Heading);
+        var slotRow = body.Row(12, fill: false);
+        popup._ItemSlot = LobbyParts.Slot(LobbyParts.Fixed(slotRow, 128, 128), 128);
+        popup._Count = LobbyParts.Value(slotRow, "", TextRole.Heading);
+        Sizing.Element(popup._Count.Node).PreferredWidth = 120;
+        var buy = LobbyParts.Button(body, "", Tone.Primary, height: 88);
+        foreach (var label in buy.Node.GetComponentsInChildren<Label>(includeInactive: true))
+            label.Node.SetActive(false);
+        var face = buy.Node.Children.First(static child => child.Name == "Face");
+        var price = new Box(Box.Child(face, "Price"));
+        Box.Arrange(price.Node.AddComponent<HorizontalLayout>(), 8, default, Alignment.MiddleCenter, expandWidth: false);
+        Sizing.Element(price.Node).FlexibleWidth = 1;
+        popup._PriceIcon = price.Icon("icon_gold", 44);
+        popup._PriceText = LobbyParts.Value(price, "", TextRole.Button);
+        popup._BuyBt = buy;
+        body.Space(8);
+    }));
+
+    public static UIBoxItemDetail BoxItemDetail() => ZorTexts.Attach(Kit.Popup<UIBoxItemDetail>("Data.UI.Shop.Contents", (popup, body) =>
+    {
+        popup._BtClose = popup.GetComponent<PopupFrame>()!.CloseButton;
+        var head = body.Row(20, fill: false, alignment: Alignment.MiddleLeft);
+        popup._ItemSlot = LobbyParts.Slot(LobbyParts.Fixed(head, 128, 128), 128);
+        var names = head.Column(6, Alignment.MiddleLeft);
+        Sizing.Element(names.Node).FlexibleWidth = 1;
+        popup._Name = LobbyParts.Value(names, "", TextRole.Heading, Alignment.MiddleLeft);
+        var grade = Box.Child(names.Node, "GradeBg");
+        Sizing.Fix(grade, 180, 40);
+        popup._GradeBg = Box.SlicedImage(grade, "gauge_fill");
+        var gradeText = new Box(grade).Value("", TextRole.Small);
+        Sizing.Inset(gradeText.Rect, new Thickness(4));
+        popup._Grade = ZorTexts.Of(gradeText);
+        popup._Level = LobbyParts.Text(names, "Code.UI_Equipment_Level", TextRole.Quiet, Alignment.MiddleLeft);
+        var stat = body.Row(8, fill: false, alignment: Alignment.MiddleLeft);
+        popup._BaseStatIcon = MainSprites.Icon(stat, "icon_att", 44);
+        popup._BaseStat = LobbyParts.Value(stat, "", TextRole.Body, Alignment.MiddleLeft);
+        Sizing.Element(popup._BaseStat.Node).PreferredWidth = 400;
+        popup._Desc = LobbyParts.Value(body, "", TextRole.Quiet, Alignment.MiddleLeft);
+        Sizing.Element(popup._Desc.Node).PreferredHeight = 80;
+        var grid = body.Grid(112, 280);
+        popup._Root = grid.Rows.Node;
+        popup._Template = DetailCell();
+        body.Space(8);
+    }));
+
+    static UIBoxItemDetailElement DetailCell()
+    {
+        var root = Node.Template("prBoxItemDetailCell");
+        UIRect.Of(root).SizeDelta = new Vector2(112, 112);
+        var element = root.AddComponent<UIBoxItemDetailElement>();
+        element._ItemSlot = LobbyParts.Slot(new Box(root), 112);
+        var selected = Box.Child(root, "Selected");
+        Sizing.Element(selected).IgnoreLayout = true;
+        Sizing.Inset(UIRect.Of(selected), new Thickness(-6));
+        var ring = Box.SlicedImage(selected, "panel_inset");
+        ring.Color = Palette.Gold.WithAlpha(0.6f);
+        ring.PointerTarget = false;
+        selected.SetAsFirstSibling();
+        element._Selected = selected;
+        return LobbyParts.Finish(element);
+    }
+
+    /// <summary>A full-screen show over a dark glow: the box in the middle, the piece's name and cell under it.</summary>
+    public static UIPopupBoxOpen BoxOpen()
+    {
+        var root = Node.Template(nameof(UIPopupBoxOpen));
+        UIRect.Of(root).Stretch();
+        var popup = root.AddComponent<UIPopupBoxOpen>();
+        var dim = Box.Child(root, "Backdrop").AddComponent<Image>();
+        dim.Sprite = KitSprites.Get("white");
+        dim.Color = new Color(0.04f, 0.04f, 0.11f, 0.9f);
+        Sizing.Inset(dim.Rect, new Thickness(-400));
+
+        var showNode = Box.Child(root, "Show");
+        UIRect.Of(showNode).Stretch();
+        var show = showNode.AddComponent<UIBoxOpenShow>();
+        popup._BoxOpenShow = show;
+
+        var glow = Box.Child(showNode, "Glow").AddComponent<Image>();
+        glow.Sprite = KitSprites.Get("run_glow");
+        glow.PointerTarget = false;
+        Place(glow.Rect, new Vector2(0, 120), new Vector2(560, 560));
+        show._Glow = glow;
+        var gradeBg = Box.Child(showNode, "GradeBg").AddComponent<Image>();
+        gradeBg.PointerTarget = false;
+        gradeBg.PreserveAspect = true;
+        Place(gradeBg.Rect, new Vector2(0, -170), new Vector2(200, 200));
+        show._GradeBG = gradeBg;
+        var box = Box.Child(showNode, "Box").AddComponent<Image>();
+        box.Sprite = MainSprites.Get("shop_box_wood");
+        box.PreserveAspect = true;
+        box.PointerTarget = false;
+        Place(box.Rect, new Vector2(0, 160), new Vector2(360, 360));
+        show._BoxImage = box;
+        show._BoxSprites = [MainSprites.Get("shop_box_wood"), MainSprites.Get("shop_box_wood_open"), MainSprites.Get("shop_box_gold"), MainSprites.Get("shop_box_gold_open")];
+
+        var slot = ItemSlotTemplates.ItemSlot();
+        slot.Node.SetParent(showNode, keepWorldPlace: false);
+        var slotRect = UIRect.Of(slot.Node);
+        slotRect.AnchorMin = slotRect.AnchorMax = slotRect.Pivot = new Vector2(0.5f, 0.5f);
+        slotRect.AnchoredPosition = new Vector2(0, -170);
+        slot.Node.LocalScale = new Vector3(1.4f, 1.4f, 1);
+        show._ItemSlot = slot;
+        var name = new Box(showNode).Value("", TextRole.Title);
+        Place(name.Rect, new Vector2(0, -300), new Vector2(640, 64));
+        show._ItemName = ZorTexts.Of(name);
+
+        // A tap anywhere shows the next piece; Skip jumps ahead.
+        var next = Box.Child(showNode, "BtNext");
+        Sizing.Inset(UIRect.Of(next), new Thickness(0, 200, 0, 0));
+        next.AddComponent<Image>().Color = Color.Clear;
+        show._NextBt = next.AddComponent<Button>();
+        next.SetAsFirstSibling();
+        var hint = new Box(showNode).Text("Data.UI.Shop.TapNext", TextRole.Quiet);
+        Place(hint.Rect, new Vector2(0, -400), new Vector2(600, 48));
+        var skip = new Box(showNode).Button("Data.UI.Shop.Skip", Tone.Secondary, width: 240, height: 88);
+        var skipRect = UIRect.Of(skip.Node);
+        skipRect.AnchorMin = skipRect.AnchorMax = skipRect.Pivot = new Vector2(0.5f, 0);
+        skipRect.SizeDelta = new Vector2(240, 88);
+        skipRect.AnchoredPosition = new Vector2(0, 72);
+        show._SkipBt = skip;
+        ZorTexts.Attach(popup);
+        return popup;
+    }
+
+    static void Place(UIRect rect, Vector2 position, Vector2 size)
+    {
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+    }
+}

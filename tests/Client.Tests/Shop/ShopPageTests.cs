@@ -1,0 +1,227 @@
+using Lib.Zor.EnumType;
+using Lib.Zor.EnumType.Shop;
+using Zor.Client.Tests.Lobby.Top;
+using Zor.EnumType;
+using Zor.UI;
+using Zor.UI.Shop;
+
+namespace Zor.Client.Tests.ShopPage;
+
+/// <summary>The shop page in the real lobby against the real server, played by taps.</summary>
+public sealed class ShopPageTests
+{
+    static async Task<(LobbyTopFixture Lobby, UIPageShop Page)> InShop()
+    {
+        var lobby = await LobbyTopFixture.InLobby();
+        var bar = Diorama.Scenes.Find<UINavigationBar>()!;
+        lobby.Ui.Tap(bar.GetButton(SlidingPageType.SHOP)._Bt!);
+        lobby.Run(1.2);
+        var page = (UIPageShop)LobbyViews.Shop!;
+        lobby.Game.RunUntil(() => page.ShopPanels[ShopCategoryType.Equipment].Products.Count > 0);
+        return (lobby, page);
+    }
+
+    /// <summary>Scrolls the page to a panel, as a player would, so that its buttons are on the window.</summary>
+    static void ScrollTo(LobbyTopFixture lobby, UIPageShop page, ShopCategoryType category)
+    {
+        page.ChangeScrollValue(category);
+        lobby.Run(0.7);
+    }
+
+    static T Cell<T>(UIPageShop page, ShopCategoryType category, int index = 0) where T : ShopElement =>
+        (T)page.ShopPanels[category]._ShopElements[index];
+
+    [Fact]
+    public async Task The_page_lists_every_panel_from_the_server_state_and_is_taller_than_its_viewport()
+    {
+        var (lobby, page) = await InShop();
+        await using var _ = lobby;
+
+        Assert.Equal(1 + MyInfo.Instance.RandomDailyShopProductIds.Count, page.ShopPanels[ShopCategoryType.Daily].Products.Count);
+        Assert.True(page.ShopPanels[ShopCategoryType.Daily].Products[0].CheckSameProduct);
+        Assert.Equal([30101, 30201], page.ShopPanels[ShopCategoryType.Equipment].Products.Select(p => p.ProductId));
+        Assert.Equal(6, page.ShopPanels[ShopCategoryType.Dia].Products.Count);
+        Assert.Equal(3, page.ShopPanels[ShopCategoryType.Gold].Products.Count);
+        Assert.True(page._ScrollRect!.Content!.Rect.Height > page._ScrollRect.Viewport.Rect.Height);
+        var gold = Cell<MoneyElement>(page, ShopCategoryType.Gold);
+        Assert.True(gold._IconGold!.Node.ActiveSelf);
+        Assert.False(gold._IconDia!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_wooden_box_bought_with_dia_opens_piece_by_piece_and_its_gain_stays_after_a_restart_of_the_answer()
+    {
+        var (lobby, page) = await InShop();
+        await using var _ = lobby;
+        var box = Cell<BoxElement>(page, ShopCategoryType.Equipment);
+        var dia = MyInfo.Instance.GetDia();
+        var equipment = LobbyViews.InvenModel!.Equipments.GetList().Count;
+        Assert.Equal(30101, box.CurProductId);
+        ScrollTo(lobby, page, ShopCategoryType.Equipment);
+
+        lobby.Ui.Tap(box._BuyButton!);
+        lobby.Game.RunUntil(() => page.uiPopupBoxOpen!.Node.ActiveSelf);
+        var show = page.uiPopupBoxOpen!._BoxOpenShow!;
+        Assert.StartsWith("NormalBox_", show.StateName);
+        lobby.Ui.Tap(show._SkipBt!);
+        lobby.Run(0.5);
+
+        Assert.False(page.uiPopupBoxOpen.Node.ActiveSelf);
+        var reward = UIPopupManager.Instance!.RewardPopup!;
+        Assert.True(reward.Node.ActiveSelf);
+        reward.ClosePopup();
+        lobby.Run(0.5);
+        Assert.Equal(dia - 100, MyInfo.Instance.GetDia());
+        Assert.Equal(equipment + 1, LobbyViews.InvenModel!.Equipments.GetList().Count);
+    }
+
+    [Fact]
+    public async Task An_unaffordable_gacha_sends_nothing_and_explains_the_lack_of_dia()
+    {
+        var (lobby, page) = await InShop();
+        await using var _ = lobby;
+        var chest = Cell<BigBoxElement>(page, ShopCategoryType.OvercomeEquipment);
+        ScrollTo(lobby, page, ShopCategoryType.OvercomeEquipment);
+        var opened = new List<MoneyType>();
+        ShopNotEnough.Show = opened.Add;
+        try
+        {
+            Assert.False(chest.EnableBuy10);
+            var dia = MyInfo.Instance.GetDia();
+            lobby.Ui.Tap(chest._Buy10Button!);
+            lobby.Run(0.5);
+
+            Assert.Equal([MoneyType.Dia], opened);
+            Assert.False(page.uiPopupBoxOpen!.Node.ActiveSelf);
+            Assert.Equal(dia, MyInfo.Instance.GetDia());
+        }
+        finally
+        {
+            ShopNotEnough.Show = null;
+        }
+    }
+
+    [Fact]
+    public async Task The_odds_of_a_box_are_the_tables_own_in_table_order()
+    {
+        var (lobby, page) = await InShop();
+        await using var _ = lobby;
+        var chest = Cell<BigBoxElement>(page, ShopCategoryType.OvercomeEquipment);
+        ScrollTo(lobby, page, ShopCategoryType.OvercomeEquipment);
+
+        lobby.Ui.Tap(chest._InfoButton!);
+        lobby.Run(0.3);
+
+        var rows = Lib.Zor.StaticInfo.StaticInfo.Instance.RandomBoxSetInfoDic!["box_selite"];
+        var shown = page.ProbabilityPopup!._ProbabilityElements.Where(row => row.Node.ActiveSelf).ToList();
+        Assert.Equal(rows.Count, shown.Count);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:P2}", rows[0].Probability), Zor.UI.TopInfo.ValueText.Of(shown[0]._Probability));
+    }
+}
+
+/// <summary>The box opening's ends, and a fixed box shown in cells, on the real lobby's popups and tables.</summary>
+public sealed class BoxOpeningTests
+{
+    static async Task<(LobbyTopFixture Lobby, UIPageShop Page)> InLobby()
+    {
+        var lobby = await LobbyTopFixture.InLobby();
+        lobby.Game.RunUntil(() => LobbyViews.Shop is UIPageShop);
+        return (lobby, (UIPageShop)LobbyViews.Shop!);
+    }
+
+    static Lib.Zor.Model.Rdb.Equipment Piece(Lib.Zor.EnumType.Item.GradeType grade, string key = "Eq_Weapon_DB") => new() { Serial = 0, Key = key, Grade = grade, Level = 1 };
+
+    [Fact]
+    public async Task An_empty_reward_still_runs_the_end_action_and_closes_and_a_reward_without_equipment_goes_straight_to_the_reward_popup()
+    {
+        var (lobby, page) = await InLobby();
+        await using var _ = lobby;
+        var box = page.uiPopupBoxOpen!;
+        var product = Lib.Zor.StaticInfo.StaticInfo.Instance.ProductInfos[30101, false]!;
+        var ends = 0;
+
+        box.ShowPopup();
+        box.SetData(product, null, new Lib.Zor.Model.Common.RewardModel(), () => ends++);
+        lobby.Run(0.2);
+        Assert.Equal(1, ends);
+        Assert.False(box.Node.ActiveSelf);
+
+        box.ShowPopup();
+        box.SetData(product, null, new Lib.Zor.Model.Common.RewardModel { Energy = 5 }, () => ends++);
+        lobby.Run(0.2);
+        var reward = UIPopupManager.Instance!.RewardPopup!;
+        Assert.True(reward.Node.ActiveSelf);
+        Assert.False(box.Node.ActiveSelf);
+        reward.ClosePopup();
+        lobby.Run(0.2);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public async Task Skip_stops_at_a_special_elite_piece_whose_show_ignores_taps_and_the_back_key_ends_the_show_once()
+    {
+        var (lobby, page) = await InLobby();
+        await using var _ = lobby;
+        var box = page.uiPopupBoxOpen!;
+        var show = box._BoxOpenShow!;
+        var product = Lib.Zor.StaticInfo.StaticInfo.Instance.ProductInfos[40101, false]!;
+        var special = Lib.Zor.StaticInfo.StaticInfo.Instance.EquipmentInfos.GetList().First(info => info.Special > 0 && !info.Material);
+        var pieces = new List<Lib.Zor.Model.Rdb.Equipment> { Piece(Lib.Zor.EnumType.Item.GradeType.Normal), Piece(Lib.Zor.EnumType.Item.GradeType.Normal), Piece(Lib.Zor.EnumType.Item.GradeType.Elite, special.Key) };
+        var ends = 0;
+
+        box.ShowPopup();
+        box.SetData(product, null, new Lib.Zor.Model.Common.RewardModel { Equipments = pieces }, () => ends++);
+        Assert.Equal("GoldBox_Normal", show.StateName);
+        show.OnClick_Skip();
+        Assert.Equal("GoldBox_SElite", show.StateName);
+        show.OnClick_Next();
+        show.OnClick_Skip();
+        Assert.True(show.IsShowAnimation);
+        Assert.Equal("GoldBox_SElite", show.StateName);
+        lobby.Run(show._SEliteAnimationTime + 0.1);
+        Assert.Equal("GoldBox_SElite_End", show.StateName);
+
+        box.ClosePopup();
+        box.ClosePopup();
+        lobby.Run(0.2);
+        var reward = UIPopupManager.Instance!.RewardPopup!;
+        Assert.True(reward.Node.ActiveSelf);
+        reward.ClosePopup();
+        lobby.Run(0.2);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public async Task A_fixed_box_fills_cells_with_random_boxes_then_items_by_grade_equipment_first_and_drops_what_does_not_fit()
+    {
+        var (lobby, page) = await InLobby();
+        await using var _ = lobby;
+        var template = page.uiShopItemInfo!._ItemSlot!;
+        var cells = Enumerable.Range(0, 4).Select(_ => Diorama.EngineObject.Instantiate(template.Node, template.Node.Parent).GetComponent<UIItemSlot>()!).ToList();
+        var info = new Lib.Zor.Model.StaticData.FixedBoxInfo
+        {
+            Key = "test",
+            RewardDia = 50,
+            RandomBoxes = [new() { Key = "box_selite", Count = 1 }, new() { Key = "no_such_box", Count = 1 }, new() { Key = "box_normal", Count = 2 }],
+            Items =
+            [
+                new() { ItemKey = "mt_NormalBox_Key", Grade = Lib.Zor.EnumType.Item.GradeType.Rare, Count = 3, Material = true },
+                new() { ItemKey = "Eq_Weapon_DB", Grade = Lib.Zor.EnumType.Item.GradeType.Rare, Count = 1 },
+                new() { ItemKey = "Eq_Neck_01", Grade = Lib.Zor.EnumType.Item.GradeType.Normal, Count = 1 },
+            ],
+        };
+
+        SlotHelper.SetItemSlots(info, cells);
+
+        Assert.All(cells, cell => Assert.True(cell.Node.ActiveSelf));
+        Assert.Equal(2, cells[1].Count);
+        Assert.Equal(1, cells[2].Count);
+        Assert.Equal(3, cells[3].Count);
+
+        SlotHelper.SetItemSlots(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "empty" }, cells);
+        Assert.All(cells, cell => Assert.False(cell.Node.ActiveSelf));
+        SlotHelper.SetItemSlot(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "gold", RewardGold = 700 }, cells[0]);
+        Assert.True(cells[0].Node.ActiveSelf);
+        Assert.Equal(700, cells[0].Count);
+    }
+}
