@@ -37,6 +37,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UIPopupChangeNickName? UINickName;
     public Chapter.UIPopupChapterSelect? PrChapterSelectPopup;
     [NotCopied] public Chapter.UIPopupChapterSelect? UIChapterSelect;
+    public UIPopupNotEnough? PrNotEnoughPopup;
+    [NotCopied] public UIPopupNotEnough? UINotEnough;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -107,6 +109,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             UINickName = UIPopupManager.CreatePopup(PrNickNamePopup, PopupLayer.Popup);
         if (PrChapterSelectPopup != null)
             UIChapterSelect = UIPopupManager.CreatePopup(PrChapterSelectPopup, PopupLayer.Popup);
+        if (PrNotEnoughPopup != null)
+            UINotEnough = UIPopupManager.CreatePopup(PrNotEnoughPopup, PopupLayer.Popup);
         BindPopups();
     }
 
