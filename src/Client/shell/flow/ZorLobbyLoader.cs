@@ -22,6 +22,9 @@ public class ZorLobbyLoader : ZorLoader
     public UI.UIPageInven? _Inven;
 
     [AutoInstanceTemplate]
+    public UI.UIPageImprinting? _Imprinting;
+
+    [AutoInstanceTemplate]
     public UI.UIPageBattle? _PageBattle;
 
     [AutoInstanceTemplate]
