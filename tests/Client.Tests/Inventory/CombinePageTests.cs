@@ -94,6 +94,13 @@ public sealed class CombinePageTests
         var stored = Stored(lobby).Where(e => e.Key == "Eq_Weapon_DB").ToList();
         Assert.Equal(GradeType.Good, Assert.Single(stored).Grade);
         Assert.False(page._BtCombineAllRequest.Enabled);
+
+        UIPopupManager.Instance!.CloseAllPopup();
+        lobby.Run(0.3);
+        lobby.Ui.Tap(page._BtClose!);
+        Assert.False(page.IsShown);
+        Assert.True(UIPageManager.Instance!.CurrentPage is UIPageInven);
+        Assert.True(Diorama.Scenes.Find<UINavigationBar>()!.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -130,6 +130,10 @@ public sealed class UIPageCombine : BasePage, ICombinePage, ICombineView
         UiSound.Play(UiSound.ButtonClick);
         if (LobbyViews.Inven is BasePage inven)
             inven.SelectPage();
+        // The page manager restores the bars only for an inventory page that carries the hero model.
+        UiShell.Current.SetLobbyBarsVisible(true);
+        if (Node.ActiveSelf)
+            base.SetVisible(false);
     }
 
     public void OnSlotDown(int serial)
