@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.Locale;
@@ -19,6 +20,8 @@ public sealed class UIPageInven : BasePage, IInvenPage
     /// <summary>Cell i shows the item worn in slot type i + 1.</summary>
     public UIItemSlot?[] _WearSlot = new UIItemSlot?[SlotCount];
     public Button? _btSort;
+    public Button? _btCombine;
+    public UIPageCombine? PrPageCombine;
     public ZorText? _SortText;
     public ZorText? _TxtAtt;
     public ZorText? _TxtHp;
@@ -29,6 +32,7 @@ public sealed class UIPageInven : BasePage, IInvenPage
     public Image? _Portrait;
 
     [NotCopied] public UIItemDetail? UIItemDetail;
+    [NotCopied] public UIPageCombine? uiPageCombine;
     [NotCopied] InvenSortType sortType = InvenSortType.Grade;
 
     public override SlidingPageType SlidingType => SlidingPageType.INVEN;
@@ -40,7 +44,13 @@ public sealed class UIPageInven : BasePage, IInvenPage
         base.Awake();
         if (PrItemDetail != null && UIPopupManager.Instance.OrNull() is not null)
             UIItemDetail = UIPopupManager.CreatePopup(PrItemDetail, PopupLayer.Popup);
+        if (PrPageCombine != null && UIPageManager.Instance.OrNull() is not null)
+        {
+            uiPageCombine = UIPageManager.CreatePage(PrPageCombine, false);
+            uiPageCombine.Node.SetActive(false);
+        }
         _btSort.OrNull()?.OnClick.AddListener(btSort);
+        _btCombine.OrNull()?.OnClick.AddListener(btCombine);
         LobbyViews.Inven = this;
     }
 
@@ -170,6 +180,20 @@ public sealed class UIPageInven : BasePage, IInvenPage
         sortButtonText();
         if (Model.OrNull() is { } model)
             _Grid.OrNull()?.UpdateSortedInven(model.Equipments.GetList(), sortType, false);
+    }
+
+    public void btCombine()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        StartRoutine(ShowCombine());
+    }
+
+    /// <summary>Input waits for the combine page, whose showing lifts the blocker; at worst it ends by itself.</summary>
+    IEnumerator ShowCombine()
+    {
+        UILockScreen.Instance.OrNull()?.SetVisible(true, 3);
+        yield return null;
+        uiPageCombine.OrNull()?.SelectPage();
     }
 
     void sortButtonText() => _SortText.OrNull()?.SetLocale(sortType switch

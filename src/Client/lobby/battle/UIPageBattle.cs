@@ -47,6 +47,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UIPopupFirstBuy? UIFirstBuy;
     public UIPopupDailyDungeon? PrDailyDungeonPopup;
     [NotCopied] public UIPopupDailyDungeon? UIDailyDungeonPopup;
+    public UIPopupNotEnough? PrNotEnoughPopup;
+    [NotCopied] public UIPopupNotEnough? UINotEnough;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -127,6 +129,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             UIFirstBuy = UIPopupManager.CreatePopup(PrFirstBuyPopup, PopupLayer.Popup);
         if (PrDailyDungeonPopup != null)
             UIDailyDungeonPopup = UIPopupManager.CreatePopup(PrDailyDungeonPopup, PopupLayer.Popup);
+        if (PrNotEnoughPopup != null)
+            UINotEnough = UIPopupManager.CreatePopup(PrNotEnoughPopup, PopupLayer.Popup);
         BindPopups();
     }
 

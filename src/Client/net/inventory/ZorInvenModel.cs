@@ -85,11 +85,15 @@ public sealed class ZorInvenModel : Script
             CombineMaterialCount = targetSerialIds.Count,
         }));
 
-    /// <summary>No body at all, not an empty record.</summary>
-    public void RequestCombineAll() => Send(LobbyApi.Equipment.CombineAllApi, null);
+    /// <summary>No body at all, not an empty record. <paramref name="onError"/> runs when the request gets no answer.</summary>
+    public void RequestCombineAll(Action? onError = null) => Send(LobbyApi.Equipment.CombineAllApi, null, onError);
 
-    static void Send(WebApi api, MessagePackData? data) =>
-        LobbyApiClient.Instance?.Request(api, data, (message, _) => Debug.FilterLog("http", "Error " + api + " " + message));
+    static void Send(WebApi api, MessagePackData? data, Action? onError = null) =>
+        LobbyApiClient.Instance?.Request(api, data, (message, _) =>
+        {
+            Debug.FilterLog("http", "Error " + api + " " + message);
+            onError?.Invoke();
+        });
 
     void RebuildWearSlots()
     {

@@ -25,6 +25,9 @@ public class ZorLobbyLoader : ZorLoader
     public UI.UIPageShop? _Shop;
 
     [AutoInstanceTemplate]
+    public UI.UIPageImprinting? _Imprinting;
+
+    [AutoInstanceTemplate]
     public UI.UIPageBattle? _PageBattle;
 
     [AutoInstanceTemplate]

@@ -86,8 +86,13 @@ public static class InvenPageTemplates
         Place(UIRect.Of(sort.Node), new Vector2(1, 1), new Vector2(-24 - 108, bagTop), new Vector2(216, 72));
         page._btSort = sort;
         page._SortText = ZorTexts.Of(sort.Node.GetComponentsInChildren<Label>(includeInactive: true).First());
+        var combine = new Box(root).Button("Data.UI.Combine.Open", Tone.Primary, width: 216, height: 72);
+        Place(UIRect.Of(combine.Node), new Vector2(1, 1), new Vector2(-24 - 216 - 16 - 108, bagTop), new Vector2(216, 72));
+        MissionPopupTemplate.AddView(Kit.RedDot(UIRect.Of(combine.Node)), RedDotType.CombinePageButton);
+        page._btCombine = combine;
+        page.PrPageCombine = CombinePageTemplates.PageCombine();
         var bagTitle = new Box(root).Heading("Data.UI.Inven.Bag");
-        Place(bagTitle.Rect, new Vector2(0, 1), new Vector2(24 + 200, bagTop), new Vector2(400, 72));
+        Place(bagTitle.Rect, new Vector2(0, 1), new Vector2(24 + 110, bagTop), new Vector2(220, 72));
 
         var bag = Box.Child(root, "Bag");
         Box.SlicedImage(bag, "panel_inset");

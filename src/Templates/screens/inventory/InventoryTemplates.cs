@@ -5,7 +5,7 @@ using Zor.Templates.Shell;
 
 namespace Zor.Templates;
 
-/// <summary>Puts the inventory page into the lobby.</summary>
+/// <summary>Puts the inventory page, its combine page, the imprinting page and the not-enough popup into the lobby.</summary>
 public static class InventoryTemplates
 {
     static bool registered;
@@ -16,6 +16,12 @@ public static class InventoryTemplates
         if (registered)
             return;
         registered = true;
-        ShellTemplates.LobbyMembers += loader => loader._Inven = InvenPageTemplates.PageInven();
+        ShellTemplates.LobbyMembers += loader =>
+        {
+            loader._Inven = InvenPageTemplates.PageInven();
+            loader._Imprinting = ImprintingTemplates.Page();
+            if (loader._PageBattle != null)
+                loader._PageBattle.PrNotEnoughPopup = NotEnoughTemplates.Popup();
+        };
     }
 }

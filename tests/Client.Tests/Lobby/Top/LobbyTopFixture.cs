@@ -26,6 +26,9 @@ sealed class LobbyTopFixture : IAsyncDisposable
 
     public LobbyServerHost Server { get; }
 
+    /// <summary>Where the server keeps its accounts, for tests that give the player things directly.</summary>
+    public string ServerDataDir => Path.Combine(folder, "server");
+
     /// <summary>The server's clock; it stands still unless the test moves it.</summary>
     public FakeTimeProvider Clock { get; }
 
