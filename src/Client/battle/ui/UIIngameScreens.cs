@@ -20,8 +20,8 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
     public UIIngameRevival? _Revival;
     public UIIngameResult? _Result;
 
-    /// <summary>Shows the damage meter (its own screen); the meter's button stays hidden while none is set.</summary>
-    public static Action? ShowDamageMeter { get; set; }
+    /// <summary>Opens the damage meter over the pause or result screen; its buttons stay hidden while no screens are up.</summary>
+    public static Action? ShowDamageMeter { get; private set; }
 
     [NotCopied] readonly HashSet<object> holds = [];
     [NotCopied] readonly Queue<Action> choices = new();
@@ -42,6 +42,16 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
                 ZorGame.RefreshManager(screen);
         UiSeams.Battle = this;
         Manager.IngamePause.Show = ShowPause;
+        ShowDamageMeter = OpenDamageMeter;
+    }
+
+    /// <summary>The run's damage meter, filled from the skills' damage so far.</summary>
+    static void OpenDamageMeter()
+    {
+        if (ZorGame.Main.OrNull()?.IngameDPS.OrNull() is not { } meter)
+            return;
+        meter.SetVisible(true);
+        meter.SetData();
     }
 
     protected override void OnDestroy()
@@ -52,6 +62,7 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
         if (ReferenceEquals(UiSeams.Battle, this))
             UiSeams.Battle = null;
         Manager.IngamePause.Show = null;
+        ShowDamageMeter = null;
     }
 
     /// <summary>Stops time for <paramref name="key"/>; time runs again once no key holds it.</summary>

@@ -158,6 +158,7 @@ public static class IngameScreenTemplates
         canvas.Node.SetActive(false);
         var layer = ScreenCanvas.Fill(canvas.Node, "FloatingBars");
         hud._Parent = UIRect.Of(layer);
+        hud._prFloatingHp = FloatingHpTemplates.FloatingHp(layer);
         var pivot = Box.Child(canvas.Node, "Pivot");
         var rect = UIRect.Of(pivot);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
