@@ -174,23 +174,27 @@ public static class IngameScreenTemplates
 
     // ---- Skill choices ----
 
+    /// <summary>The skill choice spans the screen but its margins, so that three cards stand side by side.</summary>
+    const float ChoiceWidth = 672, ChoiceCardWidth = 192;
+
     public static UIIngameSkillSelect SkillSelect()
     {
-        var select = Modal<UIIngameSkillSelect>("UIIngameSkillSelect", ChoiceOrder, out var body, out var title);
+        var select = Modal<UIIngameSkillSelect>("UIIngameSkillSelect", ChoiceOrder, out var body, out var title, ChoiceWidth);
         select._TitleText = ZorTexts.Of(title);
         select._SelectText = ZorTexts.Of(body.Quiet("Data.UI_Ingame_SkillSelect.Text"));
         var owned = body.Inset(8, 12);
         var artifactRow = owned.Row(12, fill: false, Alignment.MiddleLeft);
-        select._ArtifactSkillSlot = SkillIcon(artifactRow, 64);
+        select._ArtifactSkillSlot = SkillSlotTemplates.SelectedSlot(artifactRow.Node, 64);
         var artifactText = artifactRow.Column(0, Alignment.MiddleLeft).Flexible();
         var artifactName = artifactText.Text("", TextRole.Body, Alignment.MiddleLeft);
         select._ArtifactName = ZorTexts.Of(artifactName);
         var artifactDesc = artifactText.Text("", TextRole.Quiet, Alignment.MiddleLeft);
         select._ArtifactDesc = ZorTexts.Of(artifactDesc);
-        select._NormalSkillSlots = IconRow(owned, 6);
-        select._AssistantSkillSlots = IconRow(owned, 6);
+        select._NormalSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SelectedSlot);
+        select._AssistantSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SelectedSlot);
+        var cards = body.Row(12, fill: false);
         for (var i = 0; i < 3; i++)
-            select._SelectSkillSlots.Add(Card(body, tappable: true));
+            select._SelectSkillSlots.Add(SkillSlotTemplates.SelectCard(cards.Node, ChoiceCardWidth));
         var heal = body.Button("Data.SkillSelect.Heal.Name", Tone.Confirm, "icon_potion");
         select._BtHealSlot = heal;
         var buttons = body.Row();
@@ -248,10 +252,10 @@ public static class IngameScreenTemplates
         body.Heading("Data.UI.Ingame.Skills");
         var owned = body.Inset(8, 12);
         var artifactRow = owned.Row(12, fill: false, Alignment.MiddleLeft);
-        pause._ArtifactSkillSlot = SkillIcon(artifactRow, 72, tappable: true);
+        pause._ArtifactSkillSlot = SkillSlotTemplates.SelectedSlot(artifactRow.Node, 72);
         artifactRow.Text("Data.UI.Ingame.Artifact", TextRole.Quiet, Alignment.MiddleLeft);
-        pause._NormalSkillSlots = IconRow(owned, 6, tappable: true);
-        pause._AssistantSkillSlots = IconRow(owned, 6, tappable: true);
+        pause._NormalSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SimpleSlot);
+        pause._AssistantSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SimpleSlot);
         var tools = body.Row();
         pause._BtMute = ZorButtons.Of(tools.Button("Data.UI.Ingame.Mute", Tone.Neutral, "run_sound_off"));
         pause._BtDPS = tools.Button("Data.UI.Ingame.DamageMeter", Tone.Secondary, "run_meter");
@@ -368,10 +372,10 @@ public static class IngameScreenTemplates
     // ---- Pieces ----
 
     /// <summary>A dimmed popup on a canvas of its own, without a close mark: these screens are left by their buttons.</summary>
-    static T Modal<T>(string name, int order, out Box body, out Label title) where T : Component, new()
+    static T Modal<T>(string name, int order, out Box body, out Label title, float width = Kit.PopupWidth) where T : Component, new()
     {
         var canvas = ScreenCanvas.Root(name, order);
-        var popup = Kit.Popup<T>("", (_, _) => { });
+        var popup = Kit.Popup<T>("", (_, _) => { }, width);
         popup.Node.SetParent(canvas.Node, keepWorldPlace: false);
         var frame = popup.Node.GetComponent<PopupFrame>()!;
         frame.CloseButton!.Node.SetActive(false);
@@ -460,12 +464,13 @@ public static class IngameScreenTemplates
         return group;
     }
 
-    static List<UISkillIcon> IconRow(Box parent, int count, bool tappable = false)
+    /// <summary>A row of owned-skill slots of one kind.</summary>
+    static List<T> SlotRow<T>(Box parent, int count, Func<Node, float, T> slot)
     {
         var row = parent.Row(8, fill: false);
-        var list = new List<UISkillIcon>();
+        var list = new List<T>();
         for (var i = 0; i < count; i++)
-            list.Add(SkillIcon(row, 80, tappable));
+            list.Add(slot(row.Node, 80));
         return list;
     }
 

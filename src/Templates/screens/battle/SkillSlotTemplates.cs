@@ -169,8 +169,12 @@ public static class SkillSlotTemplates
         artifact.SetActive(false);
 
         var desc = new Box(node).Value("", TextRole.Quiet);
-        BattleViewTemplates.Place(desc.Node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(width - 32, 100));
+        // Under the stars, shrinking rather than spilling over them when a description runs long.
+        BattleViewTemplates.Place(desc.Node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(width - 24, 92));
         desc.Wrap = true;
+        desc.ShrinkToFit = true;
+        desc.MinSize = TextRoles.Smallest;
+        desc.MaxSize = desc.FontSize;
         card._Desc = ZorTexts.Of(desc);
         return card;
     }
