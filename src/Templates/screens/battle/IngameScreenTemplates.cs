@@ -228,7 +228,7 @@ public static class IngameScreenTemplates
         Box.Arrange(slotsNode.AddComponent<HorizontalLayout>(), 8, default, Alignment.MiddleCenter, expandWidth: false);
         var slots = new Box(slotsNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
-            box._SkillSlots.Add(SkillIcon(slots, 96));
+            box._SkillSlots.Add(SkillSlotTemplates.SelectedSlot(slots.Node, 96));
         box._BtSkip = body.Button("Data.UI.Ingame.Skip", Tone.Neutral);
 
         var resultNode = Box.Child(body.Node, "Result");
@@ -236,7 +236,7 @@ public static class IngameScreenTemplates
         resultNode.AddComponent<FitToContent>().Vertical = FitMode.Preferred;
         var result = new Box(resultNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
-            box._RandomSelectedSkills.Add(Card(result, tappable: false, height: 120));
+            box._RandomSelectedSkills.Add(Card(result, height: 120));
         box._CloseBt = result.Button("Data.UI.Ingame.Confirm", Tone.Primary);
         box._RandomSkillResult = resultNode;
         resultNode.SetActive(false);
@@ -474,37 +474,10 @@ public static class IngameScreenTemplates
         return list;
     }
 
-    /// <summary>An owned-skill cell: an empty well, and over it the skill's picture in a frame with its level.</summary>
-    static UISkillIcon SkillIcon(Box parent, float size, bool tappable = false)
-    {
-        var node = Box.Child(parent.Node, "Skill");
-        Sizing.Fix(node, size, size);
-        UIRect.Of(node).SizeDelta = new Vector2(size, size);
-        var well = node.AddComponent<Image>();
-        well.Sprite = KitSprites.Get("panel_inset");
-        well.Type = ImageType.Sliced;
-        var icon = node.AddComponent<UISkillIcon>();
-        var frame = new Box(node).ItemFrame(2, "icon_scroll", size: size);
-        UIRect.Of(frame.Node).Stretch();
-        icon._Filled = frame.Node;
-        icon._Icon = frame.Icon;
-        icon._Level = frame.LevelLabel;
-        if (tappable)
-        {
-            var button = node.AddComponent<Button>();
-            button.PressedScale = 0.94f;
-            icon._Button = button;
-        }
-        frame.Node.SetActive(false);
-        return icon;
-    }
-
-    static UISkillCard Card(Box parent, bool tappable, float height = 152)
+    static UISkillCard Card(Box parent, float height)
     {
         var row = parent.Card(height, 16, 12);
         var card = row.Node.AddComponent<UISkillCard>();
-        if (tappable)
-            card._Button = row.Node.AddComponent<Button>();
         var frame = row.ItemFrame(2, "icon_scroll", size: height - 24);
         card._Icon = frame.Icon;
         var text = row.Column(4, Alignment.MiddleLeft).Flexible();

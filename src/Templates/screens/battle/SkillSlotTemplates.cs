@@ -51,6 +51,9 @@ public static class SkillSlotTemplates
         Sizing.Fix(node, size, size + 28);
         UIRect.Of(node).SizeDelta = new Vector2(size, size + 28);
         var simple = node.AddComponent<UISimpleSkillSlot>();
+        // An empty well stays where no skill is owned yet, so the row reads as free places.
+        var well = BattleViewTemplates.Picture(node, "Well", "skillslot_None", new Vector2(size, size));
+        BattleViewTemplates.Place(well.Node, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size, size));
         var slot = SelectedSlot(node, size);
         BattleViewTemplates.Place(slot.Node, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size, size));
         simple._SkillSlot = slot;
