@@ -48,8 +48,16 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
     /// <summary>The run's damage meter, filled from the skills' damage so far.</summary>
     static void OpenDamageMeter()
     {
-        if (ZorGame.Main.OrNull()?.IngameDPS.OrNull() is not { } meter)
-            return;
+        var set = ZorGame.Main.OrNull();
+        var meter = set.OrNull()?.IngameDPS.OrNull();
+        if (meter == null)
+        {
+            // The meter is made hidden, so the scene search of the manager set passes it by: take it on first use.
+            meter = Scenes.AllRoots().Select(static root => root.GetComponentInChildren<UIIngameDPS>(includeInactive: true)).FirstOrDefault(static found => found != null);
+            if (meter == null)
+                return;
+            ZorGame.RefreshManager(meter);
+        }
         meter.SetVisible(true);
         meter.SetData();
     }
