@@ -74,12 +74,21 @@ public sealed partial class WindowTests
         return new SkillData { Id = s.Id, Name = s.Name, SkillType = s.Type, Levels = Enumerable.Range(0, s.Levels).Select(_ => new LevelData()).ToArray() };
     }
 
-    static void FillOwned(List<UISkillIcon> normal, List<UISkillIcon> assistant)
+    static void FillOwned(List<UISelectedSkillSlot> normal, List<UISelectedSkillSlot> assistant)
     {
-        normal[0].SetSkill(Sample(0), 3);
-        normal[1].SetSkill(Sample(1), 1);
-        assistant[0].SetSkill(Sample(2), 2);
+        normal[0].SetSkillData(Sample(0), 3);
+        normal[1].SetSkillData(Sample(1), 1);
+        assistant[0].SetSkillData(Sample(2), 2);
     }
+
+    static void FillOwned(List<UISimpleSkillSlot> normal, List<UISimpleSkillSlot> assistant, Action<UIRect, string, string> toolTip)
+    {
+        normal[0].SetData(Sample(0), 3, toolTip);
+        normal[1].SetData(Sample(1), 1, toolTip);
+        assistant[0].SetData(Sample(2), 2, toolTip);
+    }
+
+    static IReadOnlyList<SkillData> SampleAttacks => [Sample(0), Sample(1)];
 
     void ShootRun(string name, Action<UIIngameScreens> show) => ShootRun(name, 0.8, show);
 
@@ -120,9 +129,9 @@ public sealed partial class WindowTests
             FillOwned(select._NormalSkillSlots, select._AssistantSkillSlots);
             select._ArtifactName!.Node.SetActive(false);
             select._ArtifactDesc!.Node.SetActive(false);
-            select._SelectSkillSlots[0].SetData(Sample(0), 4, null);
-            select._SelectSkillSlots[1].SetData(Sample(1), 6, null);
-            select._SelectSkillSlots[2].SetData(Sample(2), 1, null);
+            select._SelectSkillSlots[0].SetData(SampleAttacks, Sample(0), 4, _ => { });
+            select._SelectSkillSlots[1].SetData(SampleAttacks, Sample(1), 6, _ => { });
+            select._SelectSkillSlots[2].SetData(SampleAttacks, Sample(2), 1, _ => { });
             foreach (var card in select._SelectSkillSlots)
                 card.Node.SetActive(true);
         });
@@ -137,10 +146,8 @@ public sealed partial class WindowTests
             FillOwned(select._NormalSkillSlots, select._AssistantSkillSlots);
             select._ArtifactName!.Node.SetActive(false);
             select._ArtifactDesc!.Node.SetActive(false);
-            select._SelectSkillSlots[0].SetArtifactData(Sample(3), null);
+            select._SelectSkillSlots[0].SetArtifactData(Sample(3), _ => { });
             select._SelectSkillSlots[0].Node.SetActive(true);
-            select._SelectSkillSlots[1].SetHeal();
-            select._SelectSkillSlots[1].Node.SetActive(true);
         });
     }
 
@@ -155,8 +162,8 @@ public sealed partial class WindowTests
             // The samples aren't in the skill table, so they are put on the slots the box filled.
             foreach (var (slot, (skill, level)) in new[] { (0, (0, 2)), (1, (2, 1)), (2, (1, 6)) })
             {
-                box._SkillSlots[slot].SetSkill(Sample(skill), level);
-                box._RandomSelectedSkills[slot].SetData(Sample(skill), level, null);
+                box._SkillSlots[slot].SetSkillData(Sample(skill), level);
+                box._RandomSelectedSkills[slot].SetData(Sample(skill), level);
             }
             box.healValue = 0;
             box.PlayEndAni();
@@ -165,10 +172,9 @@ public sealed partial class WindowTests
         {
             var pause = screens._Pause!;
             pause.SetVisible(true);
-            FillOwned(pause._NormalSkillSlots, pause._AssistantSkillSlots);
-            pause._ArtifactSkillSlot!.SetSkill(Sample(3), 1, pause.OnShowToolTip);
-            pause._NormalSkillSlots[0].SetSkill(Sample(0), 3, pause.OnShowToolTip);
-            pause.OnShowToolTip(UIRect.Of(pause._NormalSkillSlots[0].Node), "Chain Spark", "Lightning leaps between up to 4 foes");
+            FillOwned(pause._NormalSkillSlots, pause._AssistantSkillSlots, pause.OnShowToolTip);
+            pause._ArtifactSkillSlot!.SetArtifactData(Sample(3));
+            pause.OnShowToolTip(UIRect.Of(pause._NormalSkillSlots[0].Node), Sample(0).LocaleName.Key!, Sample(0).Desc(3).Key!);
         });
         ShootRun("quit", screens =>
         {

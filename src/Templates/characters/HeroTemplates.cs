@@ -46,6 +46,7 @@ public static class HeroTemplates
         switch (name)
         {
             case "hero_demonblade":
+                Hair(solids, Color.Hex("#4A2433"));
                 model.Horns(head, HeadRadius, 0.34f, Color.Hex(trim));
                 solids.Box(new Vector3(0.42f, 0.55f, 0.3f), special ? new Vector3(0.1f, 0.07f, 0.85f) : new Vector3(0.08f, 0.06f, 0.7f), special ? gold : Color.Hex("#FF5A5F"));
                 break;
@@ -70,6 +71,7 @@ public static class HeroTemplates
                     .Cone(new Vector3(0.42f, 1.0f, 0.95f), 0.08f, 0.25f, Color.Hex("#FFC93C"), segments: 6, rotation: Rotation.Euler(70, 0, 0));
                 break;
             default:
+                Hair(solids, Color.Hex(suit));
                 model.Horns(head, HeadRadius, 0.28f, Color.Hex(suit));
                 solids.Sphere(new Vector3(0, 0.45f, -0.42f), new Vector3(0.16f, 0.16f, 0.4f), Color.Hex(suit), detail: 0, rotation: Rotation.Euler(-30, 0, 0))
                     .Sphere(new Vector3(0, 0.62f, -0.7f), 0.12f, special ? gold : Color.Hex(trim), detail: 0)
@@ -78,6 +80,13 @@ public static class HeroTemplates
         }
         return model;
     }
+
+    /// <summary>
+    /// A crown of hair over the top and back of the head, so that a hero without a hat reads by colour from the
+    /// battle camera above rather than as a bare pale ball; the face stays clear.
+    /// </summary>
+    static void Hair(MeshBuilder solids, Color color) =>
+        solids.Sphere(head + new Vector3(0, 0.1f, -0.07f), new Vector3(HeadRadius * 1.07f, HeadRadius * 0.82f, HeadRadius * 1.05f), color, detail: 1);
 
     /// <summary>Looks of every hero, by the worn weapon's special value: 0 the everyday weapon, 1 the special one.</summary>
     public const int LookCount = 2;

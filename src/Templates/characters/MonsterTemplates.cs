@@ -10,7 +10,7 @@ public static class MonsterTemplates
     static readonly Vector3 head = new(0, 0.47f, 0);
 
     public static IReadOnlyList<string> Names { get; } =
-        ["mob_slime", "mob_bee", "mob_mushroomknight", "mob_goldgoblin", "mob_kingtoad", "obj_goldore"];
+        ["mob_slime", "mob_bee", "mob_mushroomknight", "mob_mushroomknight_elite", "mob_goldgoblin", "mob_kingtoad", "obj_goldore"];
 
     public static void Register()
     {
@@ -38,6 +38,7 @@ public static class MonsterTemplates
                     .Cone(new Vector3(0, 0.7f, -0.45f), 0.08f, 0.22f, Color.Hex("#2A1A2E"), segments: 5, rotation: Rotation.Euler(-90, 0, 0));
                 break;
             case "mob_mushroomknight":
+            case "mob_mushroomknight_elite":
                 // A plain stalk of a body, so the cap and the sword carry the triangles.
                 model.Body(new Vector3(R * 0.92f, 0.4f, R * 0.92f), Color.Hex("#F6E3C0"), lift: 0.03f, detail: 0)
                     .Eyes(head - new Vector3(0, 0.05f, 0), R * 0.92f, 0.12f, 0.42f, grumpy: true)

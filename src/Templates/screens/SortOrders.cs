@@ -8,9 +8,8 @@ public static class SortOrders
 {
     public const int PageManager = 1;
 
-    /// <summary>The battle's stick and the bars and numbers over characters, under every in-game screen.</summary>
+    /// <summary>The battle's stick and the numbers over characters, under every in-game screen.</summary>
     public const int BattleJoystick = 2;
-    public const int BattleFloatingHp = 3;
     public const int BattleNumbers = 4;
     public const int NavigationBar = 6;
     public const int TopBar = 9;

@@ -35,12 +35,19 @@ public static class WorldTemplates
     }
 
     /// <summary>The colours and props of one world.</summary>
-    public sealed record Look(string Name, Color GroundA, Color GroundB, Color Patch, Color Sun, Color Ambient, Func<int, MeshBuilder>[] Props);
+    public sealed record Look(string Name, Color GroundA, Color GroundB, Color Patch, Color Sun, Color Ambient, Func<int, MeshBuilder>[] Props)
+    {
+        /// <summary>The low blades scattered over every tile, a shade either side of the ground.</summary>
+        public Color[] Blades { get; init; } = [];
+    }
 
     public static class Worlds
     {
-        public static readonly Look Meadow = new("meadow", Color.Hex("#6E8C58"), Color.Hex("#688552"), Color.Hex("#74925D"), Color.Hex("#FFF1D6"), Color.Hex("#6A7188"),
-            [MeadowProps.Flowers, MeadowProps.Bush, MeadowProps.Rocks, MeadowProps.Mushrooms, MeadowProps.Stump, MeadowProps.Tufts, MeadowProps.Fence]);
+        public static readonly Look Meadow = new("meadow", Color.Hex("#6E8C58"), Color.Hex("#64804F"), Color.Hex("#7A9862"), Color.Hex("#FFF1D6"), Color.Hex("#6A7188"),
+            [MeadowProps.Flowers, MeadowProps.Bush, MeadowProps.Rocks, MeadowProps.Mushrooms, MeadowProps.Stump, MeadowProps.Tufts, MeadowProps.Fence])
+        {
+            Blades = [Color.Hex("#58733F"), Color.Hex("#86A56B"), Color.Hex("#5E7A47")],
+        };
     }
 
     public static Node Build(Look look)
@@ -67,8 +74,8 @@ public static class WorldTemplates
     }
 
     /// <summary>
-    /// One tile: a checker of two close greens with a few lighter patches, and props on a loose ring so the middle
-    /// stays open. The variant shifts which props sit where.
+    /// One tile: a checker of two close greens with a few lighter rounded patches and clusters of low blades, and
+    /// props on a loose ring so the middle stays open. The variant shifts which props sit where.
     /// </summary>
     static Node Tile(Look look, int variant)
     {
@@ -85,10 +92,23 @@ public static class WorldTemplates
             }
         }
         var rand = new Random(17 + variant * 31);
-        for (var k = 0; k < 3; k++)
+        for (var k = 0; k < 4; k++)
         {
-            var at = new Vector3(Next(rand, -4.5f, 4.5f), 0.005f, Next(rand, -4.5f, 4.5f));
-            ground.Plane(at, new Vector2(Next(rand, 1.2f, 2.4f), Next(rand, 1.0f, 2.0f)), look.Patch);
+            var at = new Vector3(Next(rand, -4.5f, 4.5f), -0.02f, Next(rand, -4.5f, 4.5f));
+            ground.Sphere(at, new Vector3(Next(rand, 0.7f, 1.3f), 0.03f, Next(rand, 0.6f, 1.1f)), look.Patch, detail: 1);
+        }
+        if (look.Blades.Length > 0)
+        {
+            for (var k = 0; k < 18; k++)
+            {
+                var at = new Vector3(Next(rand, -5.6f, 5.6f), 0, Next(rand, -5.6f, 5.6f));
+                var color = look.Blades[k % look.Blades.Length];
+                for (var b = 0; b < 3; b++)
+                {
+                    var offset = new Vector3(Next(rand, -0.18f, 0.18f), 0, Next(rand, -0.18f, 0.18f));
+                    ground.Cone(at + offset, 0.08f, Next(rand, 0.18f, 0.3f), color, segments: 3);
+                }
+            }
         }
         var groundNode = Node.Template("Ground");
         groundNode.SetParent(tile, keepWorldPlace: false);

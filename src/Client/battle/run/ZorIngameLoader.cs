@@ -26,7 +26,6 @@ public class ZorIngameLoader : ZorLoader
     [AutoInstanceTemplate] public UI.UIGameController? ControllerUI;
     [AutoInstanceTemplate] public UI.Ingame.UIIngameDamageFont? prUIIngameDamageFont;
     [AutoInstanceTemplate] public UI.UIIngameDPS? prUIIngameDPS;
-    [AutoInstanceTemplate] public UI.UIFloatingHpLayer? prFloatingHp;
     [AutoInstanceTemplate] public UI.UIIngameScreens? prIngameUI;
 
     [NotCopied] public ZorWorldController? prCurrentWorld;

@@ -4,8 +4,7 @@ namespace Zor.UI;
 
 /// <summary>
 /// The hero's HP bar and weapon cool-time bar, kept under the hero, and the layer of the elites' floating HP bars.
-/// The bars themselves come from <see cref="MakeFloatingBar"/>, the battlefield view's, and live from an elite's
-/// spawn to its removal.
+/// Each bar is a copy of <see cref="_prFloatingHp"/> and lives from an elite's spawn to its removal.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
 public sealed class UIIngameHudHp : BaseUI
@@ -17,19 +16,16 @@ public sealed class UIIngameHudHp : BaseUI
     public Slider? _ImgCooltime;
     public UIRect? _Pivot;
     public UIRect? _Parent;
-
-    /// <summary>Makes one floating bar under the layer, bound to an elite; the battlefield view sets it.</summary>
-    public static Func<UIRect, ZorChar, Node?>? MakeFloatingBar { get; set; }
-
-    /// <summary>A world position in the canvas's units from its lower left; the battle camera may replace it.</summary>
-    public static Func<Vector3, Canvas, Vector2?>? WorldToUi { get; set; }
+    public UIFloatingHp? _prFloatingHp;
 
     [NotCopied] public float coolTimeMax = 1f;
     [NotCopied] public float hpRate = 1f;
     [NotCopied] public readonly Dictionary<int, Node> hpBars = [];
     [NotCopied] ZorCharManager? subscribed;
 
-    protected override void Start() => Subscribe();
+    protected override void Awake() => _prFloatingHp.OrNull()?.Node.SetActive(false);
+
+    protected override void Start() => Subscribe(ZorGame.Main.OrNull()?.CharMgr.OrNull());
 
     protected override void OnDestroy()
     {
@@ -38,9 +34,8 @@ public sealed class UIIngameHudHp : BaseUI
         subscribed = null;
     }
 
-    void Subscribe()
+    void Subscribe(ZorCharManager? chars)
     {
-        var chars = ZorGame.Main.OrNull()?.CharMgr.OrNull();
         if (chars == null || ReferenceEquals(chars, subscribed))
             return;
         if (subscribed)
@@ -63,7 +58,7 @@ public sealed class UIIngameHudHp : BaseUI
     public override void SetVisible(bool visible)
     {
         base.SetVisible(visible);
-        Subscribe();
+        Subscribe(ZorGame.Main.OrNull()?.CharMgr.OrNull());
         UpdatePosition();
         Reset();
         BarValue.Set(_ImgHp, hpRate);
@@ -78,22 +73,14 @@ public sealed class UIIngameHudHp : BaseUI
 
     public void UpdatePosition()
     {
-        if (_Pivot == null || ZorGame.Main.OrNull()?.CharMgr.OrNull()?.MyChar() is not { } hero || _Pivot.Node.GetComponentInParent<Canvas>() is not { } canvas)
+        if (_Pivot == null || ZorGame.Main.OrNull()?.CharMgr.OrNull()?.MyChar() is not { } hero || ZorCameraManager.Instance == null
+            || _Pivot.Node.Parent.OrNull() is not { } parent)
             return;
-        var root = canvas.RootCanvas;
-        var place = WorldToUi?.Invoke(hero.GetPos(), root) ?? FromMainCamera(hero.GetPos(), root);
-        if (place is not { } at)
+        var window = ZorCameraManager.Instance.GetUiPosFrom3D(hero.GetPos());
+        if (!UIRect.Of(parent).ScreenToLocal(window, out var local))
             return;
-        _Pivot.AnchorMin = _Pivot.AnchorMax = Vector2.Zero;
-        _Pivot.AnchoredPosition = at - new Vector2(0, BelowFeet);
-    }
-
-    static Vector2? FromMainCamera(Vector3 world, Canvas canvas)
-    {
-        if (Camera.Main is not { } camera || canvas.ScaleFactor <= 0)
-            return null;
-        var screen = camera.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y) / canvas.ScaleFactor;
+        _Pivot.AnchorMin = _Pivot.AnchorMax = new Vector2(0.5f, 0.5f);
+        _Pivot.AnchoredPosition = local - new Vector2(0, BelowFeet);
     }
 
     public void UpdateHp(float curHpRate)
@@ -115,10 +102,14 @@ public sealed class UIIngameHudHp : BaseUI
     public void AddFloationHpBar(ZorChar target)
     {
         Debug.FilterLog("hpbar", "Hpbars add");
-        if (_Parent == null || MakeFloatingBar is not { } make || make(_Parent, target) is not { } bar)
+        if (_Parent == null || _prFloatingHp == null)
             return;
+        Subscribe(target.Manager);
         if (hpBars.Remove(target.uID, out var old) && old)
             Destroy(old);
+        var bar = Instantiate(_prFloatingHp.Node, _Parent.Node);
+        bar.SetActive(true);
+        bar.GetComponent<UIFloatingHp>()!.SetTarget(target);
         hpBars[target.uID] = bar;
     }
 

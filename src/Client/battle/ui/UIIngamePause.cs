@@ -13,9 +13,9 @@ public sealed class UIIngamePause : BaseUI
     public Button? _BtHome;
     public Button? _BtDPS;
     public ZorButton? _BtMute;
-    public UISkillIcon? _ArtifactSkillSlot;
-    public List<UISkillIcon> _NormalSkillSlots = [];
-    public List<UISkillIcon> _AssistantSkillSlots = [];
+    public UISelectedSkillSlot? _ArtifactSkillSlot;
+    public List<UISimpleSkillSlot> _NormalSkillSlots = [];
+    public List<UISimpleSkillSlot> _AssistantSkillSlots = [];
     public UIRect? _ToolTip;
     public Label? _ToolTipName;
     public Label? _ToolTipDesc;
@@ -49,15 +49,32 @@ public sealed class UIIngamePause : BaseUI
     public void SetData()
     {
         var select = ZorGame.Main.OrNull()?.SkillMgr.OrNull()?.Select.OrNull();
-        _ArtifactSkillSlot.OrNull()?.SetEmpty();
+        _ArtifactSkillSlot.OrNull()?.SetArtifactEmpty();
+        _ArtifactSkillSlot.OrNull()?.SetCallBack(OnShowToolTip);
         if (ClientStaticData.SkillDatas[select.OrNull()?.selectArtifact ?? 0] is { } artifact)
-            _ArtifactSkillSlot.OrNull()?.SetSkill(artifact, 1, OnShowToolTip);
-        UIIngameSkillSelect.SetSelectedSkills(_NormalSkillSlots, select.OrNull()?.selectNormalSkillIds, OnShowToolTip);
-        UIIngameSkillSelect.SetSelectedSkills(_AssistantSkillSlots, select.OrNull()?.selectAssistantSkillIds, OnShowToolTip);
+            _ArtifactSkillSlot.OrNull()?.SetArtifactData(artifact);
+        SetSelectedSkills(_NormalSkillSlots, select.OrNull()?.selectNormalSkillIds);
+        SetSelectedSkills(_AssistantSkillSlots, select.OrNull()?.selectAssistantSkillIds);
         _ToolTip.OrNull()?.Node.SetActive(false);
         _BtDPS.OrNull()?.Node.SetActive(UIIngameScreens.ShowDamageMeter is not null);
         mute = IsMuted(UserConfig.BgmOn, UserConfig.EffectSoundOn);
         _BtMute.OrNull()?.SetEnable(mute, true);
+    }
+
+    /// <summary>Slot i shows the i-th owned skill with its stars; an entry without a record leaves its slot empty.</summary>
+    void SetSelectedSkills(List<UISimpleSkillSlot> slots, Dictionary<int, int>? skills)
+    {
+        foreach (var slot in slots)
+            slot.SetEmpty();
+        if (skills is null)
+            return;
+        var index = 0;
+        foreach (var (id, level) in skills)
+        {
+            if (index < slots.Count && ClientStaticData.SkillDatas[id] is { } record)
+                slots[index].SetData(record, level, OnShowToolTip);
+            index++;
+        }
     }
 
     /// <summary>Muted only when neither music nor effects play.</summary>
@@ -71,10 +88,11 @@ public sealed class UIIngamePause : BaseUI
         _ToolTip.Node.SetActive(true);
         _ToolTip.Node.Position = slot.Node.Position;
         _ToolTip.AnchoredPosition += new Vector2(0, 100);
+        var locale = Lib.Common.Locale.LocaleManager.Instance;
         if (_ToolTipName != null)
-            _ToolTipName.Text = name;
+            _ToolTipName.Text = locale.Get(name, false);
         if (_ToolTipDesc != null)
-            _ToolTipDesc.Text = desc;
+            _ToolTipDesc.Text = locale.Get(desc, false);
     }
 
     public void OnClick_Ok()

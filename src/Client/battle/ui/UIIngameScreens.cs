@@ -20,8 +20,8 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
     public UIIngameRevival? _Revival;
     public UIIngameResult? _Result;
 
-    /// <summary>Shows the damage meter (its own screen); the meter's button stays hidden while none is set.</summary>
-    public static Action? ShowDamageMeter { get; set; }
+    /// <summary>Opens the damage meter over the pause or result screen; its buttons stay hidden while no screens are up.</summary>
+    public static Action? ShowDamageMeter { get; private set; }
 
     [NotCopied] readonly HashSet<object> holds = [];
     [NotCopied] readonly Queue<Action> choices = new();
@@ -42,6 +42,24 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
                 ZorGame.RefreshManager(screen);
         UiSeams.Battle = this;
         Manager.IngamePause.Show = ShowPause;
+        ShowDamageMeter = OpenDamageMeter;
+    }
+
+    /// <summary>The run's damage meter, filled from the skills' damage so far.</summary>
+    static void OpenDamageMeter()
+    {
+        var set = ZorGame.Main.OrNull();
+        var meter = set.OrNull()?.IngameDPS.OrNull();
+        if (meter == null)
+        {
+            // The meter is made hidden, so the scene search of the manager set passes it by: take it on first use.
+            meter = Scenes.AllRoots().Select(static root => root.GetComponentInChildren<UIIngameDPS>(includeInactive: true)).FirstOrDefault(static found => found != null);
+            if (meter == null)
+                return;
+            ZorGame.RefreshManager(meter);
+        }
+        meter.SetVisible(true);
+        meter.SetData();
     }
 
     protected override void OnDestroy()
@@ -52,6 +70,7 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
         if (ReferenceEquals(UiSeams.Battle, this))
             UiSeams.Battle = null;
         Manager.IngamePause.Show = null;
+        ShowDamageMeter = null;
     }
 
     /// <summary>Stops time for <paramref name="key"/>; time runs again once no key holds it.</summary>

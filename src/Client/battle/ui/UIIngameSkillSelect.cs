@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Zor.EnumType;
 using Zor.Ingame;
 
 namespace Zor.UI;
@@ -14,18 +15,21 @@ public sealed class UIIngameSkillSelect : BaseUI
 {
     public ZorText? _TitleText;
     public ZorText? _SelectText;
-    public UISkillIcon? _ArtifactSkillSlot;
+    public UISelectedSkillSlot? _ArtifactSkillSlot;
     public ZorText? _ArtifactName;
     public ZorText? _ArtifactDesc;
-    public List<UISkillIcon> _NormalSkillSlots = [];
-    public List<UISkillIcon> _AssistantSkillSlots = [];
-    public List<UISkillCard> _SelectSkillSlots = [];
+    public List<UISelectedSkillSlot> _NormalSkillSlots = [];
+    public List<UISelectedSkillSlot> _AssistantSkillSlots = [];
+    public List<UISelectSkillSlot> _SelectSkillSlots = [];
     public Button? _BtHealSlot;
     public Button? _BtReroll;
     public Label? _RerollCount;
     public Button? _BtCancelSelect;
 
     [NotCopied] public int rerollCount;
+
+    /// <summary>The attack skills a card of an assistant skill may evolve: the table's, then the worn weapon's.</summary>
+    [NotCopied] public readonly List<SkillData> attackSkills = [];
 
     static ZorSkillSelect? Select => ZorGame.Main.OrNull()?.SkillMgr.OrNull()?.Select.OrNull();
 
@@ -41,6 +45,7 @@ public sealed class UIIngameSkillSelect : BaseUI
     public void LoadInGame()
     {
         rerollCount = 0;
+        attackSkills.Clear();
         if (Node.ActiveSelf)
             SetVisible(false);
     }
@@ -73,6 +78,7 @@ public sealed class UIIngameSkillSelect : BaseUI
     {
         ShowReroll(true);
         _BtCancelSelect.OrNull()?.Node.SetActive(false);
+        SetAttackSkills();
         RefreshOwned();
         SetSelectSkills();
     }
@@ -97,6 +103,28 @@ public sealed class UIIngameSkillSelect : BaseUI
         }
     }
 
+    void SetAttackSkills()
+    {
+        if (attackSkills.Count > 0)
+            return;
+        foreach (var record in ClientStaticData.SkillDatas.GetInfos().Values)
+        {
+            if (record.SkillType != SkillType.Normal)
+                continue;
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "Add randomSelectSkillId. Id : {0}", record.Id));
+            attackSkills.Add(record);
+        }
+        if (LobbyViews.InvenModel.OrNull()?.GetWeaponItem()?.Raw?.Key is not { } weapon || ClientStaticData.WeaponSkillDatas[weapon] is not { } row)
+            return;
+        foreach (var id in (int[])[row.ExclusiveSkillId, .. row.WeaponSkillIds ?? []])
+        {
+            if (ClientStaticData.SkillDatas[id] is not { } record)
+                continue;
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "Add randomSelectSkillId. Id : {0}", id));
+            attackSkills.Add(record);
+        }
+    }
+
     void RefreshOwned()
     {
         SetSelectedArtifactSkill();
@@ -107,7 +135,7 @@ public sealed class UIIngameSkillSelect : BaseUI
 
     void SetSelectedArtifactSkill()
     {
-        _ArtifactSkillSlot.OrNull()?.SetEmpty();
+        _ArtifactSkillSlot.OrNull()?.SetArtifactEmpty();
         var record = ClientStaticData.SkillDatas[Select.OrNull()?.selectArtifact ?? 0];
         _ArtifactName.OrNull()?.Node.SetActive(record is not null);
         _ArtifactDesc.OrNull()?.Node.SetActive(record is not null);
@@ -115,11 +143,11 @@ public sealed class UIIngameSkillSelect : BaseUI
             return;
         _ArtifactName.OrNull()?.SetLocale(record.LocaleName);
         _ArtifactDesc.OrNull()?.SetLocale(record.Desc(1));
-        _ArtifactSkillSlot.OrNull()?.SetSkill(record, 1);
+        _ArtifactSkillSlot.OrNull()?.SetArtifactData(record);
     }
 
     /// <summary>Slot i shows the i-th entry; an entry without a record leaves its slot empty.</summary>
-    public static void SetSelectedSkills(List<UISkillIcon> slots, Dictionary<int, int>? skills, Action<UIRect, string, string>? toolTip = null)
+    public static void SetSelectedSkills(List<UISelectedSkillSlot> slots, Dictionary<int, int>? skills)
     {
         foreach (var slot in slots)
             slot.SetEmpty();
@@ -129,7 +157,7 @@ public sealed class UIIngameSkillSelect : BaseUI
         foreach (var (id, level) in skills)
         {
             if (index < slots.Count && ClientStaticData.SkillDatas[id] is { } record)
-                slots[index].SetSkill(record, level, toolTip);
+                slots[index].SetSkillData(record, level);
             index++;
         }
     }
@@ -146,8 +174,9 @@ public sealed class UIIngameSkillSelect : BaseUI
         {
             if (index < _SelectSkillSlots.Count && ClientStaticData.SkillDatas[id] is { } record)
             {
-                _SelectSkillSlots[index].SetData(record, level + 1, OnClick_Skill);
+                _SelectSkillSlots[index].SetData(attackSkills, record, level + 1, OnClick_Skill);
                 _SelectSkillSlots[index].Node.SetActive(true);
+                _SelectSkillSlots[index].SetAcceptLink(_NormalSkillSlots, _AssistantSkillSlots);
             }
             index++;
         }

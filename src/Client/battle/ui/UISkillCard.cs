@@ -5,13 +5,11 @@ using Zor.Ingame;
 namespace Zor.UI;
 
 /// <summary>
-/// One choice card of the skill choice and one entry of the skill box's result: the skill's picture, its name on
-/// a plate in the colour of its kind, its level as stars and what the offered level does. Tapping a card with a
-/// callback chooses the skill.
+/// One entry of the skill box's result: the skill's picture, its name on a plate in the colour of its kind, its
+/// level as stars and what that level does.
 /// </summary>
 public sealed class UISkillCard : Script
 {
-    public Button? _Button;
     public Image? _Icon;
     public Image? _NamePlate;
     public Label? _Name;
@@ -24,18 +22,14 @@ public sealed class UISkillCard : Script
     public Color _StarOn = Color.White;
     public Color _StarOff = Color.White;
 
-    [NotCopied] Action<int>? onClick;
     [NotCopied] int skillId;
 
     public int SkillId => skillId;
 
-    protected override void Awake() => _Button.OrNull()?.OnClick.AddListener(() => onClick?.Invoke(skillId));
-
     /// <summary>The skill at the level it would have once chosen (or has been given).</summary>
-    public void SetData(SkillData skill, int level, Action<int>? click)
+    public void SetData(SkillData skill, int level)
     {
         skillId = skill.Id;
-        onClick = click;
         var accepted = skill.IsAcceptSkill(level);
         var changed = skill.GetChangedSkillData() ?? skill;
         SetLook(SkillIcons.For(skill, level), SkillIcons.PlateIndex(skill, level),
@@ -45,21 +39,10 @@ public sealed class UISkillCard : Script
         _AcceptMark.OrNull()?.SetActive(accepted);
     }
 
-    /// <summary>An artifact: its first level's description and no stars.</summary>
-    public void SetArtifactData(SkillData artifact, Action<int>? click)
-    {
-        skillId = artifact.Id;
-        onClick = click;
-        SetLook(SkillIcons.For(artifact, 1), 2, artifact.LocaleName.Key, artifact.Desc(1).Key);
-        ShowStars(0, 0);
-        _AcceptMark.OrNull()?.SetActive(false);
-    }
-
     /// <summary>The heal that takes a skill's place when nothing is left to give.</summary>
     public void SetHeal()
     {
         skillId = 0;
-        onClick = null;
         SetLook(SkillIcons.Heal(), 2, "Data.SkillSelect.Heal.Name", "Data.SkillSelect.Heal.Desc");
         ShowStars(0, 0);
         _AcceptMark.OrNull()?.SetActive(false);

@@ -55,9 +55,6 @@ public class ZorManagerSet : Script
     public UI.UIIngameDPS? IngameDPS;
 
     [AutoFindInScene]
-    public UI.UIFloatingHpLayer? IngameFloatingHp;
-
-    [AutoFindInScene]
     public UI.UIPageInven? InvenUI;
 
     [AutoFindInScene]

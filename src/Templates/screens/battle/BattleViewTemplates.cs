@@ -12,7 +12,6 @@ public static class BattleViewTemplates
     public const string JoystickPath = "Templates/prUIGameController";
     public const string DamageFontPath = "Templates/prUIIngameDamageFont";
     public const string DpsPath = "Templates/prUIIngameDPS";
-    public const string FloatingHpPath = "Templates/prUIFloatingHp";
 
     public static void Register()
     {
@@ -27,7 +26,6 @@ public static class BattleViewTemplates
         loader.ControllerUI = UiBaseTemplates.Get(JoystickPath, JoystickTemplates.Controller);
         loader.prUIIngameDamageFont = UiBaseTemplates.Get(DamageFontPath, DamageFontTemplates.DamageNumbers);
         loader.prUIIngameDPS = UiBaseTemplates.Get(DpsPath, DamageMeterTemplates.DamageMeter);
-        loader.prFloatingHp = UiBaseTemplates.Get(FloatingHpPath, FloatingHpTemplates.FloatingHpLayer);
     }
 
     /// <summary>Places a rectangle by anchors, pivot, position and size.</summary>

@@ -2,21 +2,10 @@ using Zor.UI;
 
 namespace Zor.Templates;
 
-/// <summary>The elites' HP bars: a layer that takes no presses, and the bar it copies, a red fill in a dark well over the head.</summary>
+/// <summary>The elites' HP bar the HUD copies for each elite: a red fill in a dark well over the head.</summary>
 public static class FloatingHpTemplates
 {
     public static readonly Vector2 BarSize = new(112, 18);
-
-    public static UIFloatingHpLayer FloatingHpLayer()
-    {
-        var canvas = BattleViewTemplates.PassThrough("prUIFloatingHp", SortOrders.BattleFloatingHp);
-        var layer = canvas.Node.AddComponent<UIFloatingHpLayer>();
-        layer._MyCanvas = canvas;
-        var parent = ScreenCanvas.Fill(canvas.Node, "Bars");
-        layer._Parent = parent;
-        layer._prFloatingHp = FloatingHp(parent);
-        return layer;
-    }
 
     /// <summary>One bar; its pivot lies below it, so that it hangs over the character's head.</summary>
     public static UIFloatingHp FloatingHp(Node parent)

@@ -158,6 +158,7 @@ public static class IngameScreenTemplates
         canvas.Node.SetActive(false);
         var layer = ScreenCanvas.Fill(canvas.Node, "FloatingBars");
         hud._Parent = UIRect.Of(layer);
+        hud._prFloatingHp = FloatingHpTemplates.FloatingHp(layer);
         var pivot = Box.Child(canvas.Node, "Pivot");
         var rect = UIRect.Of(pivot);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
@@ -173,23 +174,27 @@ public static class IngameScreenTemplates
 
     // ---- Skill choices ----
 
+    /// <summary>The skill choice spans the screen but its margins, so that three cards stand side by side.</summary>
+    const float ChoiceWidth = 672, ChoiceCardWidth = 192;
+
     public static UIIngameSkillSelect SkillSelect()
     {
-        var select = Modal<UIIngameSkillSelect>("UIIngameSkillSelect", ChoiceOrder, out var body, out var title);
+        var select = Modal<UIIngameSkillSelect>("UIIngameSkillSelect", ChoiceOrder, out var body, out var title, ChoiceWidth);
         select._TitleText = ZorTexts.Of(title);
         select._SelectText = ZorTexts.Of(body.Quiet("Data.UI_Ingame_SkillSelect.Text"));
         var owned = body.Inset(8, 12);
         var artifactRow = owned.Row(12, fill: false, Alignment.MiddleLeft);
-        select._ArtifactSkillSlot = SkillIcon(artifactRow, 64);
+        select._ArtifactSkillSlot = SkillSlotTemplates.SelectedSlot(artifactRow.Node, 64);
         var artifactText = artifactRow.Column(0, Alignment.MiddleLeft).Flexible();
         var artifactName = artifactText.Text("", TextRole.Body, Alignment.MiddleLeft);
         select._ArtifactName = ZorTexts.Of(artifactName);
         var artifactDesc = artifactText.Text("", TextRole.Quiet, Alignment.MiddleLeft);
         select._ArtifactDesc = ZorTexts.Of(artifactDesc);
-        select._NormalSkillSlots = IconRow(owned, 6);
-        select._AssistantSkillSlots = IconRow(owned, 6);
+        select._NormalSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SelectedSlot);
+        select._AssistantSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SelectedSlot);
+        var cards = body.Row(12, fill: false);
         for (var i = 0; i < 3; i++)
-            select._SelectSkillSlots.Add(Card(body, tappable: true));
+            select._SelectSkillSlots.Add(SkillSlotTemplates.SelectCard(cards.Node, ChoiceCardWidth));
         var heal = body.Button("Data.SkillSelect.Heal.Name", Tone.Confirm, "icon_potion");
         select._BtHealSlot = heal;
         var buttons = body.Row();
@@ -223,7 +228,7 @@ public static class IngameScreenTemplates
         Box.Arrange(slotsNode.AddComponent<HorizontalLayout>(), 8, default, Alignment.MiddleCenter, expandWidth: false);
         var slots = new Box(slotsNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
-            box._SkillSlots.Add(SkillIcon(slots, 96));
+            box._SkillSlots.Add(SkillSlotTemplates.SelectedSlot(slots.Node, 96));
         box._BtSkip = body.Button("Data.UI.Ingame.Skip", Tone.Neutral);
 
         var resultNode = Box.Child(body.Node, "Result");
@@ -231,7 +236,7 @@ public static class IngameScreenTemplates
         resultNode.AddComponent<FitToContent>().Vertical = FitMode.Preferred;
         var result = new Box(resultNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
-            box._RandomSelectedSkills.Add(Card(result, tappable: false, height: 120));
+            box._RandomSelectedSkills.Add(Card(result, height: 120));
         box._CloseBt = result.Button("Data.UI.Ingame.Confirm", Tone.Primary);
         box._RandomSkillResult = resultNode;
         resultNode.SetActive(false);
@@ -247,10 +252,10 @@ public static class IngameScreenTemplates
         body.Heading("Data.UI.Ingame.Skills");
         var owned = body.Inset(8, 12);
         var artifactRow = owned.Row(12, fill: false, Alignment.MiddleLeft);
-        pause._ArtifactSkillSlot = SkillIcon(artifactRow, 72, tappable: true);
+        pause._ArtifactSkillSlot = SkillSlotTemplates.SelectedSlot(artifactRow.Node, 72);
         artifactRow.Text("Data.UI.Ingame.Artifact", TextRole.Quiet, Alignment.MiddleLeft);
-        pause._NormalSkillSlots = IconRow(owned, 6, tappable: true);
-        pause._AssistantSkillSlots = IconRow(owned, 6, tappable: true);
+        pause._NormalSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SimpleSlot);
+        pause._AssistantSkillSlots = SlotRow(owned, 6, SkillSlotTemplates.SimpleSlot);
         var tools = body.Row();
         pause._BtMute = ZorButtons.Of(tools.Button("Data.UI.Ingame.Mute", Tone.Neutral, "run_sound_off"));
         pause._BtDPS = tools.Button("Data.UI.Ingame.DamageMeter", Tone.Secondary, "run_meter");
@@ -367,10 +372,10 @@ public static class IngameScreenTemplates
     // ---- Pieces ----
 
     /// <summary>A dimmed popup on a canvas of its own, without a close mark: these screens are left by their buttons.</summary>
-    static T Modal<T>(string name, int order, out Box body, out Label title) where T : Component, new()
+    static T Modal<T>(string name, int order, out Box body, out Label title, float width = Kit.PopupWidth) where T : Component, new()
     {
         var canvas = ScreenCanvas.Root(name, order);
-        var popup = Kit.Popup<T>("", (_, _) => { });
+        var popup = Kit.Popup<T>("", (_, _) => { }, width);
         popup.Node.SetParent(canvas.Node, keepWorldPlace: false);
         var frame = popup.Node.GetComponent<PopupFrame>()!;
         frame.CloseButton!.Node.SetActive(false);
@@ -459,46 +464,20 @@ public static class IngameScreenTemplates
         return group;
     }
 
-    static List<UISkillIcon> IconRow(Box parent, int count, bool tappable = false)
+    /// <summary>A row of owned-skill slots of one kind.</summary>
+    static List<T> SlotRow<T>(Box parent, int count, Func<Node, float, T> slot)
     {
         var row = parent.Row(8, fill: false);
-        var list = new List<UISkillIcon>();
+        var list = new List<T>();
         for (var i = 0; i < count; i++)
-            list.Add(SkillIcon(row, 80, tappable));
+            list.Add(slot(row.Node, 80));
         return list;
     }
 
-    /// <summary>An owned-skill cell: an empty well, and over it the skill's picture in a frame with its level.</summary>
-    static UISkillIcon SkillIcon(Box parent, float size, bool tappable = false)
-    {
-        var node = Box.Child(parent.Node, "Skill");
-        Sizing.Fix(node, size, size);
-        UIRect.Of(node).SizeDelta = new Vector2(size, size);
-        var well = node.AddComponent<Image>();
-        well.Sprite = KitSprites.Get("panel_inset");
-        well.Type = ImageType.Sliced;
-        var icon = node.AddComponent<UISkillIcon>();
-        var frame = new Box(node).ItemFrame(2, "icon_scroll", size: size);
-        UIRect.Of(frame.Node).Stretch();
-        icon._Filled = frame.Node;
-        icon._Icon = frame.Icon;
-        icon._Level = frame.LevelLabel;
-        if (tappable)
-        {
-            var button = node.AddComponent<Button>();
-            button.PressedScale = 0.94f;
-            icon._Button = button;
-        }
-        frame.Node.SetActive(false);
-        return icon;
-    }
-
-    static UISkillCard Card(Box parent, bool tappable, float height = 152)
+    static UISkillCard Card(Box parent, float height)
     {
         var row = parent.Card(height, 16, 12);
         var card = row.Node.AddComponent<UISkillCard>();
-        if (tappable)
-            card._Button = row.Node.AddComponent<Button>();
         var frame = row.ItemFrame(2, "icon_scroll", size: height - 24);
         card._Icon = frame.Icon;
         var text = row.Column(4, Alignment.MiddleLeft).Flexible();

@@ -51,6 +51,9 @@ public static class SkillSlotTemplates
         Sizing.Fix(node, size, size + 28);
         UIRect.Of(node).SizeDelta = new Vector2(size, size + 28);
         var simple = node.AddComponent<UISimpleSkillSlot>();
+        // An empty well stays where no skill is owned yet, so the row reads as free places.
+        var well = BattleViewTemplates.Picture(node, "Well", "skillslot_None", new Vector2(size, size));
+        BattleViewTemplates.Place(well.Node, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size, size));
         var slot = SelectedSlot(node, size);
         BattleViewTemplates.Place(slot.Node, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size, size));
         simple._SkillSlot = slot;
@@ -169,8 +172,12 @@ public static class SkillSlotTemplates
         artifact.SetActive(false);
 
         var desc = new Box(node).Value("", TextRole.Quiet);
-        BattleViewTemplates.Place(desc.Node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(width - 32, 100));
+        // Under the stars, shrinking rather than spilling over them when a description runs long.
+        BattleViewTemplates.Place(desc.Node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(width - 24, 92));
         desc.Wrap = true;
+        desc.ShrinkToFit = true;
+        desc.MinSize = TextRoles.Smallest;
+        desc.MaxSize = desc.FontSize;
         card._Desc = ZorTexts.Of(desc);
         return card;
     }

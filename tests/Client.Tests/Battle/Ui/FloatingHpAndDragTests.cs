@@ -1,5 +1,6 @@
 using Lib.Common.Engine.Asset;
 using Zor.Templates;
+using Zor.Templates.Battle;
 using Zor.UI;
 
 namespace Zor.Client.Tests.Battle.Ui;
@@ -16,12 +17,13 @@ public sealed class FloatingHpAndDragTests
         try
         {
             Assert.NotNull(ZorCameraManager.Instance);
-            var layer = EngineObject.Instantiate(UiBaseTemplates.Get(BattleViewTemplates.FloatingHpPath, FloatingHpTemplates.FloatingHpLayer));
+            var layer = EngineObject.Instantiate(IngameScreenTemplates.HudHp());
+            layer.Node.SetActive(true);
             battle.AddHero();
             var elite = battle.AddSlime(new Vector3(2, 0, 2), hp: 40);
             battle.Steps(1);
             layer.AddFloationHpBar(elite);
-            var bar = layer.hpBars[elite.uID];
+            var bar = layer.hpBars[elite.uID].GetComponent<UIFloatingHp>()!;
             battle.Steps(2);
             Assert.False(bar.back!.ActiveSelf);
             battle.Steps(1);

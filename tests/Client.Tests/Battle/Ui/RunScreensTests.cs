@@ -18,7 +18,7 @@ public sealed class RunScreensTests
         Assert.Equal(0f, Time.TimeScale);
         // The table's skills fill the cards; the heal stands in only when none can be offered.
         Assert.False(select._BtHealSlot!.Node.ActiveSelf);
-        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._BtSelect!);
         Assert.True(select.Node.ActiveSelf);
         Assert.True(select._BtCancelSelect!.Node.ActiveSelf, "the artifact choice took its turn");
         Assert.Equal(0f, Time.TimeScale);
@@ -29,7 +29,7 @@ public sealed class RunScreensTests
         Assert.Equal(1f, Time.TimeScale);
         run.Engine.Until(() => run.Logic.PlayerLv == 3 && select.Node.ActiveSelf, 2);
         Assert.Equal(0f, Time.TimeScale);
-        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._Button!);
+        run.Ui.Tap(select._SelectSkillSlots.First(card => card.Node.ActiveSelf)._BtSelect!);
         Assert.False(run.Screens.IsChoicePending);
         Assert.Equal(1f, Time.TimeScale);
     }
