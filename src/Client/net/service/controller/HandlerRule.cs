@@ -19,14 +19,12 @@ public static class HandlerRule
         return true;
     }
 
-    /// <summary>The reward popup over the others, flying its icons; an empty reward shows nothing.</summary>
-    public static void ShowReward(RewardModel? reward, ChangeModel? change, Action? onEnd)
-    {
-        if (reward is null || reward.IsEmpty())
-            return;
-        UIPopupManager.Instance.OrNull()?.ShowRewardPopup(UIRewardItemResult.RewardContentsType.RandomBoxOpen, reward, change,
-            closeAllPopup: false, isFlyingMotion: true, onEnd);
-    }
+    /// <summary>
+    /// The reward popup over the others, flying its icons. An empty reward still applies its change and runs its end
+    /// action, once.
+    /// </summary>
+    public static void ShowReward(RewardModel? reward, ChangeModel? change, Action? onEnd) =>
+        RewardShow.Show(UIRewardItemResult.RewardContentsType.RandomBoxOpen, reward, change, closeAll: false, onEnd);
 
     /// <summary>Refills the shop page, the end step of most rewards.</summary>
     public static void RefreshShop() => LobbyViews.Shop?.RefreshShopInfo();
