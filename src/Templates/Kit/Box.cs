@@ -354,21 +354,7 @@ public readonly record struct Box(Node Node)
         element.PreferredHeight = height > 0 ? height : 0;
         element.FlexibleHeight = height > 0 ? 0 : 1;
 
-        // Rows are clipped inside the well's outline, not on it.
-        var viewport = Child(node, "Viewport");
-        Sizing.Inset(UIRect.Of(viewport), new Thickness(4));
-        var catcher = viewport.AddComponent<Image>();
-        catcher.Color = Color.Clear;
-        // Clear, but there, so that a drag between rows still reaches the scroll view.
-        viewport.AddComponent<Mask>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-
-        var content = UIRect.Of(Child(viewport, "Content"));
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
+        var (scroll, content) = ScrollWell(node);
         content.SizeDelta = Vector2.Zero;
         content.AnchoredPosition = Vector2.Zero;
         arrange(content.Node);
@@ -378,6 +364,27 @@ public readonly record struct Box(Node Node)
         var list = node.AddComponent<ItemList>();
         list.Set(scroll, content);
         return list;
+    }
+
+    /// <summary>
+    /// A vertical scroll view filling a well: its rows are clipped inside the well's outline, not on it, and its
+    /// content hangs from the top edge at the well's width.
+    /// </summary>
+    public static (ScrollView Scroll, UIRect Content) ScrollWell(Node well)
+    {
+        var viewport = Child(well, "Viewport");
+        Sizing.Inset(UIRect.Of(viewport), new Thickness(4));
+        // Clear, but there, so that a drag between rows still reaches the scroll view.
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<Mask>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Vertical = true;
+        scroll.Horizontal = false;
+        var content = UIRect.Of(Child(viewport, "Content"));
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        return (scroll, content);
     }
 
     // ---- Pieces ----

@@ -10,7 +10,7 @@ using Rdb = Lib.Zor.Model.Rdb;
 namespace Zor.UI;
 
 /// <summary>One mission: its goal and progress, its reward, and a button to go there or to claim it.</summary>
-public sealed class UIMissionElement : Script
+public class UIMissionElement : Script
 {
     public Node? _RewardMedal;
     public ZorText? _MedalCount;
@@ -32,6 +32,9 @@ public sealed class UIMissionElement : Script
 
     public MissionCondition Condition => missionCondition;
 
+    /// <summary>A mission row pays its dia only for achievements; an event row always pays it.</summary>
+    protected virtual bool DiaForAchievementsOnly => true;
+
     protected override void Awake() => Bind();
 
     void Bind()
@@ -49,7 +52,7 @@ public sealed class UIMissionElement : Script
         this.missionInfo = missionInfo;
         this.onComplete = onComplete;
         missionCondition = UIMissionListView.GetCondition(mission);
-        Show(mission, missionInfo, missionCondition, diaForAchievementsOnly: true, _RewardMedal, _MedalCount, _RewardSlot, _NameText, _ProgressText,
+        Show(mission, missionInfo, missionCondition, DiaForAchievementsOnly, _RewardMedal, _MedalCount, _RewardSlot, _NameText, _ProgressText,
             _SlideImage, _MoveButton, _ConfirmButton, _Received);
         _ReceivedText.OrNull()?.Node.SetActive(missionCondition == MissionCondition.Completed);
     }

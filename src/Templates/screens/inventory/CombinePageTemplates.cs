@@ -43,17 +43,7 @@ public static class CombinePageTemplates
         var bag = Box.Child(root, "Bag");
         Box.SlicedImage(bag, "panel_inset");
         Sizing.Inset(UIRect.Of(bag), new Thickness(24, FooterHeight, 24, -bagTop + 88));
-        var viewport = Box.Child(bag, "Viewport");
-        Sizing.Inset(UIRect.Of(viewport), new Thickness(4));
-        viewport.AddComponent<Image>().Color = Color.Clear;
-        viewport.AddComponent<Mask>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        var content = UIRect.Of(Box.Child(viewport, "Content"));
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
+        var (scroll, content) = Box.ScrollWell(bag);
         scroll.Content = content;
         var grid = ItemSlotTemplates.Grid();
         grid.Node.SetParent(content.Node, keepWorldPlace: false);

@@ -28,17 +28,7 @@ public static class ImprintingTemplates
         var well = Box.Child(root, "Ladder");
         Box.SlicedImage(well, "panel_inset");
         Sizing.Inset(UIRect.Of(well), new Thickness(24, LobbyFrameTemplates.NavigationHeight + 16, 24, 204));
-        var viewport = Box.Child(well, "Viewport");
-        Sizing.Inset(UIRect.Of(viewport), new Thickness(4));
-        viewport.AddComponent<Image>().Color = Color.Clear;
-        viewport.AddComponent<Mask>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        var content = UIRect.Of(Box.Child(viewport, "Content"));
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
+        var (scroll, content) = Box.ScrollWell(well);
         scroll.Content = content;
         page._ScrollRect = scroll;
         page._SlotRoot = content.Node;

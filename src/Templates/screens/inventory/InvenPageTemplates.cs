@@ -98,17 +98,7 @@ public static class InvenPageTemplates
         Box.SlicedImage(bag, "panel_inset");
         // From under the sort button down to the navigation bar.
         Sizing.Inset(UIRect.Of(bag), new Thickness(24, LobbyFrameTemplates.NavigationHeight + 16, 24, -bagTop + 88));
-        var viewport = Box.Child(bag, "Viewport");
-        Sizing.Inset(UIRect.Of(viewport), new Thickness(4));
-        viewport.AddComponent<Image>().Color = Color.Clear;
-        viewport.AddComponent<Mask>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        var content = UIRect.Of(Box.Child(viewport, "Content"));
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
+        var (scroll, content) = Box.ScrollWell(bag);
         scroll.Content = content;
         var grid = ItemSlotTemplates.Grid();
         grid.Node.SetParent(content.Node, keepWorldPlace: false);
