@@ -29,6 +29,20 @@ public sealed class LobbyPipeline(GameTables tables, AccountStore store, TimePro
 
     public AccountStore Store { get; } = store;
 
+    /// <summary>Runs work on the store between requests, never inside one: the store has one transaction at a time.</summary>
+    internal T Exclusive<T>(Func<T> work)
+    {
+        gate.Wait();
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
     public DateTime Now => time.GetUtcNow().UtcDateTime;
 
     /// <summary>An endpoint with a request record.</summary>

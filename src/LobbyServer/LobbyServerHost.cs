@@ -95,7 +95,7 @@ public sealed class LobbyServerHost : IAsyncDisposable
     }
 
     /// <summary>Changes a stored account directly; for tests, which have no other door to it.</summary>
-    internal void EditAccount(string authId, Action<AccountData> edit)
+    internal void EditAccount(string authId, Action<AccountData> edit) => Pipeline.Exclusive(() =>
     {
         using var transaction = store.Begin();
         var id = store.FindByAuthId(authId)?.AccountId ?? throw new InvalidOperationException("no such account");
@@ -103,14 +103,15 @@ public sealed class LobbyServerHost : IAsyncDisposable
         edit(data);
         store.Save(id, data);
         transaction.Commit();
-    }
+        return data;
+    });
 
-    internal AccountData ReadAccount(string authId)
+    internal AccountData ReadAccount(string authId) => Pipeline.Exclusive(() =>
     {
         using var transaction = store.Begin();
         var id = store.FindByAuthId(authId)?.AccountId ?? throw new InvalidOperationException("no such account");
         return store.Load(id)!;
-    }
+    });
 
     public async ValueTask DisposeAsync()
     {

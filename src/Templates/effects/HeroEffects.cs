@@ -1,3 +1,5 @@
+using static Zor.Templates.EffectLibrary;
+
 namespace Zor.Templates;
 
 /// <summary>
@@ -62,33 +64,14 @@ public static class HeroEffects
         ["hero_beam"] = Beam,
     };
 
-    static readonly Dictionary<string, Node> Built = [];
+    static readonly EffectLibrary Library = new(Makers);
 
-    public static IReadOnlyCollection<string> Names => Makers.Keys;
+    public static IReadOnlyCollection<string> Names => Library.Names;
 
-    public static void Register()
-    {
-        foreach (var name in Makers.Keys)
-            Resources.Register(ZorResourceManager.ProjectileFolder + "pt_" + name, () => Get(name));
-    }
+    public static void Register() => Library.Register();
 
     /// <summary>The template of a resource name, built on first use.</summary>
-    public static Node Get(string name)
-    {
-        if (Built.TryGetValue(name, out var made) && made)
-            return made;
-        made = Makers[name]();
-        Built[name] = made;
-        return made;
-    }
-
-    static Quaternion Forward => Rotation.Euler(90, 0, 0);
-
-    static AnimationClip Spin(float seconds) => new AnimationClip("Spin", seconds, loop: true)
-        .Euler(EffectModel.BodyPath, (0, Vector3.Zero), (seconds / 2, new Vector3(0, 180, 0)), (seconds, new Vector3(0, 360, 0)));
-
-    static AnimationClip Pulse(float seconds, float grow) => new AnimationClip("Pulse", seconds, loop: true)
-        .Scale(EffectModel.BodyPath, (0, Vector3.One), (seconds / 2, new Vector3(grow)), (seconds, Vector3.One));
+    public static Node Get(string name) => Library.Get(name);
 
     /// <summary>Grows out from a third of its size while it fades: a blow that lands and is gone.</summary>
     static AnimationClip Flash(float seconds, float from = 0.35f) => new AnimationClip("Flash", seconds, loop: false)
