@@ -419,26 +419,27 @@ public class RemoteBundleService : IAssetService
         var name = bundleEntity.Item.Name ?? "";
         using var request = bundleEntity.CreateRequest(http, _cdnUrl, name);
         Diorama.Log.Info("Download Bundle " + request.Url);
-        while (true)
+        // The request finishes on another thread: wait for it first, then read its outcome once,
+        // so an error that lands between two reads is never taken for an empty success.
+        while (!request.IsDone)
         {
-            if (request.Error is { } error)
+            bundleEntity.ReceivedSize = request.ReceivedBytes;
+            yield return null;
+        }
+        bundleEntity.ReceivedSize = request.ReceivedBytes;
+        if (request.Error is { } error)
+        {
+            Diorama.Log.Info(Wording.AttemptError + error + ".");
+            if (!bundleEntity.ExceedMaxTry())
             {
-                Diorama.Log.Info(Wording.AttemptError + error + ".");
-                if (!bundleEntity.ExceedMaxTry())
-                {
-                    Diorama.Log.Info($"[DownloadBundle] retry download. {bundleEntity.TryCount} ");
-                    bundleEntity.RetryAt = Time.RealTime + RetryPause;
-                    yield break;
-                }
-                Diorama.Log.Error("[DownloadBundle] Item " + name);
-                Diorama.Log.Info("[DownloadBundle] ExceedMaxTry.");
-                bundleEntity.Error = error;
+                Diorama.Log.Info($"[DownloadBundle] retry download. {bundleEntity.TryCount} ");
+                bundleEntity.RetryAt = Time.RealTime + RetryPause;
                 yield break;
             }
-            bundleEntity.ReceivedSize = request.ReceivedBytes;
-            if (request.IsDone)
-                break;
-            yield return null;
+            Diorama.Log.Error("[DownloadBundle] Item " + name);
+            Diorama.Log.Info("[DownloadBundle] ExceedMaxTry.");
+            bundleEntity.Error = error;
+            yield break;
         }
         var path = BundleFile(name);
         if (path is null)
