@@ -24,9 +24,9 @@ public static class LobbyFrameTemplates
     static readonly (string Name, string Icon, string Key)[] pages =
     [
         ("Shop", "icon_gold", "Data.UI.Navigation.Shop"),
-        ("Inven", "icon_chest", "Data.UI.Navigation.Inven"),
+        ("Inven", "SkillData_Armor", "Data.UI.Navigation.Inven"),
         ("Battle", "icon_sword", "Data.UI.Navigation.Battle"),
-        ("Challenge", "icon_boot", "Data.UI.Navigation.Challenge"),
+        ("Challenge", "run_trophy", "Data.UI.Navigation.Challenge"),
         ("Imprinting", "icon_scroll", "Data.UI.Navigation.Imprinting"),
     ];
 
