@@ -8,6 +8,7 @@ using Lib.Zor.Protocol.Http;
 using Zor.EnumType;
 using Zor.Event;
 using Zor.Manager;
+using Zor.Vantor;
 using StageStart = Lib.Zor.Protocol.Http.Lobby.Stage.StageStart;
 using Tables = Lib.Zor.StaticInfo.StaticInfo;
 
@@ -19,36 +20,40 @@ namespace Zor.UI;
 /// </summary>
 public sealed class UIPageBattle : BasePage, IBattlePage
 {
+    public UIExpedition? PrExpeditionUI;
+    [NotCopied] public UIExpedition? uIExpedition;
+    public UIPopupMission? PrMissionPopup;
+    [NotCopied] public UIPopupMission? missionPopup;
+    public Chapter.UIPopupChapterSelect? PrChapterSelectPopup;
+    [NotCopied] public Chapter.UIPopupChapterSelect? ChapterSelectPopup;
+
+    /// <summary>The packages popup, as the shop's layout sets it; the icon opens nothing while it is unset.</summary>
+    public BasePopup? PrUIPackagePopup;
+    [NotCopied] public BasePopup? UIPopupPackage;
+    public UI.Attendance.UIPopupAttendance? PrPopupAttendance;
+    [NotCopied] public UI.Attendance.UIPopupAttendance? AttendancePopup;
     public UIPopupToolTip? PrToolTipPopup;
     [NotCopied] public UIPopupToolTip? UIPopupToolTip;
-    public UIPopupMission? PrMissionPopup;
-    [NotCopied] public UIPopupMission? UIMissionPopup;
-    public UIPopupMailList? PrMailPopup;
-    [NotCopied] public UIPopupMailList? UIMail;
-    public UI.Attendance.UIPopupAttendance? PrAttendancePopup;
-    [NotCopied] public UI.Attendance.UIPopupAttendance? AttendancePopup;
     public UIPopupSetting? PrSettingPopup;
     [NotCopied] public UIPopupSetting? UISetting;
-    public UIPopupEvent? PrEventPopup;
-    [NotCopied] public UIPopupEvent? UIEventPopup;
+    public UIPopupMailList? PrMailPopup;
+    [NotCopied] public UIPopupMailList? UIMail;
     public UIPopupProfile? PrProfilePopup;
     [NotCopied] public UIPopupProfile? UIProfile;
-    public UIPopupChangeNickName? PrNickNamePopup;
-    [NotCopied] public UIPopupChangeNickName? UINickName;
-    public Chapter.UIPopupChapterSelect? PrChapterSelectPopup;
-    [NotCopied] public Chapter.UIPopupChapterSelect? UIChapterSelect;
-    public UIExpedition? PrExpeditionPopup;
-    [NotCopied] public UIExpedition? UIExpedition;
-    public UIPopupGrowthFound? PrGrowthFoundPopup;
-    [NotCopied] public UIPopupGrowthFound? UIGrowthFound;
+    public UIPopupChangeNickName? PrChangeNickNamePopup;
+    [NotCopied] public UIPopupChangeNickName? UIChangeNickName;
     public UIPopupMonthlyFee? PrMonthlyFeePopup;
     [NotCopied] public UIPopupMonthlyFee? UIMonthlyFee;
     public UIPopupFirstBuy? PrFirstBuyPopup;
     [NotCopied] public UIPopupFirstBuy? UIFirstBuy;
-    public UIPopupDailyDungeon? PrDailyDungeonPopup;
-    [NotCopied] public UIPopupDailyDungeon? UIDailyDungeonPopup;
+    public UIPopupGrowthFound? PrGrowthFoundPopup;
+    [NotCopied] public UIPopupGrowthFound? UIGrowthFound;
     public UIPopupNotEnough? PrNotEnoughPopup;
     [NotCopied] public UIPopupNotEnough? UINotEnough;
+    public UIPopupEvent? PrEventPopup;
+    [NotCopied] public UIPopupEvent? UIEventPopup;
+    public UIPopupDailyDungeon? PrDailyDungeonPopup;
+    [NotCopied] public UIPopupDailyDungeon? UIDailyDungeonPopup;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -86,12 +91,6 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     public static readonly Color DungeonLockedColor = new(0.2078f, 0.2078f, 0.2078f, 1);
     public static readonly Color DungeonOpenColor = new(0.5529f, 0, 0, 1);
 
-    /// <summary>Opens the top bar's energy refill popup; the top bar sets it. Until then the refusal is a toast.</summary>
-    public static Action? ShowEnergyPopup { get; set; }
-
-    /// <summary>Clears a tutorial step and plays the current one; the tutorial sets it.</summary>
-    public static Action<int>? ClearTutorialStep { get; set; }
-
     public override SlidingPageType SlidingType => SlidingPageType.BATTLE;
 
     public StageInfo? SelectedStageInfo => selectedStageInfo;
@@ -101,38 +100,27 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     protected override void Awake()
     {
         base.Awake();
-        if (PrToolTipPopup != null)
-            UIPopupToolTip = UIPopupManager.CreatePopup(PrToolTipPopup, PopupLayer.Popup);
-        if (PrMissionPopup != null)
-            UIMissionPopup = UIPopupManager.CreatePopup(PrMissionPopup, PopupLayer.Popup);
-        if (PrMailPopup != null)
-            UIMail = UIPopupManager.CreatePopup(PrMailPopup, PopupLayer.Popup);
-        if (PrAttendancePopup != null)
-            AttendancePopup = UIPopupManager.CreatePopup(PrAttendancePopup, PopupLayer.Popup);
-        if (PrSettingPopup != null)
-            UISetting = UIPopupManager.CreatePopup(PrSettingPopup, PopupLayer.Popup);
-        if (PrEventPopup != null)
-            UIEventPopup = UIPopupManager.CreatePopup(PrEventPopup, PopupLayer.Popup);
-        if (PrProfilePopup != null)
-            UIProfile = UIPopupManager.CreatePopup(PrProfilePopup, PopupLayer.Popup);
-        if (PrNickNamePopup != null)
-            UINickName = UIPopupManager.CreatePopup(PrNickNamePopup, PopupLayer.Popup);
-        if (PrChapterSelectPopup != null)
-            UIChapterSelect = UIPopupManager.CreatePopup(PrChapterSelectPopup, PopupLayer.Popup);
-        if (PrExpeditionPopup != null)
-            UIExpedition = UIPopupManager.CreatePopup(PrExpeditionPopup, PopupLayer.Popup);
-        if (PrGrowthFoundPopup != null)
-            UIGrowthFound = UIPopupManager.CreatePopup(PrGrowthFoundPopup, PopupLayer.Popup);
-        if (PrMonthlyFeePopup != null)
-            UIMonthlyFee = UIPopupManager.CreatePopup(PrMonthlyFeePopup, PopupLayer.Popup);
-        if (PrFirstBuyPopup != null)
-            UIFirstBuy = UIPopupManager.CreatePopup(PrFirstBuyPopup, PopupLayer.Popup);
-        if (PrDailyDungeonPopup != null)
-            UIDailyDungeonPopup = UIPopupManager.CreatePopup(PrDailyDungeonPopup, PopupLayer.Popup);
-        if (PrNotEnoughPopup != null)
-            UINotEnough = UIPopupManager.CreatePopup(PrNotEnoughPopup, PopupLayer.Popup);
+        uIExpedition = Create(PrExpeditionUI);
+        missionPopup = Create(PrMissionPopup);
+        ChapterSelectPopup = Create(PrChapterSelectPopup);
+        UIPopupPackage = Create(PrUIPackagePopup);
+        AttendancePopup = Create(PrPopupAttendance);
+        UIPopupToolTip = Create(PrToolTipPopup);
+        UISetting = Create(PrSettingPopup);
+        UIMail = Create(PrMailPopup);
+        UIProfile = Create(PrProfilePopup);
+        UIChangeNickName = Create(PrChangeNickNamePopup);
+        UIMonthlyFee = Create(PrMonthlyFeePopup);
+        UIFirstBuy = Create(PrFirstBuyPopup);
+        UIGrowthFound = Create(PrGrowthFoundPopup);
+        UINotEnough = Create(PrNotEnoughPopup);
+        UIEventPopup = Create(PrEventPopup);
+        UIDailyDungeonPopup = Create(PrDailyDungeonPopup);
         BindPopups();
     }
+
+    static T? Create<T>(T? template)
+        where T : BasePopup => template == null ? null : UIPopupManager.CreatePopup(template, PopupLayer.Popup);
 
     protected override void Start()
     {
@@ -140,24 +128,24 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         EventDispatcher.Instance.Register(this);
         LobbyViews.Battle = this;
         LobbyViews.RedDots = RedDotManager.Instance;
-        LobbyViews.ChapterSelect = UIChapterSelect.OrNull();
+        LobbyViews.ChapterSelect = ChapterSelectPopup.OrNull();
         Manager.LobbyHud.LoadingComplete = LoadingComplete;
         ExpeditionIcon.OrNull()?.Init(btExpedition);
         MissionIcon.OrNull()?.Init(btMission);
-        PacakageIcon.OrNull()?.Init(null);
-        EventIcon.OrNull()?.Init(btEvent);
-        DungeonIcon.OrNull()?.Init(OnClick_DailyDungeon);
-        AttendanceIcon.OrNull()?.Init(btAttendance);
-        MonthlyFeeIcon.OrNull()?.Init(() => Open(UIMonthlyFee));
-        FirstBuyIcon.OrNull()?.Init(() => Open(UIFirstBuy));
-        GrowhFoundIcon.OrNull()?.Init(() => Open(UIGrowthFound));
         BtBattle.OrNull()?.OnClick.AddListener(btStart);
         BtChapterSelect.OrNull()?.OnClick.AddListener(OnClick_ShowChapterSelect);
         BtChapterSelectReward.OrNull()?.OnClick.AddListener(OnClick_ShowChapterRewardSelect);
+        PacakageIcon.OrNull()?.Init(OnClick_Package);
+        EventIcon.OrNull()?.Init(OnClick_Event);
+        DungeonIcon.OrNull()?.Init(OnClick_DailyDungeon);
         BtMenu.OrNull()?.OnClick.AddListener(OnClick_Menu);
-        BtSetting.OrNull()?.OnClick.AddListener(btSetting);
-        BtMail.OrNull()?.OnClick.AddListener(btMail);
-        BtNotice.OrNull()?.OnClick.AddListener(PlayClick);
+        AttendanceIcon.OrNull()?.Init(OnClick_Attendance);
+        BtSetting.OrNull()?.OnClick.AddListener(OnClick_Setting);
+        BtMail.OrNull()?.OnClick.AddListener(OnClick_Mail);
+        BtNotice.OrNull()?.OnClick.AddListener(OnClick_Notice);
+        MonthlyFeeIcon.OrNull()?.Init(OnClick_MailMonthlyFee);
+        FirstBuyIcon.OrNull()?.Init(OnClick_FirstBuy);
+        GrowhFoundIcon.OrNull()?.Init(OnClick_GrowhFound);
         languageListener = _ => updateLocale();
         LocaleManager.Instance.OnLanguageChanged += languageListener;
         RefreshButtons();
@@ -175,7 +163,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             LobbyViews.Battle = null;
         if (ReferenceEquals(LobbyViews.RedDots, RedDotManager.Instance))
             LobbyViews.RedDots = null;
-        if (ReferenceEquals(LobbyViews.ChapterSelect, UIChapterSelect))
+        if (ReferenceEquals(LobbyViews.ChapterSelect, ChapterSelectPopup))
             LobbyViews.ChapterSelect = null;
     }
 
@@ -200,9 +188,12 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         RefreshChapter();
         MyInfo.Instance.SelectedStageLevel = SavedStageLevel();
         RefreshChapter();
+        CombineHelper.RefreshData();
+        UiShell.Current.Tutorial?.SetCurTutorial();
         // Once, when the account info has filled the player state; the tutorial chooses its step before this.
         if (param.Type == Manager.ServiceReadyType.AccountInfo)
             RedDotFactory.InitModels();
+        ZorGame.Main.OrNull()?.HudUI.OrNull()?.UINavi.OrNull()?.RefeshButton();
     }
 
     [Event(_EventType.OnLoadLobby)]
@@ -217,9 +208,20 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [Event(_EventType.OnSelectChapter)]
     public void OnSelectChapter(EventParam param) => RefreshChapter();
 
+    /// <summary>The platform's promotion views this page asks for.</summary>
+    public const int PromotionNews = 1, PromotionNotice = 2;
+
     public void LoadingComplete()
     {
         Debug.LogStep("PageBattle : LoadingComplete");
+        VantorManager.Instance.CheckBlackList();
+        // The news shows once until the next full restart, not after every run.
+        if (MyInfo.Instance.ShowVantorNews)
+        {
+            VantorManager.Instance.ShowPromotion(PromotionNews, false);
+            MyInfo.Instance.ShowVantorNews = false;
+        }
+        UiShell.Current.Tutorial?.StartStep();
         RefreshButtons();
         // The calendar opens over the event, so the player sees it first.
         UIEventPopup.OrNull()?.AutoShowPopup();
@@ -291,23 +293,29 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             return;
         if (MyInfo.Instance.Energy.Value < stage.NeedEnergy)
         {
-            if (ShowEnergyPopup is { } show)
-                show();
-            else
-                UIContentIcon.Toast(CodeLocaleManager.GetValue(CodeLocale.UI_ErrorCode_NOT_ENOUGH_ENERGY));
+            ZorGame.Main.OrNull()?.TopUI.OrNull()?.ShowEnegyPopup();
             return;
         }
-        ClearTutorialStep?.Invoke(1);
+        ClearTutorialStep(1);
         Service.LobbyApiClient.Instance?.Request(LobbyApi.Stage.StageStartApi, MessagePackData.Make(request), LogError);
     }
 
-    /// <summary>Opens the chapter popup on a stage; the chapter popup sets it.</summary>
-    public static Action<int>? ShowChapterSelect { get; set; }
+    /// <summary>Clears one tutorial step when it is the current one and plays whichever step is current then.</summary>
+    static void ClearTutorialStep(int step)
+    {
+        if (UiShell.Current.Tutorial is not { } tutorial)
+            return;
+        tutorial.ClearStep([step]);
+        tutorial.PlayStep();
+    }
 
     public void ShowChapterSelectUI(int stageLv)
     {
+        if (ChapterSelectPopup.OrNull() is not { } popup || popup.Node.ActiveSelf)
+            return;
         PlayClick();
-        ShowChapterSelect?.Invoke(stageLv);
+        popup.ShowPopup();
+        popup.Init(stageLv);
     }
 
     void OnClick_ShowChapterSelect() => ShowChapterSelectUI(SavedStageLevel());
@@ -339,87 +347,67 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     }
 
     /// <summary>Opens the expedition popup with the player's expedition, as its info answer asks.</summary>
-    public void ShowExpeditionUI() => UIExpedition.OrNull()?.Show();
+    public void ShowExpeditionUI() => uIExpedition.OrNull()?.Show();
 
     /// <summary>Redraws the expedition popup while it is shown.</summary>
     public void UpdateExpeditionUI()
     {
-        if (UIExpedition.OrNull() is { } popup && popup.Node.ActiveSelf)
+        if (uIExpedition.OrNull() is { } popup && popup.Node.ActiveSelf)
             popup.UpdateExpeditionUI();
-    }
-
-    static void Open(BasePopup? popup)
-    {
-        PlayClick();
-        popup.OrNull()?.ShowPopup();
     }
 
     void btMission()
     {
         PlayClick();
-        if (UIMissionPopup.OrNull() is { } popup && !popup.Node.ActiveSelf)
-        {
-            popup.ShowPopup();
-            popup.Init(Lib.Zor.EnumType.Mission.MissionType.Daily);
-        }
+        ZorGame.Main.OrNull()?.BattleUI.OrNull()?.ShowMissionUI();
         EventDispatcher.Instance.SendMessage(_EventType.OnUpdateMission, null);
     }
 
-    /// <summary>The top bar's account opens the profile, the profile the nickname, and the chapter button the carousel.</summary>
-    void BindPopups()
+    public void ShowMissionUI()
     {
-        if (UIProfile.OrNull() is { } profile)
-        {
-            profile.ShowNickname = () => UINickName.OrNull()?.ShowPopup();
-            TopInfo.UITop.ShowProfile = profile.ShowPopup;
-        }
-        if (UIChapterSelect.OrNull() is { } chapters)
-        {
-            ShowChapterSelect = level =>
-            {
-                chapters.ShowPopup();
-                chapters.Init(level);
-            };
-        }
+        if (missionPopup.OrNull() is not { } popup || popup.Node.ActiveSelf)
+            return;
+        popup.ShowPopup();
+        popup.Init(Lib.Zor.EnumType.Mission.MissionType.Daily);
     }
 
-    void btEvent()
+    public void ShowEventUI()
     {
-        PlayClick();
         if (UIEventPopup.OrNull() is { } popup && !popup.Node.ActiveSelf)
             popup.ShowPopup();
-    }
-
-    void OnClick_DailyDungeon()
-    {
-        PlayClick();
-        ShowDailyDungeonUI();
     }
 
     public void ShowDailyDungeonUI()
     {
         if (UIDailyDungeonPopup.OrNull() is not { } popup || popup.Node.ActiveSelf)
             return;
-        ClearTutorialStep?.Invoke(602);
+        ClearTutorialStep(602);
         popup.ShowPopup();
     }
 
-    void btAttendance()
+    /// <summary>The top bar's account opens the profile, and the profile the nickname.</summary>
+    void BindPopups()
     {
-        PlayClick();
-        AttendancePopup.OrNull()?.ShowPopup();
+        if (UIProfile.OrNull() is { } profile)
+        {
+            profile.ShowNickname = () => UIChangeNickName.OrNull()?.ShowPopup();
+            TopInfo.UITop.ShowProfile = profile.ShowPopup;
+        }
     }
 
-    void btMail()
+    /// <summary>Opens the packages popup; no sound, the popup plays its own.</summary>
+    void OnClick_Package() => UIPopupPackage.OrNull()?.ShowPopup();
+
+    void OnClick_Event()
     {
         PlayClick();
-        UIMail.OrNull()?.ShowPopup();
+        ZorGame.Main.OrNull()?.BattleUI.OrNull()?.ShowEventUI();
     }
 
-    void btSetting()
+    void OnClick_DailyDungeon()
     {
         PlayClick();
-        UISetting.OrNull()?.ShowPopup();
+        ZorGame.Main.OrNull()?.BattleUI.OrNull()?.ShowDailyDungeonUI();
     }
 
     void OnClick_Menu()
@@ -427,6 +415,34 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         PlayClick();
         if (MenuContents != null)
             MenuContents.SetActive(!MenuContents.ActiveSelf);
+    }
+
+    void OnClick_Attendance()
+    {
+        PlayClick();
+        ZorGame.Main.OrNull()?.BattleUI.OrNull()?.AttendancePopup.OrNull()?.ShowPopup();
+    }
+
+    void OnClick_Setting() => Open(UISetting);
+
+    void OnClick_Mail() => Open(UIMail);
+
+    void OnClick_Notice()
+    {
+        PlayClick();
+        VantorManager.Instance.ShowPromotion(PromotionNotice, true);
+    }
+
+    void OnClick_MailMonthlyFee() => Open(UIMonthlyFee);
+
+    void OnClick_FirstBuy() => Open(UIFirstBuy);
+
+    void OnClick_GrowhFound() => Open(UIGrowthFound);
+
+    static void Open(BasePopup? popup)
+    {
+        PlayClick();
+        popup.OrNull()?.ShowPopup();
     }
 
     static void PlayClick() => UiSound.Play(UiSound.ButtonClick);

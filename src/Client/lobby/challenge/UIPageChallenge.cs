@@ -9,9 +9,6 @@ public sealed class UIPageChallenge : BasePage
     public Button? InfiniteWaveBt;
     [NotCopied] public UIPopupInfiniteWave? UIInfiniteWave;
 
-    /// <summary>Clears a tutorial step and plays the current one; the tutorial sets it.</summary>
-    public static Action<int>? ClearTutorialStep { get; set; }
-
     public override SlidingPageType SlidingType => SlidingPageType.CHALLENGE;
 
     protected override void Awake()
@@ -38,6 +35,10 @@ public sealed class UIPageChallenge : BasePage
     {
         UiSound.Play(UiSound.ButtonClick);
         UIInfiniteWave.OrNull()?.ShowPopup();
-        ClearTutorialStep?.Invoke(803);
+        if (UiShell.Current.Tutorial is { } tutorial)
+        {
+            tutorial.ClearStep([803]);
+            tutorial.PlayStep();
+        }
     }
 }

@@ -48,13 +48,13 @@ public static class LobbyPopupTemplates
     {
         page.PrMissionPopup = MissionPopupTemplate.Build();
         page.PrMailPopup = MailPopupTemplate.Build();
-        page.PrAttendancePopup = AttendancePopupTemplate.Build();
+        page.PrPopupAttendance = AttendancePopupTemplate.Build();
         page.PrSettingPopup = SettingPopupTemplate.Build();
         page.PrEventPopup = EventPopupTemplate.Build();
         page.PrProfilePopup = ProfilePopupTemplate.Profile();
-        page.PrNickNamePopup = ProfilePopupTemplate.Nickname();
+        page.PrChangeNickNamePopup = ProfilePopupTemplate.Nickname();
         page.PrChapterSelectPopup = ChapterSelectTemplate.Build();
-        page.PrExpeditionPopup = ExpeditionPopupTemplate.Build();
+        page.PrExpeditionUI = ExpeditionPopupTemplate.Build();
         page.PrGrowthFoundPopup = GrowthFundTemplate.Build();
         page.PrMonthlyFeePopup = MonthlyPassTemplate.Build();
         page.PrFirstBuyPopup = FirstBuyTemplate.Build();

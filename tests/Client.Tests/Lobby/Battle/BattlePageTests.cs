@@ -13,7 +13,6 @@ public sealed class BattlePageTests : IDisposable
     readonly Shell.Ui.UiFixture ui = new();
     readonly List<string> toasts = [];
     readonly HashSet<int> lockedSteps = [];
-    int energyPopups;
 
     public BattlePageTests()
     {
@@ -27,7 +26,6 @@ public sealed class BattlePageTests : IDisposable
         BattlePageTemplates.RegisterTemplates();
         UIContentIcon.Toast = toasts.Add;
         UIContentIcon.LockState = lockedSteps.Contains;
-        UIPageBattle.ShowEnergyPopup = () => energyPopups++;
         Lib.Common.Engine.PrefsManager.DeleteKeys([PrefsKey.User.StageLv]);
     }
 
@@ -35,7 +33,6 @@ public sealed class BattlePageTests : IDisposable
     {
         UIContentIcon.Toast = static text => UiShell.Current.SystemMessage.OrNull()?.PushMessage(text);
         UIContentIcon.LockState = static _ => false;
-        UIPageBattle.ShowEnergyPopup = null;
         Lib.Common.Engine.PrefsManager.DeleteKeys([PrefsKey.User.StageLv]);
         ZorAssetBundleManager.Use(null);
         LobbyViews.Clear();
@@ -73,16 +70,13 @@ public sealed class BattlePageTests : IDisposable
     }
 
     [Fact]
-    public void With_too_little_energy_the_start_button_looks_off_yet_a_tap_opens_the_refill()
+    public void With_too_little_energy_the_start_button_looks_off_yet_stays_tappable()
     {
         var page = Page(energy: 4);
 
         Assert.False(page.BtBattle!.Enabled);
         Assert.True(page.BtBattle.Interactable);
         Assert.True(page.BtBattle._Disable!.ActiveSelf);
-        new UiDriver(engine).Tap(page.BtBattle);
-
-        Assert.Equal(1, energyPopups);
     }
 
     [Fact]

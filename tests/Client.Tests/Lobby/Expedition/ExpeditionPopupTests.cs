@@ -25,7 +25,7 @@ public sealed class ExpeditionPopupTests : IDisposable
     static UIExpedition Open(LobbyTopFixture lobby)
     {
         lobby.Ui.Tap(Page.ExpeditionIcon!.Button!);
-        var popup = Page.UIExpedition!;
+        var popup = Page.uIExpedition!;
         lobby.Game.RunUntil(() => popup.Node.ActiveSelf);
         return popup;
     }

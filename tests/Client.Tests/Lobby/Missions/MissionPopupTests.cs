@@ -14,7 +14,7 @@ public class MissionPopupTests
         await using var lobby = await LobbyTopFixture.InLobby();
         Page.AttendancePopup!.ClosePopup();
         lobby.Ui.Tap(Page.MissionIcon!.Button!);
-        var popup = Page.UIMissionPopup!;
+        var popup = Page.missionPopup!;
         Assert.True(popup.Node.ActiveSelf);
         Assert.Equal(MissionType.Daily, popup.SelectedType);
         Assert.Equal("Daily Missions", ValueText(popup._Title));

@@ -9,6 +9,9 @@ public interface ITutorialGate
     /// <summary>The running tutorial's current step, none when no tutorial runs.</summary>
     int? CurrentStep { get; }
 
+    /// <summary>Chooses the current tutorial from the player's records once the account is known.</summary>
+    void SetCurTutorial() { }
+
     void PlayStep();
 
     void StartStep();

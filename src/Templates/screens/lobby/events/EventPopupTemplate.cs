@@ -143,27 +143,7 @@ public static class EventPopupTemplate
         medal.Icon("icon_event_medal", 28);
         element._MedalCount = LobbyParts.Value(medal, "0", TextRole.Small);
         Sizing.Element(element._MedalCount.Node).PreferredWidth = 48;
-        var middle = row.Column(6);
-        Sizing.Element(middle.Node).PreferredWidth = 224;
-        element._NameText = LobbyParts.Text(middle, "Data.UI.Event.MissionTitle", TextRole.Body, Alignment.MiddleLeft);
-        element._NameText.Label!.Wrap = false;
-        element._NameText.Label!.ShrinkToFit = true;
-        element._SlideImage = LobbyParts.FillBar(middle, Palette.Green, 24);
-        element._ProgressText = LobbyParts.Value(middle, "0/1", TextRole.Small, Alignment.MiddleLeft);
-        var action = LobbyParts.Fixed(row, 144, 80);
-        element._MoveButton = action.Button("Data.UI.Mission.Move", Tone.Secondary, width: 144, height: 80);
-        element._ConfirmButton = action.Button("Data.UI.Mission.Claim", Tone.Primary, width: 144, height: 80);
-        foreach (var button in new[] { element._MoveButton, element._ConfirmButton })
-        {
-            Sizing.Element(button.Node).IgnoreLayout = true;
-            UIRect.Of(button.Node).Stretch();
-        }
-        var received = Box.Child(action.Node, "Received");
-        UIRect.Of(received).Stretch();
-        Box.Arrange(received.AddComponent<HorizontalLayout>(), 4, default, Alignment.MiddleCenter, expandWidth: false);
-        new Box(received).Icon("icon_check", 40);
-        new Box(received).Text("Data.UI.Mission.Received", TextRole.Small);
-        element._Received = received;
+        MissionPopupTemplate.Progress(row, element, "Data.UI.Event.MissionTitle");
         return element;
     }
 }

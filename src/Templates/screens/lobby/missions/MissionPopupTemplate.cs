@@ -174,15 +174,23 @@ public static class MissionPopupTemplate
         element._RewardMedal = medal;
         element._MedalCount = ZorTexts.Of(medalCount);
         element._RewardSlot = LobbyParts.Slot(reward, 96);
+        Progress(row, element, "Data.UI.Mission.Daily");
+        return element;
+    }
 
+    /// <summary>
+    /// A row's name, progress bar and count, then its move and claim buttons in one place with the received mark;
+    /// the event's mission rows share it.
+    /// </summary>
+    public static void Progress(Box row, UIMissionElement element, string nameKey)
+    {
         var middle = row.Column(6);
         Sizing.Element(middle.Node).PreferredWidth = 224;
-        element._NameText = LobbyParts.Text(middle, "Data.UI.Mission.Daily", TextRole.Body, Alignment.MiddleLeft);
+        element._NameText = LobbyParts.Text(middle, nameKey, TextRole.Body, Alignment.MiddleLeft);
         element._NameText.Label!.Wrap = false;
         element._NameText.Label!.ShrinkToFit = true;
         element._SlideImage = LobbyParts.FillBar(middle, Palette.Green, 24);
         element._ProgressText = LobbyParts.Value(middle, "0/1", TextRole.Small, Alignment.MiddleLeft);
-
         var action = LobbyParts.Fixed(row, 144, 80);
         element._MoveButton = action.Button("Data.UI.Mission.Move", Tone.Secondary, width: 144, height: 80);
         element._ConfirmButton = action.Button("Data.UI.Mission.Claim", Tone.Primary, width: 144, height: 80);
@@ -197,6 +205,5 @@ public static class MissionPopupTemplate
         new Box(received).Icon("icon_check", 40);
         element._ReceivedText = LobbyParts.Text(new Box(received), "Data.UI.Mission.Received", TextRole.Small);
         element._Received = received;
-        return element;
     }
 }

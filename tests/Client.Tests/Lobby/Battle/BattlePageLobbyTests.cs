@@ -1,0 +1,56 @@
+using Zor.Client.Tests.Lobby.Top;
+using Zor.Manager;
+using Zor.UI;
+using Rdb = Lib.Zor.Model.Rdb;
+
+namespace Zor.Client.Tests.Lobby.Battle;
+
+public class BattlePageLobbyTests
+{
+    static UIPageBattle Page => ZorGame.Main!.BattleUI!;
+
+    [Fact]
+    public async Task With_too_little_energy_a_start_tap_opens_the_refill_and_sends_nothing()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        MyInfo.Instance.SetEnergy(new Rdb.Energy { Value = 2 });
+        Page.UpdateBattleButton();
+
+        Page.btStart();
+        lobby.Run(1);
+
+        Assert.True(lobby.Top.UIPopupEnergy!.Node.ActiveSelf);
+        // A sent start would have been answered by now and entered the run.
+        Assert.Equal(GameState.Lobby, lobby.Game.State);
+    }
+
+    [Fact]
+    public async Task The_platform_news_shows_at_the_first_lobby_only_while_every_lobby_checks_the_blacklist()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        int Count(string text) => lobby.Game.Engine.Entries.Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+        var checks = Count("] CheckBlackList");
+
+        // The window's lobby calls this as the loading page goes, and again after every run.
+        Page.LoadingComplete();
+        lobby.Run(0.2);
+        Assert.Equal(1, Count("ShowPromotion : 1,False"));
+        Page.LoadingComplete();
+        lobby.Run(0.2);
+
+        Assert.Equal(1, Count("ShowPromotion : 1,False"));
+        Assert.Equal(checks + 2, Count("] CheckBlackList"));
+    }
+
+    [Fact]
+    public async Task The_packages_icon_opens_nothing_while_no_packages_popup_is_laid_out()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        Assert.Null(Page.UIPopupPackage);
+
+        Page.PacakageIcon!.OnClick_Icon();
+        lobby.Run(0.2);
+
+        Assert.Equal(GameState.Lobby, lobby.Game.State);
+    }
+}
