@@ -49,6 +49,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public UIPopupDailyDungeon? UIDailyDungeonPopup;
     public UIPopupNotEnough? PrNotEnoughPopup;
     [NotCopied] public UIPopupNotEnough? UINotEnough;
+    public UI.Shop.UIPopupPackage? PrUIPackagePopup;
+    [NotCopied] public UI.Shop.UIPopupPackage? UIPopupPackage;
 
     public ZorButton? BtBattle;
     public Button? BtChapterSelect;
@@ -131,6 +133,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             UIDailyDungeonPopup = UIPopupManager.CreatePopup(PrDailyDungeonPopup, PopupLayer.Popup);
         if (PrNotEnoughPopup != null)
             UINotEnough = UIPopupManager.CreatePopup(PrNotEnoughPopup, PopupLayer.Popup);
+        if (PrUIPackagePopup != null)
+            UIPopupPackage = UIPopupManager.CreatePopup(PrUIPackagePopup, PopupLayer.Popup);
         BindPopups();
     }
 
@@ -144,7 +148,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         Manager.LobbyHud.LoadingComplete = LoadingComplete;
         ExpeditionIcon.OrNull()?.Init(btExpedition);
         MissionIcon.OrNull()?.Init(btMission);
-        PacakageIcon.OrNull()?.Init(null);
+        PacakageIcon.OrNull()?.Init(OnClick_Package);
         EventIcon.OrNull()?.Init(btEvent);
         DungeonIcon.OrNull()?.Init(OnClick_DailyDungeon);
         AttendanceIcon.OrNull()?.Init(btAttendance);
@@ -347,6 +351,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         if (UIExpedition.OrNull() is { } popup && popup.Node.ActiveSelf)
             popup.UpdateExpeditionUI();
     }
+
+    void OnClick_Package() => UIPopupPackage.OrNull()?.ShowPopup();
 
     static void Open(BasePopup? popup)
     {
