@@ -60,6 +60,8 @@ public sealed class UIPackageElement : Script
             SetBackground("bg_shop_gray");
             _Complete.OrNull()?.SetActive(true);
             _PriceGroup.OrNull()?.SetActive(false);
+            // Nothing is left to buy: the mark takes the button's place.
+            _BtBuy.OrNull()?.Node.SetActive(false);
         }
         else if (product.Payment is PaymentType.Ads or PaymentType.Free)
         {
