@@ -32,7 +32,10 @@ public static class PackagePopupTemplate
 
         var head = body.Row(8, fill: false, alignment: Alignment.MiddleRight);
         Sizing.Element(head.Node).PreferredHeight = 40;
-        head.Quiet("Data.UI.Package.Reset", Alignment.MiddleRight);
+        var reset = head.Quiet("Data.UI.Package.Reset", Alignment.MiddleRight);
+        reset.Wrap = false;
+        reset.ShrinkToFit = true;
+        Sizing.Element(reset.Node).FlexibleWidth = 1;
         var time = LobbyParts.Value(head, "", TextRole.Body, Alignment.MiddleRight);
         Sizing.Element(time.Node).PreferredWidth = 140;
         var timer = head.Node.AddComponent<RemainTimer>();
