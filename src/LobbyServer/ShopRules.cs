@@ -48,11 +48,18 @@ public static class ShopRules
     public static Dictionary<int, ProductContext> ProductContexts(LobbyContext ctx) =>
         ctx.Tables.Products.GroupBy(p => p.Id).ToDictionary(g => g.Key, g => Context(ctx, g.First()));
 
+    /// <summary>
+    /// Today's drawn offers, without the fixed ones: the client puts the fixed offer first itself. Lists stored
+    /// before the fixed offers were left out are read the same way.
+    /// </summary>
     public static List<int> DailyOffers(LobbyContext ctx)
     {
+        var fixedIds = ctx.Tables.DailyShopLayout?.FixProductIds ?? [];
         try
         {
-            return JsonSerializer.Deserialize<List<int>>(ctx.Data.ShopDaily.RandomProductIds ?? "[]") ?? [];
+            var ids = JsonSerializer.Deserialize<List<int>>(ctx.Data.ShopDaily.RandomProductIds ?? "[]") ?? [];
+            ids.RemoveAll(fixedIds.Contains);
+            return ids;
         }
         catch (JsonException)
         {
@@ -60,7 +67,18 @@ public static class ShopRules
         }
     }
 
-    /// <summary>Draws the day's offers once a day: the fixed ones, then one weighted draw from each offer set.</summary>
+    /// <summary>
+    /// Whether a daily product is on sale today: one of the day's draws, or a fixed offer or the free variant the
+    /// client offers in its place (fixed id + 1).
+    /// </summary>
+    public static bool IsDailyOffer(LobbyContext ctx, int productId) =>
+        DailyOffers(ctx).Contains(productId)
+        || (ctx.Tables.DailyShopLayout?.FixProductIds ?? []).Any(id => productId == id || productId == id + FixedOfferFreeOffset);
+
+    /// <summary>The free variant of a fixed daily offer sits this far above it.</summary>
+    public const int FixedOfferFreeOffset = 1;
+
+    /// <summary>Draws the day's offers once a day: one weighted draw from each offer set, never a fixed offer.</summary>
     public static void DrawDailyOffers(LobbyContext ctx)
     {
         var daily = ctx.Data.ShopDaily;
@@ -72,10 +90,10 @@ public static class ShopRules
         var ids = new List<int>();
         if (ctx.Tables.DailyShopLayout is { } layout)
         {
-            ids.AddRange(layout.FixProductIds ?? []);
+            var fixedIds = layout.FixProductIds ?? [];
             foreach (var set in layout.RandomProductInfos ?? [])
             {
-                var rows = ctx.Tables.DailyShopSet(set).Where(r => r.Probability > 0 && !ids.Contains(r.ProductId)).ToList();
+                var rows = ctx.Tables.DailyShopSet(set).Where(r => r.Probability > 0 && !ids.Contains(r.ProductId) && !fixedIds.Contains(r.ProductId)).ToList();
                 if (rows.Count == 0)
                 {
                     continue;
@@ -163,7 +181,7 @@ public static class ShopRules
             throw LobbyContext.Refuse(ErrorCode.INVALID_PARAMS);
         }
 
-        if (product.ShopCategoryType == ShopCategoryType.Daily && !DailyOffers(ctx).Contains(product.Id))
+        if (product.ShopCategoryType == ShopCategoryType.Daily && !IsDailyOffer(ctx, product.Id))
         {
             throw LobbyContext.Refuse(ErrorCode.INVALID_DAILYSHOP);
         }

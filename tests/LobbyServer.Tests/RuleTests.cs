@@ -179,6 +179,30 @@ public sealed class RuleTests
         Assert.Single(server.Host.ReadAccount(player.AuthId).Equipments);
     }
 
+    [Fact]
+    public async Task The_daily_list_holds_only_the_draws_and_the_fixed_offer_and_its_free_variant_are_on_sale()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        var info = await player.PostAsync<Shop.GetInfo.Response>("/Lobby/Shop/GetInfo");
+        var drawn = info.RandomDailyShopProductIds!;
+        Assert.Equal(5, drawn.Count);
+        Assert.DoesNotContain(50001, drawn);
+        Assert.Equal(drawn.Count, drawn.Distinct().Count());
+
+        Task<Shop.Purchase.Response> Buy(int id) =>
+            player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Daily, ProductId = id });
+        Assert.Equal(ErrorCode.SUCCESS, (await Buy(50002)).ErrorCode);
+        Assert.Equal(ErrorCode.CAN_NOT_BUY, (await Buy(50002)).ErrorCode);
+        Assert.Equal(ErrorCode.SUCCESS, (await Buy(50001)).ErrorCode);
+        var notToday = new[] { 50101, 50102, 50103, 50104, 50105, 50106 }.First(id => !drawn.Contains(id));
+        Assert.Equal(ErrorCode.INVALID_DAILYSHOP, (await Buy(notToday)).ErrorCode);
+
+        // A list stored with the fixed offer in it reads without it.
+        server.Host.EditAccount(player.AuthId, data => data.ShopDaily.RandomProductIds = "[50001," + string.Join(',', drawn) + "]");
+        Assert.Equal(drawn, (await player.PostAsync<Shop.GetInfo.Response>("/Lobby/Shop/GetInfo")).RandomDailyShopProductIds);
+    }
+
     private static Task<Mission.Complete.Response> Complete(Player player, string id) =>
         player.PostAsync<Mission.Complete.Response>("/Lobby/Mission/Complete", new Mission.Complete.Request { MissionId = id });
 

@@ -331,3 +331,71 @@ public sealed class MoneyElement : ShopElement
         Plain(_DoubleBonusValueText, amount.ToString(CultureInfo.InvariantCulture));
     }
 }
+
+/// <summary>A chapter's package: on sale once its stage is reached, until it is bought.</summary>
+public sealed class ChapterElement : ShopElement
+{
+    public ZorText? _Name;
+    public List<UIItemSlot> _UIItemSlots = [];
+    public ZorText? _OriginPriceText;
+    public ZorText? _PriceText;
+    public List<Node> _TutoCharacters = [];
+    public List<Sprite> _BGSprites = [];
+    public Image? _BGImage;
+
+    [NotCopied] int chapterPackageId;
+
+    public int ChapterPackageId => chapterPackageId;
+
+    public override void SetProduct(ShopProduct product, Dictionary<int, ProductContext> contexts, List<Rdb.ShopCeiling> shopCeilings)
+    {
+        CurProductId = product.ProductId;
+        chapterPackageId = product.ChapterPackageId;
+        var row = Tables.Instance.ChapterPackageShopInfos[chapterPackageId, false];
+        var info = Product(CurProductId);
+        if (info is null)
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Product null Error Id: {0} staticinfo cnt {1} ", CurProductId, Tables.Instance.ProductInfos.GetList().Count));
+            Node.SetActive(false);
+            return;
+        }
+        if (!contexts.TryGetValue(CurProductId, out var context))
+        {
+            Debug.FilterLog("Shop", string.Format(CultureInfo.InvariantCulture, "productInfos not contains key : {0} infocnt : {1} ", CurProductId, contexts.Count));
+            Node.SetActive(false);
+            return;
+        }
+        _Name.OrNull()?.SetLocale(info.Name);
+        var unlocked = row is not null && MyInfo.Instance.Licenses.ContainsKey(row.MinStageLevel);
+        Node.SetActive(unlocked && context.RemainCount > 0);
+
+        Plain(_PriceText, ShopHelper.GetPrice(info));
+        // The price before the sale, struck through beside the one paid; none without a sale.
+        _OriginPriceText.OrNull()?.Node.SetActive(info.Sale is > 0 and < 100);
+        if (info.Sale is > 0 and < 100)
+            Plain(_OriginPriceText, Math.Round(info.Price * 100.0 / (100 - info.Sale)).ToString(CultureInfo.InvariantCulture));
+        SlotHelper.SetItemSlots(Tables.Instance.FixedBoxInfos[info.RewardId ?? "", false], _UIItemSlots);
+
+        EnableBuy = CanBuy(info, context, out CancelReason);
+        // Short of dia it looks disabled yet still taps, to say what is missing.
+        _BuyButton.OrNull()?.SetEnable(EnableBuy, unlocked);
+
+        if (_BGSprites.Count == 0)
+            return;
+        var k = info.Id % _BGSprites.Count;
+        foreach (var character in _TutoCharacters)
+            character.OrNull()?.SetActive(false);
+        if (k < _TutoCharacters.Count)
+            _TutoCharacters[k].OrNull()?.SetActive(true);
+        if (_BGImage != null)
+            _BGImage.Sprite = _BGSprites[k];
+    }
+
+    public override void OnClick_Buy()
+    {
+        if (!BuyProduct(CancelReason))
+            return;
+        UiSound.Play(UiSound.ButtonClick);
+        OnClick?.Invoke(CurProductId, chapterPackageId);
+    }
+}

@@ -128,7 +128,7 @@ public abstract class ShopElement : Script
     protected static int Remaining(ProductInfo.CeilingInfo ceiling, List<Rdb.ShopCeiling> shopCeilings) =>
         ceiling.MaxCount - (shopCeilings.FirstOrDefault(row => row.CeilingCategory == ceiling.CeilingCategory)?.Count ?? 0);
 
-    protected static void Plain(ZorText? text, string value)
+    public static void Plain(ZorText? text, string value)
     {
         if (text != null && text.Label.OrNull() is { } label)
         {

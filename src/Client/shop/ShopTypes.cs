@@ -33,21 +33,17 @@ public static class ProductOffset
     public const int MoneyFree = 2;
 }
 
-/// <summary>
-/// The not-enough popup as the shop opens it. Its screen puts itself here; until then the refusal is a toast with
-/// the same meaning.
-/// </summary>
+/// <summary>The battle page's not-enough popup, as the shop's refused taps open it.</summary>
 public static class ShopNotEnough
 {
-    public static Action<MoneyType>? Show { get; set; }
-
     public static void Open(MoneyType type)
     {
-        if (Show is { } show)
+        if (LobbyViews.Battle is not UIPageBattle { UINotEnough: { } popup })
         {
-            show(type);
+            Debug.FilterLog("Shop", "No not-enough popup for " + type);
             return;
         }
-        UiShell.Current.SystemMessage.OrNull()?.PushMessage(Lib.Common.Locale.LocaleManager.Instance.Get(type == MoneyType.Gold ? "Data.UI.Shop.NotEnoughGold" : "Data.UI.Shop.NotEnoughDia", true));
+        popup.ShowPopup();
+        popup.SetData(type);
     }
 }

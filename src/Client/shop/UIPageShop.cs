@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lib.Common.Http;
+using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Shop;
 using Lib.Zor.Protocol.Http;
 using Lib.Zor.Protocol.Http.Lobby.Shop;
@@ -7,6 +8,7 @@ using Zor.EnumType;
 using Zor.Event;
 using Zor.Service;
 using Zor.UI.Shop;
+using Zor.UI.TopInfo;
 using Tables = Lib.Zor.StaticInfo.StaticInfo;
 
 namespace Zor.UI;
@@ -33,6 +35,7 @@ public sealed class UIPageShop : BasePage, IShopPage
     [NotCopied] readonly OrderedDictionary<ShopCategoryType, ShopPanel> _ShopPanels = [];
     [NotCopied] Lib.Zor.Model.StaticData.ProductInfo? selectedProductInfo;
     [NotCopied] Tween? scrollTween;
+    [NotCopied] Action<MoneyType>? showMoneyPanel;
 
     /// <summary>How ads are shown before an ad product of the daily or gold panel is sent.</summary>
     public static Action<Action> ShowAd { get; set; } = static onReward => BoxElement.ShowAd(onReward);
@@ -68,6 +71,9 @@ public sealed class UIPageShop : BasePage, IShopPage
                 _ShopPanels[panel.ShopCategoryType] = panel;
         }
         LobbyViews.Shop = this;
+        // Every money counter and not-enough popup of the lobby leads here; the gold panel whatever was short.
+        showMoneyPanel = _ => ShowMoneyPanel();
+        UITop.ShowMoneyPanel = showMoneyPanel;
         // Shop state may have come before the page.
         if (MyInfo.Instance.ProductContexts.Count > 0)
             RefreshShopInfo();
@@ -78,6 +84,8 @@ public sealed class UIPageShop : BasePage, IShopPage
         EventDispatcher.Instance.Unregister(this);
         if (ReferenceEquals(LobbyViews.Shop, this))
             LobbyViews.Shop = null;
+        if (showMoneyPanel is not null && UITop.ShowMoneyPanel == showMoneyPanel)
+            UITop.ShowMoneyPanel = null;
     }
 
     [Event(_EventType.ServiceReady)]

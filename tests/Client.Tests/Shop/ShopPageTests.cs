@@ -82,23 +82,24 @@ public sealed class ShopPageTests
         await using var _ = lobby;
         var chest = Cell<BigBoxElement>(page, ShopCategoryType.OvercomeEquipment);
         ScrollTo(lobby, page, ShopCategoryType.OvercomeEquipment);
-        var opened = new List<MoneyType>();
-        ShopNotEnough.Show = opened.Add;
-        try
-        {
-            Assert.False(chest.EnableBuy10);
-            var dia = MyInfo.Instance.GetDia();
-            lobby.Ui.Tap(chest._Buy10Button!);
-            lobby.Run(0.5);
+        Assert.False(chest.EnableBuy10);
+        var dia = MyInfo.Instance.GetDia();
+        lobby.Ui.Tap(chest._Buy10Button!);
+        lobby.Run(0.5);
 
-            Assert.Equal([MoneyType.Dia], opened);
-            Assert.False(page.uiPopupBoxOpen!.Node.ActiveSelf);
-            Assert.Equal(dia, MyInfo.Instance.GetDia());
-        }
-        finally
-        {
-            ShopNotEnough.Show = null;
-        }
+        var notEnough = ((UIPageBattle)LobbyViews.Battle!).UINotEnough!;
+        Assert.True(notEnough.Node.ActiveSelf);
+        Assert.Equal(MoneyType.Dia, notEnough.MoneyType);
+        Assert.False(page.uiPopupBoxOpen!.Node.ActiveSelf);
+        Assert.Equal(dia, MyInfo.Instance.GetDia());
+
+        // Its shop button closes every popup and brings the gold panel into view.
+        lobby.Ui.Tap(notEnough._MoveShopBt!);
+        lobby.Run(0.8);
+        Assert.False(notEnough.Node.ActiveSelf);
+        Assert.Empty(UIPopupManager.Instance!.ActivePopups);
+        var gold = UiDriver.ScreenRectOf(page.ShopPanels[ShopCategoryType.Gold]);
+        Assert.True(UiDriver.ScreenRectOf(page._ScrollRect!.Viewport).Overlaps(gold));
     }
 
     [Fact]

@@ -28,8 +28,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] public Chapter.UIPopupChapterSelect? ChapterSelectPopup;
 
     /// <summary>The packages popup, as the shop's layout sets it; the icon opens nothing while it is unset.</summary>
-    public BasePopup? PrUIPackagePopup;
-    [NotCopied] public BasePopup? UIPopupPackage;
+    public UI.Shop.UIPopupPackage? PrUIPackagePopup;
+    [NotCopied] public UI.Shop.UIPopupPackage? UIPopupPackage;
     public UI.Attendance.UIPopupAttendance? PrPopupAttendance;
     [NotCopied] public UI.Attendance.UIPopupAttendance? AttendancePopup;
     public UIPopupToolTip? PrToolTipPopup;

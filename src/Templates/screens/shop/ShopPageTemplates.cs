@@ -7,8 +7,8 @@ using Zor.UI.Shop;
 namespace Zor.Templates;
 
 /// <summary>
-/// The shop page: one scroll of panels under the top bar (today's offers, the equipment boxes, the starforged
-/// chest, dia and gold), each a framed row of product cells; and its four popups.
+/// The shop page: one scroll of panels under the top bar (the chapter packages, today's offers, the equipment
+/// boxes, the starforged chest, dia and gold), each a framed row of product cells; and its four popups.
 /// </summary>
 public static class ShopPageTemplates
 {
@@ -21,7 +21,12 @@ public static class ShopPageTemplates
         if (registered)
             return;
         registered = true;
-        ShellTemplates.LobbyMembers += loader => loader._Shop = PageShop();
+        ShellTemplates.LobbyMembers += loader =>
+        {
+            loader._Shop = PageShop();
+            if (loader._PageBattle != null)
+                loader._PageBattle.PrUIPackagePopup = PackagePopupTemplate.Build();
+        };
     }
 
     public static UIPageShop PageShop()
@@ -57,6 +62,7 @@ public static class ShopPageTemplates
         page._ScrollRect = scroll;
         var body = new Box(content.Node);
 
+        page._Panels.Add(Chapter(body));
         page._Panels.Add(Daily(body));
         page._Panels.Add(Equipment(body));
         page._Panels.Add(Overcome(body));
@@ -78,6 +84,161 @@ public static class ShopPageTemplates
         var heading = head.Heading(title);
         Sizing.Element(heading.Node).FlexibleWidth = 1;
         return (panel, frame, head);
+    }
+
+    const float ChapterPageWidth = 632;
+    const float ChapterPageHeight = 560;
+    const int ChapterRewardCells = 10;
+
+    /// <summary>
+    /// Chapter pictures and heroes by decoration index (product id modulo their count), ordered so that the package
+    /// of chapter n, product 60000 + n, shows chapter n's world.
+    /// </summary>
+    static readonly int[] ChapterOfDecoration = [4, 5, 6, 7, 1, 2, 3];
+    static readonly string[] PackageHeroes = ["Lobby_Icon_IronKnight", "Lobby_Icon_StarArcher", "Lobby_Icon_MoonMage", "Lobby_Icon_FoxNinja", "Lobby_Icon_SkyLancer", "Lobby_Icon_DemonBlade", "Lobby_Icon_IronKnight"];
+
+    static ShopPanel Chapter(Box parent)
+    {
+        var (panel, frame, _) = Panel<ChapterPanel>(parent, ShopCategoryType.ChapterPackage, "Data.UI.Shop.Panel.Chapter");
+        var strip = Box.Child(frame.Node, "Strip");
+        Sizing.Element(strip).PreferredHeight = ChapterPageHeight;
+        var viewport = Box.Child(strip, "Viewport");
+        UIRect.Of(viewport).Stretch();
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<Mask>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var content = UIRect.Of(Box.Child(viewport, "Content"));
+        content.AnchorMin = new Vector2(0, 0);
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.SizeDelta = Vector2.Zero;
+        var layout = content.Node.AddComponent<HorizontalLayout>();
+        Box.Arrange(layout, 0, default, Alignment.MiddleLeft, expandWidth: false);
+        layout.ControlChildHeight = true;
+        layout.ExpandChildHeight = true;
+        content.Node.AddComponent<FitToContent>().Horizontal = FitMode.Preferred;
+        scroll.Content = content;
+        panel._ScrollRect = scroll;
+        panel._Root = content.Node;
+        panel._Template = ChapterCell();
+        panel._Prv = PageArrow(strip, left: true);
+        panel._Next = PageArrow(strip, left: false);
+        return panel;
+    }
+
+    static Button PageArrow(Node strip, bool left)
+    {
+        var button = new Box(strip).IconButton(left ? "icon_arrow_left" : "icon_arrow_right", 72);
+        button.Node.Name = left ? "BtPrv" : "BtNext";
+        var rect = UIRect.Of(button.Node);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(left ? 0 : 1, 1);
+        rect.Pivot = new Vector2(left ? 0 : 1, 0.5f);
+        rect.AnchoredPosition = new Vector2(left ? 4 : -4, -150);
+        return button;
+    }
+
+    /// <summary>One package page: its chapter's world behind a hero, the rewards in two rows, and the price.</summary>
+    static ChapterElement ChapterCell()
+    {
+        var root = Node.Template("prChapterElement");
+        UIRect.Of(root).SizeDelta = new Vector2(ChapterPageWidth, ChapterPageHeight);
+        Sizing.Element(root).PreferredWidth = ChapterPageWidth;
+        var element = root.AddComponent<ChapterElement>();
+        var scene = Box.Child(root, "Scene");
+        var sceneRect = UIRect.Of(scene);
+        sceneRect.AnchorMin = new Vector2(0, 1);
+        sceneRect.AnchorMax = new Vector2(1, 1);
+        sceneRect.Pivot = new Vector2(0.5f, 1);
+        sceneRect.SizeDelta = new Vector2(-16, 248);
+        sceneRect.AnchoredPosition = new Vector2(0, -8);
+        var picture = scene.AddComponent<Image>();
+        picture.PointerTarget = false;
+        element._BGImage = picture;
+        foreach (var chapter in ChapterOfDecoration)
+        {
+            var sprite = ZorResourceManager.LoadStageSprite(UIChapterImage.SpriteName(chapter));
+            if (sprite is null)
+                Log.Error($"The atlas Stage has no sprite '{UIChapterImage.SpriteName(chapter)}'.");
+            else
+                element._BGSprites.Add(sprite);
+        }
+        var shade = Box.Child(scene, "Shade");
+        var shadeRect = UIRect.Of(shade);
+        shadeRect.AnchorMin = new Vector2(0, 0);
+        shadeRect.AnchorMax = new Vector2(1, 0);
+        shadeRect.Pivot = new Vector2(0.5f, 0);
+        shadeRect.SizeDelta = new Vector2(0, 72);
+        var shadeImage = shade.AddComponent<Image>();
+        shadeImage.Sprite = KitSprites.Get("white");
+        shadeImage.Color = Palette.Outline.WithAlpha(0.7f);
+        shadeImage.PointerTarget = false;
+        var name = new Box(shade).Value("", TextRole.Heading);
+        Sizing.Inset(name.Rect, new Thickness(16, 4, 16, 4));
+        name.ShrinkToFit = true;
+        element._Name = ZorTexts.Of(name);
+        foreach (var hero in PackageHeroes)
+        {
+            var figure = MainSprites.Icon(new Box(scene), hero, 160);
+            Sizing.Element(figure.Node).IgnoreLayout = true;
+            figure.Rect.AnchorMin = figure.Rect.AnchorMax = new Vector2(0, 1);
+            figure.Rect.Pivot = new Vector2(0, 1);
+            figure.Rect.AnchoredPosition = new Vector2(16, -12);
+            figure.Node.SetActive(false);
+            element._TutoCharacters.Add(figure.Node);
+        }
+
+        var rewards = Box.Child(root, "Rewards");
+        var rewardsRect = UIRect.Of(rewards);
+        rewardsRect.AnchorMin = new Vector2(0, 0);
+        rewardsRect.AnchorMax = new Vector2(1, 0);
+        rewardsRect.Pivot = new Vector2(0.5f, 0);
+        rewardsRect.SizeDelta = new Vector2(-16, 200);
+        rewardsRect.AnchoredPosition = new Vector2(0, 96);
+        Box.SlicedImage(rewards, "panel_inset").PointerTarget = false;
+        var grid = rewards.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(88, 88);
+        grid.Spacing = new Vector2(24, 8);
+        grid.Padding = new Thickness(16, 8, 16, 8);
+        grid.ChildAlignment = Alignment.MiddleCenter;
+        for (var i = 0; i < ChapterRewardCells; i++)
+            element._UIItemSlots.Add(LobbyParts.Slot(new Box(rewards), 88));
+
+        var buy = Box.Child(root, "Buy");
+        var buyRect = UIRect.Of(buy);
+        buyRect.AnchorMin = new Vector2(0, 0);
+        buyRect.AnchorMax = new Vector2(1, 0);
+        buyRect.Pivot = new Vector2(0.5f, 0);
+        buyRect.SizeDelta = new Vector2(-16, 80);
+        buyRect.AnchoredPosition = new Vector2(0, 8);
+        var row = new Box(buy);
+        Box.Arrange(buy.AddComponent<HorizontalLayout>(), 16, new Thickness(8, 0, 0, 0), Alignment.MiddleCenter, expandWidth: false);
+        var origin = LobbyParts.Fixed(row, 180, 56);
+        var originText = origin.Value("", TextRole.Body);
+        originText.Rect.Stretch();
+        originText.Color = Palette.Quiet;
+        var strike = Box.Child(originText.Node, "Strike");
+        var strikeRect = UIRect.Of(strike);
+        strikeRect.AnchorMin = new Vector2(0.15f, 0.5f);
+        strikeRect.AnchorMax = new Vector2(0.85f, 0.5f);
+        strikeRect.SizeDelta = new Vector2(0, 4);
+        var strikeImage = strike.AddComponent<Image>();
+        strikeImage.Sprite = KitSprites.Get("white");
+        strikeImage.Color = Palette.Red;
+        strikeImage.PointerTarget = false;
+        element._OriginPriceText = ZorTexts.Of(originText);
+        var button = LobbyParts.VeiledButton(row, "", Tone.Primary, width: 380, height: 80);
+        foreach (var child in button.Node.GetComponentsInChildren<Label>(includeInactive: true))
+            child.Node.SetActive(false);
+        var face = button.Node.Children.First(static child => child.Name == "Face");
+        var price = new Box(Box.Child(face, "Price"));
+        Box.Arrange(price.Node.AddComponent<HorizontalLayout>(), 8, default, Alignment.MiddleCenter, expandWidth: false);
+        Sizing.Element(price.Node).FlexibleWidth = 1;
+        price.Icon("icon_dia", 40);
+        element._PriceText = Fit(LobbyParts.Value(price, "", TextRole.Button), 60);
+        element._BuyButton = button;
+        return LobbyParts.Finish(element);
     }
 
     static ShopPanel Daily(Box parent)

@@ -29,16 +29,20 @@ public sealed class PurchasePopupTests
         // Gems, gold and three items.
         Assert.Equal(5, popup._Slots.Count(static slot => slot.Node.ActiveSelf));
 
-        // Until the shop page gives its gem panel, the gems are spent on the energy refill; that earns the gift.
+        // The shop button leads to the shop's money panel; a pack bought there with gems earns the gift.
         lobby.Ui.Tap(popup._ShopBt);
+        lobby.Run(1.2);
         Assert.False(popup.Node.ActiveSelf);
-        var refill = lobby.Top.UIPopupEnergy!;
-        Assert.True(refill.Node.ActiveSelf);
-        lobby.Ui.Tap(refill.BtBuy!);
+        var shop = (UIPageShop)LobbyViews.Shop!;
+        Assert.Same(shop, UIPageManager.Instance!.CurrentPage);
+        var pack = shop.ShopPanels[ShopCategoryType.Gold]._ShopElements[1];
+        lobby.Ui.Tap(pack._BuyButton!);
+        lobby.Run(0.3);
+        lobby.Ui.Tap(shop.uiShopItemInfo!._BuyBt!);
+        lobby.Game.RunUntil(() => MyInfo.Instance.FirstPurchaseType == FirstPurchaseType.Acquireable);
+        lobby.Ui.Tap(Diorama.Scenes.Find<UINavigationBar>()!.GetButton(Zor.EnumType.SlidingPageType.BATTLE)._Bt!);
+        lobby.Run(1.2);
         var reward = UIPopupManager.Instance!.RewardPopup!;
-        lobby.Game.RunUntil(() => reward.Node.ActiveSelf);
-        lobby.Ui.Tap(reward._btClose!);
-        Assert.Equal(FirstPurchaseType.Acquireable, MyInfo.Instance.FirstPurchaseType);
 
         lobby.Ui.Tap(Page.FirstBuyIcon!.Button!);
         Assert.False(popup._ShopBt.Node.ActiveSelf);

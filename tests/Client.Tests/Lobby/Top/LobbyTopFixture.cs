@@ -24,7 +24,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
         Ui = new UiDriver(game.Engine);
     }
 
-    public LobbyServerHost Server { get; }
+    public LobbyServerHost Server { get; private set; }
 
     /// <summary>Where the server keeps its accounts, for tests that give the player things directly.</summary>
     public string ServerDataDir => Path.Combine(folder, "server");
@@ -32,9 +32,9 @@ sealed class LobbyTopFixture : IAsyncDisposable
     /// <summary>The server's clock; it stands still unless the test moves it.</summary>
     public FakeTimeProvider Clock { get; }
 
-    public ShellFixture Game { get; }
+    public ShellFixture Game { get; private set; }
 
-    public UiDriver Ui { get; }
+    public UiDriver Ui { get; private set; }
 
     public UITop Top => (UITop)LobbyViews.Top!;
 
@@ -48,12 +48,28 @@ sealed class LobbyTopFixture : IAsyncDisposable
         var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), Time = clock });
         var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         var fixture = new LobbyTopFixture(folder, server, clock, game);
+        EnterLobby(game);
+        return fixture;
+    }
+
+    static void EnterLobby(ShellFixture game)
+    {
         game.Start();
         game.RunUntil(() => game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } });
         // The window's navigation bar chooses the battle page; these screens have none, so the strip is set on it here.
         UIPageManager.Instance!.SlidePage(Zor.EnumType.SlidingPageType.BATTLE, immediate: true);
         game.RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);
-        return fixture;
+    }
+
+    /// <summary>Quits the game and the server and starts both again on their folders, as a player coming back.</summary>
+    public async Task RestartAsync()
+    {
+        Game.Dispose();
+        await Server.DisposeAsync();
+        Server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = ServerDataDir, Time = Clock });
+        Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        Ui = new UiDriver(Game.Engine);
+        EnterLobby(Game);
     }
 
     /// <summary>Runs the game for a span of its own time, frame by frame, letting the server answer between frames.</summary>
