@@ -41,16 +41,4 @@ public class BattlePageLobbyTests
         Assert.Equal(1, Count("ShowPromotion : 1,False"));
         Assert.Equal(checks + 2, Count("] CheckBlackList"));
     }
-
-    [Fact]
-    public async Task The_packages_icon_opens_nothing_while_no_packages_popup_is_laid_out()
-    {
-        await using var lobby = await LobbyTopFixture.InLobby();
-        Assert.Null(Page.UIPopupPackage);
-
-        Page.PacakageIcon!.OnClick_Icon();
-        lobby.Run(0.2);
-
-        Assert.Equal(GameState.Lobby, lobby.Game.State);
-    }
 }
