@@ -18,8 +18,9 @@ static class Program
         Print("physics_ms_500", milliseconds);
         Print("physics_alloc_bytes_500", bytes);
         Print("physics_pairs_500", pairs);
-        StartBenchmark.Run();
         BattleBenchmark.Run(Print);
+        // Last: the start-up leaves a signed-in player behind, which a battle built from tables does not expect.
+        StartBenchmark.Run();
         return 0;
     }
 
