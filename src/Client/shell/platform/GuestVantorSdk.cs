@@ -91,10 +91,25 @@ public sealed class GuestVantorSdk : IVantorSdk
         done(VantorResult.Ok);
     });
 
+    /// <summary>The platform's own screens are plain cards; the answer comes when the player closes one.</summary>
     public void ShowScreen(string screen, Action<VantorResult> done)
     {
         Debug.Log("[GuestPlatform] " + screen + " shown");
-        Later(() => done(VantorResult.Ok));
+        var name = screen.Split(' ')[0];
+        var key = name switch
+        {
+            "profile" => "Profile",
+            "inquiry" => "Inquiry",
+            "terms" => "Terms",
+            _ => null,
+        };
+        if (key is null)
+        {
+            Later(() => done(VantorResult.Ok));
+            return;
+        }
+        var detail = screen.Length > name.Length ? screen[(name.Length + 1)..] : "";
+        PlatformPanel.Show("Data.UI.Platform." + key + ".Title", "Data.UI.Platform." + key + ".Body", () => done(VantorResult.Ok), detail);
     }
 
     public void CheckBlackList(Action<VantorResult> done) => Later(() => done(VantorResult.Ok));
@@ -117,7 +132,17 @@ public sealed class GuestVantorSdk : IVantorSdk
 
     public void CancelAllLocalPush() => pendingPushes.Clear();
 
-    public void ShowPromotion(int type, bool isForce, Action<VantorResult, int> done) => Later(() => done(VantorResult.Ok, type));
+    /// <summary>
+    /// The guest platform has no campaigns: an asked-for notice board shows an empty card, and a promotion that
+    /// only shows when there is news answers at once.
+    /// </summary>
+    public void ShowPromotion(int type, bool isForce, Action<VantorResult, int> done)
+    {
+        if (isForce && type > 0)
+            PlatformPanel.Show("Data.UI.Platform.Notice.Title", "Data.UI.Platform.Notice.Body", () => done(VantorResult.Ok, type));
+        else
+            Later(() => done(VantorResult.Ok, type));
+    }
 
     public void SendEvent(string eventName) => Debug.Log("[GuestPlatform] analytics event " + eventName);
 

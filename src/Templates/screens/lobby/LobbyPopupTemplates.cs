@@ -68,7 +68,8 @@ public static class LobbyPopupTemplates
         var mail = SideButton(page.Node, "BtMail", "icon_mail", "Data.UI.Battle.Mail", 4);
         MissionPopupTemplate.AddView(Kit.RedDot(UIRect.Of(mail.Node.Children.First(static c => c.Name == "Plate"))), RedDotType.MenuIcon);
         page.BtMail = mail;
-        page.BtSetting = SideButton(page.Node, "BtSetting", "icon_gear", "Data.UI.Battle.Setting", 5);
+        page.BtMenu = SideButton(page.Node, "BtMenu", "icon_menu", "Data.UI.Battle.Menu", 5);
+        Menu(page);
         ChapterButtons(page);
         ZorTexts.Attach(page);
     }
@@ -92,14 +93,30 @@ public static class LobbyPopupTemplates
         page.BtChapterSelectReward = chest;
     }
 
+    /// <summary>The menu opens a strip beside its button with the settings and the notices.</summary>
+    static void Menu(UIPageBattle page)
+    {
+        var contents = Box.Child(page.Node, "MenuContents");
+        var rect = UIRect.Of(contents);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(Kit.Margin + 104, -200 - 5 * 116 + 6);
+        rect.SizeDelta = new Vector2(232, 120);
+        Box.SlicedImage(contents, "panel").PointerTarget = true;
+        page.BtSetting = SideButton(contents, "BtSetting", "icon_gear", "Data.UI.Battle.Setting", 0, new Vector2(64, -6));
+        page.BtNotice = SideButton(contents, "BtNotice", "icon_notice", "Data.UI.Battle.Notice", 0, new Vector2(168, -6));
+        contents.SetActive(false);
+        page.MenuContents = contents;
+    }
+
     /// <summary>A button in the look of the page's feature icons, in the left column at <paramref name="index"/>.</summary>
-    static Button SideButton(Node root, string name, string icon, string key, int index)
+    static Button SideButton(Node root, string name, string icon, string key, int index, Vector2? at = null)
     {
         var node = Box.Child(root, name);
         var rect = UIRect.Of(node);
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
         rect.Pivot = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(Kit.Margin + 48, -200 - index * 116);
+        rect.AnchoredPosition = at ?? new Vector2(Kit.Margin + 48, -200 - index * 116);
         rect.SizeDelta = new Vector2(96, 108);
         var plate = Box.Child(node, "Plate");
         var plateImage = Box.SlicedImage(plate, "panel_inset");

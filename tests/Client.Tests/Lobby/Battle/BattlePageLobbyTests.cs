@@ -41,4 +41,25 @@ public class BattlePageLobbyTests
         Assert.Equal(1, Count("ShowPromotion : 1,False"));
         Assert.Equal(checks + 2, Count("] CheckBlackList"));
     }
+
+    [Fact]
+    public async Task The_menu_holds_the_notices_whose_card_the_back_key_closes_before_anything_under_it()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        Page.AttendancePopup!.ClosePopup();
+        Assert.False(Page.MenuContents!.ActiveInHierarchy);
+        lobby.Ui.Tap(Page.BtMenu!);
+        Assert.True(Page.MenuContents.ActiveInHierarchy);
+
+        lobby.Ui.Tap(Page.BtNotice!);
+        lobby.Run(0.2);
+        Assert.NotNull(Scenes.FindNode("PlatformPanel"));
+        var popups = UIPopupManager.Instance!.ActivePopups.Count;
+
+        BackButtonController.OnBackKey();
+        lobby.Run(0.2);
+        Assert.Null(Scenes.FindNode("PlatformPanel"));
+        Assert.Equal(popups, UIPopupManager.Instance.ActivePopups.Count);
+        Assert.Equal(GameState.Lobby, lobby.Game.State);
+    }
 }

@@ -15,6 +15,8 @@ public class SettingsTests
     {
         await using var lobby = await LobbyTopFixture.InLobby();
         Page.AttendancePopup!.ClosePopup();
+        Assert.False(Page.MenuContents!.ActiveInHierarchy);
+        lobby.Ui.Tap(Page.BtMenu!);
         lobby.Ui.Tap(Page.BtSetting!);
         var popup = Page.UISetting!;
         Assert.True(popup._BtBGM!.Enabled);

@@ -27,6 +27,8 @@ public sealed class BackButtonController : Script
     /// <summary>What one press of the back key does now.</summary>
     public static void OnBackKey()
     {
+        if (Vantor.PlatformPanel.CloseTop())
+            return;
         var shell = UiShell.Current;
         switch (shell.State)
         {
