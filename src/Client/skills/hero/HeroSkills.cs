@@ -35,4 +35,7 @@ public static class HeroSkills
         ZorSkillIdTable.Register<ZorSkillInstantHit_Test>(Skill_InstantHitTest);
         ZorSkillIdTable.Register<ZorSkillInvincible>(Skill_Invincible);
     }
+
+    /// <summary>Every hero skill id: the 25 a run can offer, the barrier and the test beam.</summary>
+    public static IEnumerable<int> Ids => [.. Enumerable.Range(Skill_Slash2, 25), Skill_InstantHitTest, Skill_Invincible];
 }
