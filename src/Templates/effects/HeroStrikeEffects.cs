@@ -14,10 +14,10 @@ static class HeroStrikeEffects
 
     internal static readonly Dictionary<string, Func<Node>> Makers = new()
     {
-        ["hero_slash2"] = () => Slash2("hero_slash2", Steel, Sky, tilt: 0),
-        ["hero_slash2_back"] = () => Slash2("hero_slash2_back", Sky, Ice, tilt: 180),
-        ["hero_slash2_bright"] = () => Slash2("hero_slash2_bright", Ice, Color.White, tilt: 0),
-        ["hero_slash2_bright_back"] = () => Slash2("hero_slash2_bright_back", Cyan, Color.White, tilt: 180),
+        ["hero_slash2"] = () => Slash2("hero_slash2", Sky, Ice, tilt: 0),
+        ["hero_slash2_back"] = () => Slash2("hero_slash2_back", Cyan, Ice, tilt: 180),
+        ["hero_slash2_bright"] = () => Slash2("hero_slash2_bright", Gold, PaleGold, tilt: 0),
+        ["hero_slash2_bright_back"] = () => Slash2("hero_slash2_bright_back", Sky, PaleGold, tilt: 180),
         ["hero_meteor"] = () => Meteor("hero_meteor", Gold, Ember, PaleGold),
         ["hero_meteor_comet"] = () => Meteor("hero_meteor_comet", Ice, Sky, Color.White),
         ["hero_quake"] = () => Quake("hero_quake", Gold, PaleGold, 2.0f),
@@ -25,19 +25,19 @@ static class HeroStrikeEffects
         ["hero_aftershock"] = () => Aftershock("hero_aftershock", Gold, PaleGold),
         ["hero_aftershock_blue"] = () => Aftershock("hero_aftershock_blue", Sky, Ice),
         ["hero_magiccircle"] = () => MagicCircle("hero_magiccircle", Violet, Lavender),
-        ["hero_magiccircle_royal"] = () => MagicCircle("hero_magiccircle_royal", Royal, Gold),
+        ["hero_magiccircle_royal"] = () => MagicCircle("hero_magiccircle_royal", Gold, Sky),
         ["hero_fullswing"] = () => FullSwing("hero_fullswing", Steel, Sky),
         ["hero_fullswing_gold"] = () => FullSwing("hero_fullswing_gold", Gold, PaleGold),
-        ["hero_tornado"] = () => Tornado("hero_tornado", Sky, Ice, 1f),
-        ["hero_tornado_white"] = () => Tornado("hero_tornado_white", Ice, Color.White, 1.25f),
+        ["hero_tornado"] = () => Tornado("hero_tornado", Sky, Cyan, 1f),
+        ["hero_tornado_white"] = () => Tornado("hero_tornado_white", Cyan, Gold, 1.15f),
         ["hero_shield"] = () => Shield("hero_shield", Sky, Ice),
         ["hero_shield_gold"] = () => Shield("hero_shield_gold", Gold, PaleGold),
         ["hero_trap"] = () => Trap("hero_trap", Teal, Color.Hex("#B8FFE9"), 0.9f),
         ["hero_trap_bright"] = () => Trap("hero_trap_bright", Cyan, Lavender, 1.1f),
         ["hero_twinsword"] = () => TwinSword("hero_twinsword", Cyan, Ice),
         ["hero_twinsword_gold"] = () => TwinSword("hero_twinsword_gold", Gold, PaleGold),
-        ["hero_extraslash"] = () => ExtraSlash("hero_extraslash", Ice, Color.White, cross: false),
-        ["hero_extraslash_cross"] = () => ExtraSlash("hero_extraslash_cross", PaleGold, Color.White, cross: true),
+        ["hero_extraslash"] = () => ExtraSlash("hero_extraslash", Sky, Ice, cross: false),
+        ["hero_extraslash_cross"] = () => ExtraSlash("hero_extraslash_cross", Gold, PaleGold, cross: true),
         ["hero_claw"] = () => Claw("hero_claw", Gold, PaleGold),
         ["hero_claw_blue"] = () => Claw("hero_claw_blue", Sky, Ice),
     };
@@ -64,11 +64,11 @@ static class HeroStrikeEffects
         var lean = Rotation.Euler(0, 0, tilt == 0 ? 12 : -12);
         var solids = new MeshBuilder();
         var glows = new MeshBuilder();
-        Crescent(solids, 1.15f, 65, 0.26f, edge, 0.55f);
-        Crescent(glows, 1.08f, 70, 0.6f, light.WithAlpha(0.55f), 0.57f);
+        Crescent(solids, 1.45f, 65, 0.38f, edge, 0.55f, 13);
+        Crescent(glows, 1.35f, 70, 0.8f, light.WithAlpha(0.6f), 0.57f, 13);
         model.Solids.Append(solids.Build(name + " edge"), Matrix4x4.CreateFromQuaternion(lean));
         model.Glow.Append(glows.Build(name + " light"), Matrix4x4.CreateFromQuaternion(lean));
-        return model.HitsBox(2.3f, 1.4f, 0.7f).Sparks(light, 0, 0.18f, 2.5f, 0.55f, burst: 12, spread: 60, radius: 0.6f)
+        return model.HitsBox(2.9f, 1.6f, 0.9f).Sparks(light, 0, 0.2f, 2.5f, 0.55f, burst: 14, spread: 60, radius: 0.7f)
             .Moves(Sweep(0.28f, tilt == 0 ? -35 : 35, tilt == 0 ? 20 : -20)).Build();
     }
 
@@ -94,11 +94,15 @@ static class HeroStrikeEffects
         var model = new EffectModel(name);
         Ring(model.Solids, radius, 0.22f, ring, pieces: 26);
         Ring(model.Glow, radius * 0.8f, 0.5f, light.WithAlpha(0.45f), 0.08f, 0.06f, 22);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 7; i++)
         {
-            var turn = Rotation.Euler(0, i * 45 + 20, 0);
-            model.Solids.Box(Vector3.Transform(new Vector3(0, 0.05f, radius * 0.5f), turn), new Vector3(0.1f, 0.06f, radius * 0.8f), Night, turn);
-            model.Solids.Box(Vector3.Transform(new Vector3(0, 0.25f, radius * 0.75f), turn), new Vector3(0.28f, 0.28f, 0.28f), ring, turn * Rotation.Euler(30, 0, 20));
+            // A crack of two jagged legs, and a chunk of ground thrown up at its end.
+            var turn = Rotation.Euler(0, i * 51 + 20, 0);
+            var bend = Rotation.Euler(0, i * 51 + 20 + (i % 2 == 0 ? 25 : -25), 0);
+            var knee = Vector3.Transform(new Vector3(0, 0.05f, radius * 0.45f), turn);
+            model.Solids.Box(Vector3.Transform(new Vector3(0, 0.05f, radius * 0.3f), turn), new Vector3(0.09f, 0.06f, radius * 0.32f), Night, turn);
+            model.Solids.Box(knee + Vector3.Transform(new Vector3(0, 0, radius * 0.16f), bend), new Vector3(0.07f, 0.06f, radius * 0.34f), Night, bend);
+            model.Solids.Box(Vector3.Transform(new Vector3(0, 0.25f, radius * 0.8f), turn), new Vector3(0.26f, 0.26f, 0.26f), ring, turn * Rotation.Euler(30, 0, 20));
         }
         model.Glow.Cylinder(new Vector3(0, 0.04f, 0), radius, 0.04f, light.WithAlpha(0.3f), 20);
         return model.Hits(radius).Sparks(light, 0, 0.3f, 4f, 0.3f, burst: 26, spread: 70, radius: radius * 0.6f).Moves(Flash(0.45f, 0.3f)).Build();
@@ -142,18 +146,24 @@ static class HeroStrikeEffects
     }
 
     /// <summary>A funnel of wind, narrow at the ground and wide at the top, with grit whirling round it.</summary>
-    static Node Tornado(string name, Color wind, Color light, float size)
+    static Node Tornado(string name, Color wind, Color streak, float size)
     {
         var model = new EffectModel(name);
         for (var i = 0; i < 6; i++)
         {
-            var r = (0.25f + i * 0.16f) * size;
-            var y = (0.15f + i * 0.38f) * size;
-            model.Glow.Cylinder(new Vector3(0, y, 0), r, 0.26f * size, (i % 2 == 0 ? wind : light).WithAlpha(0.4f), 12);
-            model.Solids.Box(Vector3.Transform(new Vector3(r, y, 0), Rotation.Euler(0, i * 70, 0)), new Vector3(0.09f, 0.09f, r * 0.9f), i % 2 == 0 ? light : wind, Rotation.Euler(0, i * 70, 0));
+            var r = (0.25f + i * 0.15f) * size;
+            var y = (0.15f + i * 0.36f) * size;
+            model.Glow.Cylinder(new Vector3(0, y, 0), r, 0.22f * size, wind.WithAlpha(0.3f), 12);
+            // Two streaks per band, wound round the funnel.
+            for (var k = 0; k < 2; k++)
+            {
+                var turn = Rotation.Euler(0, i * 55 + k * 180, 0);
+                model.Solids.Box(Vector3.Transform(new Vector3(r, y, 0), turn), new Vector3(0.08f, 0.08f, r * 1.1f), k == 0 ? streak : wind, turn);
+            }
         }
-        model.Glow.Cylinder(new Vector3(0, 0.03f, 0), 0.9f * size, 0.03f, wind.WithAlpha(0.3f), 16);
-        return model.Hits(0.9f * size).Sparks(light, 30, 0.14f, 1.6f, 0.4f, spread: 30, radius: 0.8f * size).Moves(Spin(0.3f)).Build();
+        model.Solids.Cylinder(new Vector3(0, 0.03f, 0), 0.35f * size, 0.04f, wind, 12);
+        model.Glow.Cylinder(new Vector3(0, 0.03f, 0), 0.9f * size, 0.03f, wind.WithAlpha(0.25f), 16);
+        return model.Hits(0.9f * size).Sparks(streak, 24, 0.12f, 1.6f, 0.4f, spread: 30, radius: 0.7f * size).Moves(Spin(0.3f)).Build();
     }
 
     /// <summary>A round shield standing on its edge, its face outward from the hero.</summary>
@@ -198,11 +208,20 @@ static class HeroStrikeEffects
     static Node ExtraSlash(string name, Color edge, Color light, bool cross)
     {
         var model = new EffectModel(name);
-        foreach (var yaw in cross ? new[] { 30f, -30f } : [70f])
+        const int pieces = 9;
+        foreach (var yaw in cross ? new[] { 30f, -30f } : [60f])
         {
             var turn = Rotation.Euler(0, yaw, 0);
-            model.Solids.Box(new Vector3(0, 0.55f, 1.1f), new Vector3(0.12f, 0.05f, 2.8f), edge, turn);
-            model.Glow.Box(new Vector3(0, 0.56f, 1.1f), new Vector3(0.45f, 0.08f, 3.0f), light.WithAlpha(0.45f), turn);
+            // Thick in the middle, sharp at both ends.
+            for (var i = 0; i < pieces; i++)
+            {
+                var t = i / (float)(pieces - 1);
+                var taper = 1 - MathF.Abs(t - 0.5f) * 1.7f;
+                var along = Vector3.Transform(new Vector3(0, 0, (t - 0.5f) * 2.8f), turn);
+                var at = new Vector3(0, 0.55f, 1.1f) + along;
+                model.Solids.Box(at, new Vector3(0.24f * taper, 0.06f, 0.36f), edge, turn);
+                model.Glow.Box(at, new Vector3(0.6f * taper + 0.05f, 0.08f, 0.4f), light.WithAlpha(0.6f), turn);
+            }
         }
         var cut = new AnimationClip("Cut", 0.3f, loop: false)
             .Scale(EffectModel.BodyPath, (0, new Vector3(0.2f, 1, 0.2f)), (0.08f, new Vector3(1.1f, 1, 1.1f)), (0.3f, new Vector3(1.15f, 0.6f, 1.15f)));
