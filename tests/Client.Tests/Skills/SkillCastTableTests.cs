@@ -65,6 +65,32 @@ public sealed class SkillCastTableTests
         Assert.All(ids, id => Assert.NotNull(ZorSkillIdTable.Find(id)));
     }
 
+    [Fact]
+    public void All_twenty_five_hero_skills_can_be_had_twelve_or_more_evolve_and_the_test_beam_is_never_offered()
+    {
+        using var rig = new HeroSkillRig();
+        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
+        try
+        {
+            ClientStaticData.Init(null);
+            rig.Sk.Select.Init();
+            var pool = rig.Sk.Select.randomSelectSkillIds;
+            var weapons = ClientStaticData.WeaponSkillDatas.GetList().Select(w => w.ExclusiveSkillId);
+            Assert.Equal(Enumerable.Range(Skill_Slash2, 25), pool.Concat(weapons).Where(id => id is >= Skill_Slash2 and <= Skill_RollingThunder).Distinct().Order());
+            var evolving = Enumerable.Range(Skill_Slash2, 25).Count(id => ClientStaticData.SkillDatas[id]!.GetAcceptConditionSkillID() > 0);
+            Assert.True(evolving >= 12, evolving + " skills evolve");
+
+            Assert.DoesNotContain(Skill_InstantHitTest, pool);
+            var beam = ClientStaticData.SkillDatas[Skill_InstantHitTest];
+            Assert.Equal(SkillType.Hidden, beam!.SkillType);
+            Assert.NotNull(ClientStaticData.EffectPackDatas[beam.Levels![0].EffectId]);
+        }
+        finally
+        {
+            ZorAssetBundleManager.Use(null);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Ids))]
     public void Each_skill_casts_what_its_levels_name_at_every_level_and_leaves_nothing_behind(int skillId)
