@@ -8,17 +8,17 @@ namespace Zor.Templates;
 /// </summary>
 public static class HeroEffects
 {
-    static readonly Color Ink = Color.Hex("#12122B");
-    static readonly Color Gold = Color.Hex("#FFC93C");
-    static readonly Color PaleGold = Color.Hex("#FFE89A");
-    static readonly Color Sky = Color.Hex("#4DA6FF");
-    static readonly Color Ice = Color.Hex("#9FE8FF");
-    static readonly Color Cyan = Color.Hex("#3FE0F0");
-    static readonly Color Violet = Color.Hex("#8A7BFF");
-    static readonly Color Lavender = Color.Hex("#D7CCFF");
-    static readonly Color Teal = Color.Hex("#46E6B8");
-    static readonly Color Royal = Color.Hex("#B46BFF");
-    static readonly Color Steel = Color.Hex("#C9D4E8");
+    internal static readonly Color Ink = Color.Hex("#12122B");
+    internal static readonly Color Gold = Color.Hex("#FFC93C");
+    internal static readonly Color PaleGold = Color.Hex("#FFE89A");
+    internal static readonly Color Sky = Color.Hex("#4DA6FF");
+    internal static readonly Color Ice = Color.Hex("#9FE8FF");
+    internal static readonly Color Cyan = Color.Hex("#3FE0F0");
+    internal static readonly Color Violet = Color.Hex("#8A7BFF");
+    internal static readonly Color Lavender = Color.Hex("#D7CCFF");
+    internal static readonly Color Teal = Color.Hex("#46E6B8");
+    internal static readonly Color Royal = Color.Hex("#B46BFF");
+    internal static readonly Color Steel = Color.Hex("#C9D4E8");
 
     static readonly Dictionary<string, Func<Node>> Makers = new()
     {
@@ -64,7 +64,7 @@ public static class HeroEffects
         ["hero_beam"] = Beam,
     };
 
-    static readonly EffectLibrary Library = new(Makers);
+    static readonly EffectLibrary Library = new(Makers.Concat(HeroStrikeEffects.Makers).ToDictionary());
 
     public static IReadOnlyCollection<string> Names => Library.Names;
 
@@ -74,7 +74,7 @@ public static class HeroEffects
     public static Node Get(string name) => Library.Get(name);
 
     /// <summary>Grows out from a third of its size while it fades: a blow that lands and is gone.</summary>
-    static AnimationClip Flash(float seconds, float from = 0.35f) => new AnimationClip("Flash", seconds, loop: false)
+    internal static AnimationClip Flash(float seconds, float from = 0.35f) => new AnimationClip("Flash", seconds, loop: false)
         .Scale(EffectModel.BodyPath, (0, new Vector3(from)), (seconds * 0.35f, Vector3.One * 1.05f), (seconds, Vector3.One * 1.1f));
 
     static Node Orb(string name, Color core, Color halo, bool spikes)
@@ -91,7 +91,7 @@ public static class HeroEffects
     }
 
     /// <summary>A crescent of light in front of the hero, thick in the middle and thin at its tips.</summary>
-    static void Crescent(MeshBuilder mesh, float radius, float sweep, float thickness, Color color, float height = 0.5f, int pieces = 11)
+    internal static void Crescent(MeshBuilder mesh, float radius, float sweep, float thickness, Color color, float height = 0.5f, int pieces = 11)
     {
         for (var i = 0; i < pieces; i++)
         {

@@ -16,6 +16,9 @@ public sealed class HeroSkillsTests(WindowSession session, ITestOutputHelper out
         (Skill_ExplosiveBomb, 30, "bomb"), (Skill_RollingThunder, 30, "thunder"), (Skill_FlashSword, 8, "flashsword"),
         (Skill_GunShot, 16, "gunshot"), (Skill_LightSword, 12, "lightsword"), (Skill_SoulRampage, 14, "soulrampage"),
         (Skill_DualDagger, 16, "dualdagger"), (Skill_SleepPillow, 24, "sleeppillow"), (Skill_Invincible, 16, "barrier"),
+        (Skill_Slash2, 8, "slash2"), (Skill_Meteor, 30, "meteor"), (Skill_Quake, 10, "quake"), (Skill_MagicCircle, 30, "magiccircle"),
+        (Skill_FullSwing, 18, "fullswing"), (Skill_Tornado, 40, "tornado"), (Skill_Shield, 50, "shield"), (Skill_PoisonTrap, 40, "poisontrap"),
+        (Skill_TwinSword, 8, "twinsword"), (Skill_ExtraSlash, 6, "extraslash"), (Skill_TripleClaw, 6, "tripleclaw"),
     ];
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class HeroSkillContentTests : IDisposable
     }
 
     /// <summary>Every pack id a level can spawn: its own, its link's and the substitutes its skill picks.</summary>
-    static IEnumerable<int> PackIds(SkillData skill, LevelData level, bool last)
+    internal static IEnumerable<int> PackIds(SkillData skill, LevelData level, bool last)
     {
         yield return level.EffectId;
         if (level.LinkEffect is { } link)
@@ -64,6 +64,9 @@ public sealed class HeroSkillContentTests : IDisposable
                 yield return level.EffectId + 1;
                 if (last)
                     yield return level.EffectId + 2;
+                break;
+            case Ingame.Core.ZorConst.Skill_Slash2:
+                yield return level.EffectId + 1;
                 break;
             case Ingame.Core.ZorConst.Skill_ChakramThrow when last:
                 yield return level.EffectId + 1;
