@@ -137,12 +137,19 @@ static class BattleBenchmark
             return clock.Elapsed.TotalMilliseconds;
         }
 
+        /// <summary>The mean of the least disturbed of five batches: other work on the machine only ever adds time.</summary>
         public double MeanStep(int steps, float killsPerSecond)
         {
-            var total = 0.0;
-            for (var i = 0; i < steps; i++)
-                total += Timed(killsPerSecond);
-            return total / steps;
+            const int batches = 5;
+            var best = double.MaxValue;
+            for (var batch = 0; batch < batches; batch++)
+            {
+                var total = 0.0;
+                for (var i = 0; i < steps / batches; i++)
+                    total += Timed(killsPerSecond);
+                best = Math.Min(best, total / (steps / batches));
+            }
+            return best;
         }
 
         public (double P99, double Max) Percentile99(int steps, float killsPerSecond)
