@@ -13,7 +13,8 @@ public sealed partial class VirtualDisplay : IDisposable
 {
     readonly Process? server;
 
-    public VirtualDisplay()
+    /// <param name="screen">The screen's size and depth, as Xvfb takes it.</param>
+    public VirtualDisplay(string screen = "1280x1024x24")
     {
         SetNative("ALSOFT_DRIVERS", "null");
         var xvfb = FindOnPath("Xvfb");
@@ -27,7 +28,7 @@ public sealed partial class VirtualDisplay : IDisposable
         {
             if (IsTaken(number))
                 continue;
-            var start = new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            var start = new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", screen, "-nolisten", "tcp"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
