@@ -19,7 +19,7 @@ static class FrameBenchmark
 
     public static void Run(Action<string, double> print)
     {
-        using var display = new VirtualDisplay("800x1400x24");
+        using var display = VirtualDisplay.WithScreen("800x1400x24");
         if (!display.Available)
         {
             Console.WriteLine("frame_ms_300 skipped: " + display.Problem);

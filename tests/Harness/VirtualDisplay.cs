@@ -13,8 +13,15 @@ public sealed partial class VirtualDisplay : IDisposable
 {
     readonly Process? server;
 
-    /// <param name="screen">The screen's size and depth, as Xvfb takes it.</param>
-    public VirtualDisplay(string screen = "1280x1024x24")
+    public VirtualDisplay()
+        : this("1280x1024x24")
+    {
+    }
+
+    /// <summary>A display whose screen has the size and depth given, as Xvfb takes them ("800x1400x24").</summary>
+    public static VirtualDisplay WithScreen(string screen) => new(screen);
+
+    VirtualDisplay(string screen)
     {
         SetNative("ALSOFT_DRIVERS", "null");
         var xvfb = FindOnPath("Xvfb");
