@@ -55,6 +55,7 @@ public sealed class RenderSystem : EngineSystem
                 renderer.Advance(world);
             renderer.frameWorld = world;
             renderer.frameStamp = frame;
+            renderer.frameLayerBit = 1 << (renderer.Node.Layer & 31);
         }
 
         ordered.Clear();
@@ -93,10 +94,9 @@ public sealed class RenderSystem : EngineSystem
         context.Begin(camera, view, projection);
         var renderers = Renderers;
         var mask = camera.CullingMask;
-        for (var i = 0; i < renderers.Count; i++)
+        for (var i = 0; i < renderers.Count && mask != 0; i++)
         {
-            if (renderers[i] is not { } renderer || renderer.frameStamp != frame || !renderer.Enabled ||
-                (mask & 1 << (renderer.Node.Layer & 31)) == 0)
+            if (renderers[i] is not { } renderer || renderer.frameStamp != frame || !renderer.Enabled || (mask & renderer.frameLayerBit) == 0)
                 continue;
             renderer.Draw(context, renderer.frameWorld);
         }

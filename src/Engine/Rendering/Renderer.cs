@@ -13,6 +13,7 @@ public abstract class Renderer : Component
     // The world this renderer is drawn with in the frame numbered frameStamp.
     [NotCopied] internal Matrix4x4 frameWorld;
     [NotCopied] internal int frameStamp;
+    [NotCopied] internal int frameLayerBit;
     [NotCopied] Matrix4x4 previousStep;
     [NotCopied] Matrix4x4 currentStep;
     [NotCopied] int capturedVersion;
