@@ -6,12 +6,18 @@ namespace Zor.Benchmarks;
 /// <summary>Prints one "name value" line per figure; timings are means over many runs after a warm-up.</summary>
 static class Program
 {
-    /// <summary>With "battle" as the argument, only the battle's figures.</summary>
+    /// <summary>With "battle" as the argument, only the battle's figures (the drawn frame among them); with "frame", only the drawn frame.</summary>
     static int Main(string[] args)
     {
+        if (args is ["frame"])
+        {
+            FrameBenchmark.Run(Print);
+            return 0;
+        }
         if (args is ["battle"])
         {
             BattleBenchmark.Run(Print);
+            FrameBenchmark.Run(Print);
             return 0;
         }
         var (milliseconds, bytes, pairs) = PhysicsCrowd.Run();
@@ -19,6 +25,7 @@ static class Program
         Print("physics_alloc_bytes_500", bytes);
         Print("physics_pairs_500", pairs);
         BattleBenchmark.Run(Print);
+        FrameBenchmark.Run(Print);
         // Last: the start-up leaves a signed-in player behind, which a battle built from tables does not expect.
         StartBenchmark.Run();
         return 0;

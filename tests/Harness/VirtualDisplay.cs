@@ -14,6 +14,14 @@ public sealed partial class VirtualDisplay : IDisposable
     readonly Process? server;
 
     public VirtualDisplay()
+        : this("1280x1024x24")
+    {
+    }
+
+    /// <summary>A display whose screen has the size and depth given, as Xvfb takes them ("800x1400x24").</summary>
+    public static VirtualDisplay WithScreen(string screen) => new(screen);
+
+    VirtualDisplay(string screen)
     {
         SetNative("ALSOFT_DRIVERS", "null");
         var xvfb = FindOnPath("Xvfb");
@@ -27,7 +35,7 @@ public sealed partial class VirtualDisplay : IDisposable
         {
             if (IsTaken(number))
                 continue;
-            var start = new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            var start = new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", screen, "-nolisten", "tcp"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,

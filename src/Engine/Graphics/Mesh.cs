@@ -25,4 +25,9 @@ public sealed class Mesh : Asset
     public int TriangleCount => Indices.Length / 3;
 
     public void MarkChanged() => Version++;
+
+    // The bounding sphere in the mesh's own space, for the version named; kept by the renderers' culling.
+    internal int boundsVersion = -1;
+    internal Vector3 boundsCenter;
+    internal float boundsRadius;
 }

@@ -1,29 +1,17 @@
-using System.Runtime.CompilerServices;
-
 namespace Diorama;
 
 /// <summary>A mesh's bounding sphere in its own space, worked out once per mesh version.</summary>
 internal static class MeshBounds
 {
-    sealed class Entry
-    {
-        public int Version = -1;
-        public Vector3 Center;
-        public float Radius;
-    }
-
-    static readonly ConditionalWeakTable<Mesh, Entry> cache = [];
-
     public static (Vector3 Center, float Radius) Of(Mesh mesh)
     {
-        var entry = cache.GetValue(mesh, static _ => new Entry());
-        if (entry.Version != mesh.Version)
+        if (mesh.boundsVersion != mesh.Version)
         {
             var positions = mesh.Positions;
             if (positions.Length == 0)
             {
-                entry.Center = Vector3.Zero;
-                entry.Radius = 0;
+                mesh.boundsCenter = Vector3.Zero;
+                mesh.boundsRadius = 0;
             }
             else
             {
@@ -38,12 +26,12 @@ internal static class MeshBounds
                 var radius = 0f;
                 foreach (var p in positions)
                     radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
-                entry.Center = center;
-                entry.Radius = MathF.Sqrt(radius);
+                mesh.boundsCenter = center;
+                mesh.boundsRadius = MathF.Sqrt(radius);
             }
-            entry.Version = mesh.Version;
+            mesh.boundsVersion = mesh.Version;
         }
-        return (entry.Center, entry.Radius);
+        return (mesh.boundsCenter, mesh.boundsRadius);
     }
 
     /// <summary>The sphere in world space; the radius grows by the largest axis scale.</summary>

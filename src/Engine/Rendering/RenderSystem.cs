@@ -7,14 +7,13 @@ namespace Diorama;
 public sealed class RenderSystem : EngineSystem
 {
     internal static readonly List<Camera> Cameras = [];
-    internal static readonly List<Renderer> Renderers = [];
+    internal static readonly RendererRegistry Renderers = new();
     internal static readonly List<DirectionalLight> Lights = [];
 
     readonly Dictionary<Camera, ViewPass> passes = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> ordered = [];
-    readonly List<Matrix4x4> worlds = [];
-    // This frame's renderers, copied so that one may leave while the frame settles; kept to copy into again.
-    readonly List<Renderer> settling = [];
+    // Numbers the frames, so that a renderer that joined while the frame settled waits for the next one.
+    int frame;
     readonly RenderContext context = new();
 
     public override int Order => Drawing.ViewOrder;
@@ -33,22 +32,30 @@ public sealed class RenderSystem : EngineSystem
 
     public override void FixedStep()
     {
-        foreach (var renderer in Renderers)
-            renderer.CaptureStep();
+        var renderers = Renderers;
+        renderers.Compact();
+        for (var i = 0; i < renderers.Count; i++)
+            renderers[i]?.CaptureStep();
     }
 
     public override void FrameEnd()
     {
-        worlds.Clear();
-        settling.Clear();
-        settling.AddRange(Renderers);
-        foreach (var renderer in settling)
+        frame++;
+        var renderers = Renderers;
+        renderers.Compact();
+        // A renderer that joins while the frame settles lies past this count, and one that leaves empties its slot.
+        var settling = renderers.Count;
+        for (var i = 0; i < settling; i++)
         {
+            if (renderers[i] is not { } renderer)
+                continue;
             var world = renderer.DrawnWorld;
             renderer.SettleFrame();
             if (renderer.Enabled)
                 renderer.Advance(world);
-            worlds.Add(world);
+            renderer.frameWorld = world;
+            renderer.frameStamp = frame;
+            renderer.frameLayerBit = 1 << (renderer.Node.Layer & 31);
         }
 
         ordered.Clear();
@@ -86,12 +93,12 @@ public sealed class RenderSystem : EngineSystem
 
         context.Begin(camera, view, projection);
         var renderers = Renderers;
-        for (var i = 0; i < renderers.Count && i < worlds.Count; i++)
+        var mask = camera.CullingMask;
+        for (var i = 0; i < renderers.Count && mask != 0; i++)
         {
-            var renderer = renderers[i];
-            if (!renderer.Enabled || (camera.CullingMask & 1 << (renderer.Node.Layer & 31)) == 0)
+            if (renderers[i] is not { } renderer || renderer.frameStamp != frame || !renderer.Enabled || (mask & renderer.frameLayerBit) == 0)
                 continue;
-            renderer.Draw(context, worlds[i]);
+            renderer.Draw(context, renderer.frameWorld);
         }
         context.Flush(pass);
         return pass;

@@ -9,6 +9,11 @@ public abstract class Renderer : Component
     public bool Enabled { get; set; } = true;
 
     [NotCopied] internal bool registered;
+    [NotCopied] internal int registryIndex = -1;
+    // The world this renderer is drawn with in the frame numbered frameStamp.
+    [NotCopied] internal Matrix4x4 frameWorld;
+    [NotCopied] internal int frameStamp;
+    [NotCopied] internal int frameLayerBit;
     [NotCopied] Matrix4x4 previousStep;
     [NotCopied] Matrix4x4 currentStep;
     [NotCopied] int capturedVersion;

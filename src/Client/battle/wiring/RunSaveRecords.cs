@@ -78,6 +78,8 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
         {
             spawn.AddGainGold(stage.gainGold - spawn.GainGold);
             spawn.curTime = stage.curTime;
+            // The HUD showed the wave's gold before the picked-up gold came back.
+            members.IngameOverray.OrNull()?.UpdateGold();
         }
     }
 
