@@ -193,6 +193,17 @@ public static class InvenPageTemplates
             desc.Wrap = true;
             detail._Desc = ZorTexts.Of(desc);
 
+            // A weapon's own skill first, in gold, then the skills it adds to a run's choices.
+            var weapon = body.Inset(12, 12);
+            detail._GrWeaponInfo = weapon.Node;
+            var skills = weapon.Row(16, fill: false, alignment: Alignment.MiddleLeft);
+            Sizing.Element(skills.Node).PreferredHeight = 96;
+            var label = skills.Text("Data.UI.Inven.WeaponSkill", TextRole.Body, Alignment.MiddleLeft);
+            label.Wrap = true;
+            label.Size(200, 96);
+            detail._ExclusiveSkillSlot = SkillSlotTemplates.SelectedSlot(skills.Node, 96);
+            detail._WeaponSkillSlots = [.. Enumerable.Range(0, 3).Select(_ => SkillSlotTemplates.SelectedSlot(skills.Node, 80))];
+
             // One row for each design option; the longest list has five.
             var options = body.Inset(4, 12);
             var rows = new List<GradeOption>();
