@@ -6,12 +6,17 @@ namespace Zor.Benchmarks;
 /// <summary>Prints one "name value" line per figure; timings are means over many runs after a warm-up.</summary>
 static class Program
 {
-    /// <summary>With "battle" as the argument, only the battle's figures.</summary>
+    /// <summary>With "battle" or "inventory" as the argument, only that part's figures.</summary>
     static int Main(string[] args)
     {
         if (args is ["battle"])
         {
             BattleBenchmark.Run(Print);
+            return 0;
+        }
+        if (args is ["inventory"])
+        {
+            InventoryBenchmark.Run(Print);
             return 0;
         }
         var (milliseconds, bytes, pairs) = PhysicsCrowd.Run();
@@ -20,6 +25,7 @@ static class Program
         Print("physics_pairs_500", pairs);
         StartBenchmark.Run();
         BattleBenchmark.Run(Print);
+        InventoryBenchmark.Run(Print);
         return 0;
     }
 

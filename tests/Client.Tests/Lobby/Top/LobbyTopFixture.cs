@@ -32,9 +32,9 @@ sealed class LobbyTopFixture : IAsyncDisposable
     /// <summary>The server's clock; it stands still unless the test moves it.</summary>
     public FakeTimeProvider Clock { get; }
 
-    public ShellFixture Game { get; }
+    public ShellFixture Game { get; private set; }
 
-    public UiDriver Ui { get; }
+    public UiDriver Ui { get; private set; }
 
     public UITop Top => (UITop)LobbyViews.Top!;
 
@@ -73,6 +73,21 @@ sealed class LobbyTopFixture : IAsyncDisposable
     {
         Clock.SetUtcNow(utcNow);
         GameManager.Instance!.SetServerUtcTime(utcNow, TimeSpan.Zero);
+    }
+
+    /// <summary>Quits the game and starts it again on the same data folder and server, back in the lobby.</summary>
+    public Task Restart()
+    {
+        // The new engine makes its context the thread's; the test's own awaits must not be posted to it, or they
+        // would wait for frames that stop with the game.
+        var caller = SynchronizationContext.Current;
+        Game.Dispose();
+        Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        Ui = new UiDriver(Game.Engine);
+        Game.Start();
+        Game.RunUntil(() => Game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } });
+        SynchronizationContext.SetSynchronizationContext(caller);
+        return Task.CompletedTask;
     }
 
     bool serverStopped;
