@@ -90,7 +90,6 @@ static class InventoryBenchmark
         public Action<double> Done = _ => { };
         readonly Stopwatch clock = Stopwatch.StartNew();
         readonly Stopwatch frame = new();
-        double total;
         int frames = -1;
         ScrollView? scroll;
 
@@ -118,8 +117,7 @@ static class InventoryBenchmark
                 frame.Restart();
             if (frames == WarmFrames + MeasuredFrames)
             {
-                total = frame.Elapsed.TotalMilliseconds;
-                Done(total / MeasuredFrames);
+                Done(frame.Elapsed.TotalMilliseconds / MeasuredFrames);
                 Engine.Quit();
             }
         }
