@@ -6,7 +6,10 @@ namespace Zor.Benchmarks;
 /// <summary>Prints one "name value" line per figure; timings are means over many runs after a warm-up.</summary>
 static class Program
 {
-    /// <summary>With "battle" as the argument, only the battle's figures (the drawn frame among them); with "frame", only the drawn frame.</summary>
+    /// <summary>
+    /// With "battle" as the argument, only the battle's figures (the drawn frame among them); with "frame", only the
+    /// drawn frame; with "inventory", only the inventory's.
+    /// </summary>
     static int Main(string[] args)
     {
         if (args is ["frame"])
@@ -20,12 +23,18 @@ static class Program
             FrameBenchmark.Run(Print);
             return 0;
         }
+        if (args is ["inventory"])
+        {
+            InventoryBenchmark.Run(Print);
+            return 0;
+        }
         var (milliseconds, bytes, pairs) = PhysicsCrowd.Run();
         Print("physics_ms_500", milliseconds);
         Print("physics_alloc_bytes_500", bytes);
         Print("physics_pairs_500", pairs);
         BattleBenchmark.Run(Print);
         FrameBenchmark.Run(Print);
+        InventoryBenchmark.Run(Print);
         // Last: the start-up leaves a signed-in player behind, which a battle built from tables does not expect.
         StartBenchmark.Run();
         return 0;

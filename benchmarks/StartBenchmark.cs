@@ -19,7 +19,7 @@ static class StartBenchmark
 {
     public static void Run()
     {
-        var launcher = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release", "Zor.dll"));
+        var launcher = LauncherPath;
         if (!File.Exists(launcher))
         {
             Console.WriteLine("start_s skipped: build the launcher first");
@@ -68,7 +68,9 @@ static class StartBenchmark
         }
     }
 
-    static Process StartServer(string launcher, string dataDir, out string baseUrl)
+    public static string LauncherPath => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release", "Zor.dll"));
+
+    public static Process StartServer(string launcher, string dataDir, out string baseUrl)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in new[] { launcher, "serve", "--port", "0", "--data-dir", dataDir, "--parent-pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture) })

@@ -92,6 +92,9 @@ public sealed class UISystem : EngineSystem
         {
             if (item.State.Alpha <= 0)
                 continue;
+            // A long list scrolled inside its mask would otherwise build every row that the mask hides.
+            if (item.State.Clip is { } clip && !clip.Overlaps(item.State.ScreenBounds))
+                continue;
             writer.ToScreen = item.State.ToScreen;
             writer.Tint = Color.White.WithAlpha(item.State.Alpha);
             writer.Clip = item.State.Clip;

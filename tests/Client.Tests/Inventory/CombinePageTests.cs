@@ -12,7 +12,7 @@ namespace Zor.Client.Tests.Inventory;
 public sealed class CombinePageTests
 {
     /// <summary>Puts items into the stored account and into the client's inventory, as a reward would.</summary>
-    static List<Rdb.Equipment> Give(LobbyTopFixture lobby, params (string Key, GradeType Grade)[] items)
+    internal static List<Rdb.Equipment> Give(LobbyTopFixture lobby, params (string Key, GradeType Grade)[] items)
     {
         using var store = new AccountStore(lobby.ServerDataDir);
         var data = store.Load(1)!;
@@ -43,7 +43,7 @@ public sealed class CombinePageTests
         return (lobby, inven.uiPageCombine!);
     }
 
-    static UIItemSlot Cell(UIPageCombine page, uint serial) =>
+    internal static UIItemSlot Cell(UIPageCombine page, uint serial) =>
         page.Grid!.Node.GetComponentsInChildren<UIItemSlot>().Single(cell => cell.Node.ActiveInHierarchy && cell.SerialId == (int)serial);
 
     static List<Rdb.Equipment> Stored(LobbyTopFixture lobby)

@@ -58,6 +58,9 @@ public class DrawingTests
         bar.FillAmount = 0.25f;
         bar.Greyscale = true;
         var spill = UiFixture.Panel(group.Node, "Spill", new Vector2(1000, 20));
+        // Wholly outside the mask, as a row scrolled away: not drawn at all.
+        var hidden = UiFixture.Panel(group.Node, "Hidden", new Vector2(100, 20));
+        hidden.Rect.AnchoredPosition = new Vector2(0, 1000);
         engine.Frames(1);
 
         var quads = Drawing.Frame.Overlay;

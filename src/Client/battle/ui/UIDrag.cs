@@ -13,14 +13,21 @@ public sealed class UIDrag : Script, IDragTarget
     /// <summary>The pivot that turns: the preview character's.</summary>
     public Node? _Pivot;
 
+    /// <summary>The pivot's turn when the press began, so a second drag goes on from where the first ended.</summary>
+    [NotCopied] Quaternion startRotation = Quaternion.Identity;
+
     public bool AcceptsDrag(Vector2 firstMovement) => MathF.Abs(firstMovement.X) >= MathF.Abs(firstMovement.Y);
 
-    public void OnBeginDrag(PointerData pointer) => OnDrag(pointer);
+    public void OnBeginDrag(PointerData pointer)
+    {
+        startRotation = _Pivot != null ? _Pivot.LocalRotation : Quaternion.Identity;
+        OnDrag(pointer);
+    }
 
     public void OnDrag(PointerData pointer)
     {
         if (_Pivot != null)
-            _Pivot.LocalRotation = Rotation.Euler(0, (pointer.PressPosition.X - pointer.Position.X) * _Speed, 0);
+            _Pivot.LocalRotation = Rotation.Euler(0, (pointer.PressPosition.X - pointer.Position.X) * _Speed, 0) * startRotation;
     }
 
     public void OnEndDrag(PointerData pointer) { }

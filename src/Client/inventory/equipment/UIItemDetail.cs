@@ -6,6 +6,7 @@ using Lib.Zor.EnumType.Item;
 using Lib.Zor.Locale;
 using Lib.Zor.Model.StaticData;
 using Lib.Zor.StaticInfo;
+using Zor.Ingame;
 using Zor.Lobby;
 using Zor.OptionStat;
 using Rdb = Lib.Zor.Model.Rdb;
@@ -37,6 +38,10 @@ public sealed class UIItemDetail : BasePopup
     public ZorText? _gold;
     public Image? _scrollIcon;
     public ZorText? _scroll;
+    /// <summary>The weapon-skill group, shown for weapons only.</summary>
+    public Node? _GrWeaponInfo;
+    public UISelectedSkillSlot? _ExclusiveSkillSlot;
+    public UISelectedSkillSlot?[] _WeaponSkillSlots = [];
     public Node? _GrBottom;
     public Button? _BtRecycle;
     public UIItemLevelAndGradeDown? PrLevelAndGradeDown;
@@ -63,6 +68,11 @@ public sealed class UIItemDetail : BasePopup
     }
 
     int Serial => _ItemSlot.OrNull()?.SerialId ?? 0;
+
+    /// <summary>The weapon tutorial points at these.</summary>
+    public UISelectedSkillSlot? ExclusiveSkillSlot => _ExclusiveSkillSlot;
+
+    public IReadOnlyList<UISelectedSkillSlot?> WeaponSkillSlots => _WeaponSkillSlots;
 
     static ZorInvenModel? Model => LobbyViews.InvenModel.OrNull();
 
@@ -169,6 +179,36 @@ public sealed class UIItemDetail : BasePopup
         var max = StaticInfo.Instance.EquipmentMaxLevelInfos[grade, false]?.MaxLevel ?? 0;
         _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, level, max);
         SetOptions(equipmentInfo, grade);
+        SetWeaponInfo(equipmentInfo);
+    }
+
+    /// <summary>
+    /// A weapon shows the skill that only it gives and the skills it adds to the run's choices, each at level 1.
+    /// A weapon without a skill row keeps what the slots showed; slots beyond its list are hidden.
+    /// </summary>
+    public void SetWeaponInfo(EquipmentInfo equipmentInfo)
+    {
+        var weapon = equipmentInfo.SlotType == SlotType.Weapon;
+        _GrWeaponInfo.OrNull()?.SetActive(weapon);
+        if (!weapon || ClientStaticData.WeaponSkillDatas[equipmentInfo.Key] is not { } row)
+            return;
+        if (_ExclusiveSkillSlot.OrNull() is { } exclusive)
+        {
+            var data = ClientStaticData.SkillDatas[row.ExclusiveSkillId];
+            exclusive.Node.SetActive(data is not null);
+            if (data is not null)
+                exclusive.SetSkillData(data, 1);
+        }
+        var ids = row.WeaponSkillIds ?? [];
+        for (var i = 0; i < _WeaponSkillSlots.Length; i++)
+        {
+            if (_WeaponSkillSlots[i].OrNull() is not { } slot)
+                continue;
+            var data = i < ids.Length ? ClientStaticData.SkillDatas[ids[i]] : null;
+            slot.Node.SetActive(data is not null);
+            if (data is not null)
+                slot.SetSkillData(data, 1);
+        }
     }
 
     /// <summary>"Blank" shows nothing but keeps its place, so the options line up with the grades that open them.</summary>

@@ -13,7 +13,7 @@ namespace Zor.UI;
 /// The inventory page: the six worn items, the hero's attack and health, the grid of unworn equipment with the
 /// material blocks under it, and the sort button. It draws only what the inventory model pushes into it.
 /// </summary>
-public sealed class UIPageInven : BasePage, IInvenPage
+public sealed class UIPageInven : BasePage, IInvenPage, IInvenAvatarPage
 {
     const int SlotCount = 6;
 
@@ -28,8 +28,8 @@ public sealed class UIPageInven : BasePage, IInvenPage
     public UIItemDetail? PrItemDetail;
     public UIItemSlotGroup? _Grid;
 
-    /// <summary>The hero that the worn weapon gives, as its lobby portrait.</summary>
-    public Image? _Portrait;
+    /// <summary>The hero that the worn weapon gives, turning when dragged.</summary>
+    public ZorInvenChar? _ZorInvenChar;
 
     [NotCopied] public UIItemDetail? UIItemDetail;
     [NotCopied] public UIPageCombine? uiPageCombine;
@@ -162,11 +162,7 @@ public sealed class UIPageInven : BasePage, IInvenPage
         ChangeToMyAvatar();
     }
 
-    public void ChangeToMyAvatar()
-    {
-        if (_Portrait != null && ZorResourceManager.LoadProfileSprite(MyInfo.Instance.CharKey, MyInfo.Instance.WeaponSpecial, isLobby: true) is { } sprite)
-            _Portrait.Sprite = sprite;
-    }
+    public void ChangeToMyAvatar() => _ZorInvenChar.OrNull()?.ChangeToMyAvatar();
 
     public void btSort()
     {

@@ -43,11 +43,7 @@ public static class InvenPageTemplates
         var well = Box.Child(hero, "Well");
         Box.SlicedImage(well, "panel_inset").PointerTarget = false;
         Place(UIRect.Of(well), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(360, 368));
-        var portrait = Box.Child(well, "Portrait").AddComponent<Image>();
-        portrait.PreserveAspect = true;
-        portrait.PointerTarget = false;
-        Sizing.Inset(portrait.Rect, new Thickness(24));
-        page._Portrait = portrait;
+        page._ZorInvenChar = Avatar(root, well);
 
         foreach (var (slot, left, row) in wearPlaces)
         {
@@ -113,6 +109,48 @@ public static class InvenPageTemplates
         return page;
     }
 
+    /// <summary>
+    /// The hero on a stand of its own far below the interface, with the camera that draws it into the well's
+    /// picture; a drag across the picture turns it.
+    /// </summary>
+    static ZorInvenChar Avatar(Node root, Node well)
+    {
+        var picture = Box.Child(well, "Avatar").AddComponent<Image>();
+        Sizing.Inset(picture.Rect, new Thickness(8));
+        var drag = picture.Node.AddComponent<UIDrag>();
+        drag._Speed = 0.8f;
+
+        var stand = new Node("InvenChar");
+        stand.SetParent(root, keepWorldPlace: false);
+        stand.LocalPosition = new Vector3(0, -1000, 0);
+        var avatar = stand.AddComponent<ZorInvenChar>();
+        var pivot = new Node("Pivot");
+        pivot.SetParent(stand, keepWorldPlace: false);
+        var camera = new Node("InvenCam");
+        camera.SetParent(stand, keepWorldPlace: false);
+        var view = camera.AddComponent<Camera>();
+        view.ClearColor = new Color(0, 0, 0, 0);
+        view.NearClipPlane = 0.5f;
+        view.FarClipPlane = 40;
+        // A low round plinth, so the hero stands on something in its well.
+        var plinth = new MeshBuilder()
+            .Cylinder(new Vector3(0, -0.06f, 0), 0.78f, 0.12f, Color.Hex("#4A4F94"), segments: 20)
+            .Cylinder(new Vector3(0, -0.2f, 0), 0.86f, 0.16f, Color.Hex("#262952"), segments: 20)
+            .Build("InvenPlinth");
+        MeshRenderer.AddPart(stand, "Plinth", plinth, Vector3.Zero).Node.Layer = ZorInvenChar.AvatarLayer;
+        // Its own light, from above and in front of the hero, for the one layer its camera sees.
+        var sun = new Node("Light");
+        sun.SetParent(stand, keepWorldPlace: false);
+        sun.LocalRotation = Rotation.LookRotation(new Vector3(0.45f, -0.75f, -0.35f));
+        var light = sun.AddComponent<DirectionalLight>();
+        light.CullingMask = 1 << ZorInvenChar.AvatarLayer;
+        avatar._Pivot = pivot;
+        avatar._InvenCam = view;
+        avatar._Picture = picture;
+        drag._Pivot = pivot;
+        return avatar;
+    }
+
     static ZorText Stat(Box row, string icon)
     {
         var chip = Box.Child(row.Node, "Stat_" + icon);
@@ -154,6 +192,17 @@ public static class InvenPageTemplates
             var desc = body.Quiet("");
             desc.Wrap = true;
             detail._Desc = ZorTexts.Of(desc);
+
+            // A weapon's own skill first, in gold, then the skills it adds to a run's choices.
+            var weapon = body.Inset(12, 12);
+            detail._GrWeaponInfo = weapon.Node;
+            var skills = weapon.Row(16, fill: false, alignment: Alignment.MiddleLeft);
+            Sizing.Element(skills.Node).PreferredHeight = 96;
+            var label = skills.Text("Data.UI.Inven.WeaponSkill", TextRole.Body, Alignment.MiddleLeft);
+            label.Wrap = true;
+            label.Size(200, 96);
+            detail._ExclusiveSkillSlot = SkillSlotTemplates.SelectedSlot(skills.Node, 96);
+            detail._WeaponSkillSlots = [.. Enumerable.Range(0, 3).Select(_ => SkillSlotTemplates.SelectedSlot(skills.Node, 80))];
 
             // One row for each design option; the longest list has five.
             var options = body.Inset(4, 12);

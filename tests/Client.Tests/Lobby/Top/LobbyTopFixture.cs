@@ -91,6 +91,21 @@ sealed class LobbyTopFixture : IAsyncDisposable
         GameManager.Instance!.SetServerUtcTime(utcNow, TimeSpan.Zero);
     }
 
+    /// <summary>Quits the game and starts it again on the same data folder and server, back in the lobby.</summary>
+    public Task Restart()
+    {
+        // The new engine makes its context the thread's; the test's own awaits must not be posted to it, or they
+        // would wait for frames that stop with the game.
+        var caller = SynchronizationContext.Current;
+        Game.Dispose();
+        Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        Ui = new UiDriver(Game.Engine);
+        Game.Start();
+        Game.RunUntil(() => Game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } });
+        SynchronizationContext.SetSynchronizationContext(caller);
+        return Task.CompletedTask;
+    }
+
     bool serverStopped;
 
     /// <summary>Stops the lobby server under the running game, as a server that has gone away.</summary>

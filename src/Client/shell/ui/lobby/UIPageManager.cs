@@ -89,8 +89,6 @@ public sealed class UIPageManager : SingletonTemplate_Rsc<UIPageManager>
             UiShell.Current.SetLobbyBarsVisible(true);
             if (UiShell.Current.CombinePage is BaseUI combine)
                 combine.SetVisible(false);
-            if (inven.HeroModel.OrNull() is { } hero)
-                hero.SetParent(Node, keepWorldPlace: true);
             inven.ChangeToMyAvatar();
         }
         else if (page is ICombinePage)

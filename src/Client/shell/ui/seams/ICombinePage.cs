@@ -8,10 +8,8 @@ public interface ICombinePage
     void OnClick_Close();
 }
 
-/// <summary>The inventory page: selecting it brings its hero model under the page manager.</summary>
+/// <summary>The inventory page: selecting it shows the hero of the worn weapon again.</summary>
 public interface IInvenAvatarPage
 {
-    Node? HeroModel { get; }
-
     void ChangeToMyAvatar();
 }
