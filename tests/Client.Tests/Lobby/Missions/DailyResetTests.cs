@@ -1,6 +1,6 @@
 using Lib.Zor.EnumType.Mission;
-using Zor.Client.Tests.Lobby.Top;
 using Lib.Zor.Protocol.Http;
+using Zor.Client.Tests.Lobby.Top;
 using Zor.LobbyServer.Storage;
 using Zor.Service;
 using Zor.UI;
