@@ -71,22 +71,20 @@ public sealed class UIMissionRewardElement : Script
         if (IsReceived)
             return;
         UiSound.Play(UiSound.ButtonClick);
-        var api = missionType switch
+        // Each track has its own record type; the body is made from the concrete record, never as an object.
+        var (api, body) = missionType switch
         {
-            MissionType.Daily => LobbyApi.Mission.ReceiveDailyRewardApi,
-            MissionType.Weekly => LobbyApi.Mission.ReceiveWeeklyRewardApi,
-            MissionType.Event => LobbyApi.Mission.ReceiveEventRewardApi,
-            _ => null,
+            MissionType.Daily => (LobbyApi.Mission.ReceiveDailyRewardApi,
+                MessagePackData.Make(new Lib.Zor.Protocol.Http.Lobby.Mission.ReceiveDailyReward.Request { MedalCount = medalCount })),
+            MissionType.Weekly => (LobbyApi.Mission.ReceiveWeeklyRewardApi,
+                MessagePackData.Make(new Lib.Zor.Protocol.Http.Lobby.Mission.ReceiveWeeklyReward.Request { MedalCount = medalCount })),
+            MissionType.Event => (LobbyApi.Mission.ReceiveEventRewardApi,
+                MessagePackData.Make(new Lib.Zor.Protocol.Http.Lobby.Mission.ReceiveEventReward.Request { MedalCount = medalCount })),
+            _ => (null, null),
         };
-        if (api is null)
+        if (api is null || body is null)
             return;
-        object request = missionType switch
-        {
-            MissionType.Daily => new Lib.Zor.Protocol.Http.Lobby.Mission.ReceiveDailyReward.Request { MedalCount = medalCount },
-            MissionType.Weekly => new Lib.Zor.Protocol.Http.Lobby.Mission.ReceiveWeeklyReward.Request { MedalCount = medalCount },
-            _ => new Lib.Zor.Protocol.Http.Lobby.Mission.ReceiveEventReward.Request { MedalCount = medalCount },
-        };
-        LobbyApiClient.Instance?.Request(api, MessagePackData.Make(request));
+        LobbyApiClient.Instance?.Request(api, body);
     }
 
     public void OnClick_ShowReward()

@@ -41,6 +41,65 @@ public class SettingsTests
         UserConfig.JoystickOn = true;
     }
 
+    static MessageBox Box() => UIPopupManager.Instance!.ActivePopups.OfType<MessageBox>().Last();
+
+    [Fact]
+    public async Task Accounts_link_and_unlink_but_never_the_last_and_a_sign_out_restarts_with_the_settings_kept()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        Page.AttendancePopup!.ClosePopup();
+        lobby.Ui.Tap(Page.BtSetting!);
+        var settings = Page.UISetting!;
+        Assert.False(settings._BtLogOut!.Enabled);
+        lobby.Ui.Tap(settings._BtJoystick!);
+        lobby.Ui.Tap(settings._BtLanguage!);
+        lobby.Ui.Tap(settings.UIPopupLanguage!._Elements.Single(row => row._language == SystemLanguage.Korean)._button!);
+        lobby.Ui.Tap(settings.UIPopupLanguage._btClose!);
+
+        lobby.Ui.Tap(settings._BtVantorConnect!);
+        var link = settings.UIPopupVantorConnect!;
+        Assert.True(link.Node.ActiveSelf);
+        Assert.All(link.Connected.Values, Assert.False);
+        lobby.Ui.Tap(link._BtVantor!);
+        lobby.Game.RunUntil(() => link.Connected[ProviderType.Mail]);
+        Assert.True(link._BtVantor!.Enabled);
+        lobby.Ui.Tap(link._BtGoogle!);
+        lobby.Game.RunUntil(() => link.Connected[ProviderType.Social]);
+
+        // With two linked, one may go; the last one stays and the player is told why.
+        lobby.Ui.Tap(link._BtVantor);
+        lobby.Game.RunUntil(() => !link.Connected[ProviderType.Mail]);
+        lobby.Ui.Tap(link._BtGoogle!);
+        lobby.Run(0.5);
+        Assert.True(link.Connected[ProviderType.Social]);
+        var refusal = Box();
+        Assert.Equal(CodeLocaleManager.GetValue(CodeLocale.UI_Service_Setting_Vantor_Disconnect_Last_Idp), refusal._messageText!.Label!.Text);
+        lobby.Ui.Tap(refusal._OkButton!);
+        lobby.Ui.Tap(link._BtClose!);
+        lobby.Ui.Tap(settings._BtClose!);
+
+        lobby.Ui.Tap(Page.BtSetting!);
+        Assert.True(settings._BtLogOut.Enabled);
+        lobby.Ui.Tap(settings._BtLogOut);
+        lobby.Run(0.3);
+        lobby.Ui.Tap(Box()._OkButton!);
+        lobby.Game.RunUntil(() => UIPopupManager.Instance!.ActivePopups.OfType<MessageBox>().Any(box => box._messageText!.Label!.Text
+            == CodeLocaleManager.GetValue(CodeLocale.UI_Service_Setting_Vantor_SignOut_Complete)));
+        lobby.Run(0.3);
+        lobby.Ui.Tap(Box()._OkButton!);
+
+        // The client starts over, signs in again and comes back to a lobby of its own.
+        lobby.Game.RunUntil(() =>
+        {
+            var fresh = ZorGame.Main.OrNull()?.BattleUI.OrNull()?.UISetting.OrNull();
+            return lobby.Game.InLobby && fresh != null && fresh != settings;
+        });
+        Assert.False(UserConfig.JoystickOn);
+        Assert.Equal(SystemLanguage.Korean, LocaleManager.Instance.CurrentLanguage);
+        UILanguageElement.ChangeLanguage(SystemLanguage.English);
+        UserConfig.JoystickOn = true;
+    }
+
     public static TheoryData<bool, bool, bool, bool, CodeLocale?> Consents => new()
     {
         { false, false, true, false, CodeLocale.Service_UI_Setting_Vantor_Notice_Agree },

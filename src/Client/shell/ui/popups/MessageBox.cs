@@ -126,20 +126,21 @@ public sealed class MessageBox : BasePopup
         _CloseButton.OrNull()?.OnClick.AddListener(() => ClosePopup());
     }
 
+    // The box closes before its callback runs: a callback may restart the client and take the popup manager with it.
     public void OnOkButtonDown()
     {
         _result.Valid = true;
         _result.IsOk = true;
-        _onOk?.Invoke();
         ClosePopup();
+        _onOk?.Invoke();
     }
 
     void OnCancelButtonDown()
     {
         _result.Valid = true;
         _result.IsOk = false;
-        _onCancel?.Invoke();
         ClosePopup();
+        _onCancel?.Invoke();
     }
 
     /// <summary>Closing without a button (close mark, back key) runs no callback and leaves <c>IsOk</c> false.</summary>

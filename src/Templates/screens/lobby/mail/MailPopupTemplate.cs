@@ -30,17 +30,22 @@ public static class MailPopupTemplate
         element._AcquiredIcon = Centered(icons, "icon_mail_open");
         element._ItemMailIcon = Centered(icons, "icon_mail_gift");
         element._ItemMailAcquiredIcon = Centered(icons, "icon_mail_open");
+        // The date and the time left share one line of the column and give way in size rather than run over.
         var texts = row.Column(4);
         Sizing.Element(texts.Node).PreferredWidth = 224;
         element._Title = LobbyParts.Text(texts, "Data.UI.Mail.Title", TextRole.Body, Alignment.MiddleLeft);
         element._Title.Label!.Wrap = false;
         element._Title.Label!.ShrinkToFit = true;
-        var dates = texts.Row(16, fill: false, Alignment.MiddleLeft);
+        var dates = texts.Row(8, fill: false, Alignment.MiddleLeft);
         element._Date = LobbyParts.Value(dates, "", TextRole.Small, Alignment.MiddleLeft);
-        Sizing.Element(element._Date.Node).PreferredWidth = 120;
+        element._Date.Label!.Wrap = false;
+        element._Date.Label.ShrinkToFit = true;
+        Sizing.Element(element._Date.Node).PreferredWidth = 112;
         var remain = LobbyParts.Value(dates, "", TextRole.Small, Alignment.MiddleLeft);
         remain.Label!.Color = Palette.Quiet;
-        Sizing.Element(remain.Node).PreferredWidth = 96;
+        remain.Label.Wrap = false;
+        remain.Label.ShrinkToFit = true;
+        Sizing.Element(remain.Node).PreferredWidth = 104;
         var timer = dates.Node.AddComponent<RemainTimer>();
         timer._RemainTime = remain;
         element._RemainTimer = timer;

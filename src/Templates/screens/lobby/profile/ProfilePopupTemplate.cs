@@ -26,9 +26,13 @@ public static class ProfilePopupTemplate
         popup._PlayerID.Label!.Color = Palette.Quiet;
         popup._PlayerID.Label!.ShrinkToFit = true;
         var exp = card.Row(12, fill: false, Alignment.MiddleLeft);
-        exp.Quiet("Data.UI.Profile.Exp", Alignment.MiddleLeft);
+        // The label keeps one line in every language; the bar gives way.
+        var expLabel = exp.Quiet("Data.UI.Profile.Exp", Alignment.MiddleLeft);
+        expLabel.Wrap = false;
+        expLabel.ShrinkToFit = true;
+        Sizing.Element(expLabel.Node).PreferredWidth = 96;
         var bar = exp.Column(0);
-        Sizing.Element(bar.Node).PreferredWidth = 300;
+        Sizing.Element(bar.Node).PreferredWidth = 260;
         popup._ExpSlider = LobbyParts.FillBar(bar, Palette.Gold, 32);
         popup._Exp = LobbyParts.Value(exp, "0%", TextRole.Body, Alignment.MiddleRight);
         Sizing.Element(popup._Exp.Node).PreferredWidth = 88;
