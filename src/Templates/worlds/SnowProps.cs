@@ -4,7 +4,7 @@ namespace Zor.Templates;
 public static class SnowProps
 {
     static readonly Color pine = Color.Hex("#4E7468");
-    static readonly Color snow = Color.Hex("#F0F3F8");
+    static readonly Color snow = Color.Hex("#D4DAE6");
     static readonly Color ice = Color.Hex("#A8CCE0");
     static readonly Color rock = Color.Hex("#8E96A8");
 

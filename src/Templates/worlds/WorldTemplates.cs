@@ -62,10 +62,10 @@ public static class WorldTemplates
             Blades = [Color.Hex("#58733F"), Color.Hex("#86A56B"), Color.Hex("#5E7A47")],
         };
 
-        public static readonly Look Desert = new("desert", Color.Hex("#C8B48E"), Color.Hex("#C0AB84"), Color.Hex("#D2C09C"), Color.Hex("#FFEAC8"), Color.Hex("#7A6E82"),
+        public static readonly Look Desert = new("desert", Color.Hex("#B09C7C"), Color.Hex("#A89474"), Color.Hex("#BAA886"), Color.Hex("#FFE6C4"), Color.Hex("#6E6478"),
             [DesertProps.Cactus, DesertProps.Dune, DesertProps.Stones, DesertProps.Turret, DesertProps.Bones, DesertProps.Pots, DesertProps.Cactus])
         {
-            Blades = [Color.Hex("#A8976E"), Color.Hex("#B5A47A")],
+            Blades = [Color.Hex("#948260"), Color.Hex("#A08E6A")],
         };
 
         public static readonly Look Swamp = new("swamp", Color.Hex("#5C6E56"), Color.Hex("#56674F"), Color.Hex("#4E625E"), Color.Hex("#EAF0D4"), Color.Hex("#5C6678"),
@@ -74,10 +74,10 @@ public static class WorldTemplates
             Blades = [Color.Hex("#4E6440"), Color.Hex("#687E52"), Color.Hex("#566C46")],
         };
 
-        public static readonly Look Snow = new("snow", Color.Hex("#D8DEE8"), Color.Hex("#CFD6E1"), Color.Hex("#E6EBF2"), Color.Hex("#F4F8FF"), Color.Hex("#7A84A2"),
+        public static readonly Look Snow = new("snow", Color.Hex("#A9B4C6"), Color.Hex("#A1ACBF"), Color.Hex("#B6C0D0"), Color.Hex("#E8EEFA"), Color.Hex("#6A7494"),
             [SnowProps.Pine, SnowProps.Drift, SnowProps.Crystals, SnowProps.SnowRock, SnowProps.Snowman, SnowProps.Tufts, SnowProps.Pine])
         {
-            Blades = [Color.Hex("#BCC6D4"), Color.Hex("#C8D2DE")],
+            Blades = [Color.Hex("#8E9AAE"), Color.Hex("#B8C2D2")],
         };
 
         public static readonly Look Ruins = new("ruins", Color.Hex("#A29C8E"), Color.Hex("#989284"), Color.Hex("#8E9078"), Color.Hex("#FFF1D6"), Color.Hex("#6A7188"),

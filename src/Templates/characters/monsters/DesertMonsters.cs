@@ -33,12 +33,12 @@ static class DesertMonsters
                 }
                 return true;
             case "mob_sandgolem":
-                model.Body(new Vector3(R * 1.05f, 0.46f, R), Color.Hex("#D6A962"), lift: 0.02f, detail: 0)
+                model.Body(new Vector3(R * 1.05f, 0.46f, R), Color.Hex("#C8794A"), lift: 0.02f, detail: 0)
                     .Eyes(head + new Vector3(0, 0.02f, 0), R, 0.12f, 0.45f, grumpy: true);
-                solids.Box(new Vector3(0.5f, 0.62f, 0), new Vector3(0.3f, 0.3f, 0.34f), Color.Hex("#C4934E"), Rotation.Euler(0, 0, 12))
-                    .Box(new Vector3(-0.5f, 0.62f, 0), new Vector3(0.3f, 0.3f, 0.34f), Color.Hex("#C4934E"), Rotation.Euler(0, 0, -12))
-                    .Box(new Vector3(0, 0.98f, -0.05f), new Vector3(0.36f, 0.14f, 0.3f), Color.Hex("#E8C27F"), Rotation.Euler(0, 20, 0))
-                    .Box(new Vector3(0.1f, 0.08f, 0.2f), new Vector3(0.3f, 0.16f, 0.3f), Color.Hex("#B7864A"));
+                solids.Box(new Vector3(0.5f, 0.62f, 0), new Vector3(0.3f, 0.3f, 0.34f), Color.Hex("#A8603A"), Rotation.Euler(0, 0, 12))
+                    .Box(new Vector3(-0.5f, 0.62f, 0), new Vector3(0.3f, 0.3f, 0.34f), Color.Hex("#A8603A"), Rotation.Euler(0, 0, -12))
+                    .Box(new Vector3(0, 0.98f, -0.05f), new Vector3(0.36f, 0.14f, 0.3f), Color.Hex("#D89A62"), Rotation.Euler(0, 20, 0))
+                    .Box(new Vector3(0.1f, 0.08f, 0.2f), new Vector3(0.3f, 0.16f, 0.3f), Color.Hex("#96542F"));
                 return true;
             case "mob_sphinxcat":
                 model.Body(new Vector3(R * 1.8f, 0.72f, R * 1.9f), Color.Hex("#E2B56E"), lift: 0.03f, detail: 2)
