@@ -13,6 +13,7 @@ public sealed class CharacterModel(string name)
     readonly MeshBuilder solids = new();
     float top;
     float shadowRadius = 0.5f;
+    float scale = 1f;
 
     public string Name => name;
 
@@ -25,12 +26,38 @@ public sealed class CharacterModel(string name)
     /// <summary>For solids that no method here makes.</summary>
     public MeshBuilder Solids => solids;
 
+    /// <summary>
+    /// Makes every solid after this call <paramref name="factor"/> times larger about the feet: an elite is its
+    /// kind grown. Call it first, before any solid.
+    /// </summary>
+    public CharacterModel Scaled(float factor)
+    {
+        scale = factor;
+        solids.Transform = Matrix4x4.CreateScale(factor);
+        return this;
+    }
+
     /// <summary>A round body sitting on the ground; its width also sizes the shadow.</summary>
     public CharacterModel Body(Vector3 radii, Color color, float lift = 0, int detail = 1)
     {
         solids.Sphere(new Vector3(0, lift + radii.Y, 0), radii, color, detail);
         Reach(lift + radii.Y * 2);
-        shadowRadius = MathF.Max(shadowRadius, MathF.Max(radii.X, radii.Z) * 1.15f);
+        shadowRadius = MathF.Max(shadowRadius, MathF.Max(radii.X, radii.Z) * 1.15f * scale);
+        return this;
+    }
+
+    /// <summary>A spiked gold band floating over the top of the head: the mark of an elite.</summary>
+    public CharacterModel Crown(Color color, Color gem)
+    {
+        var y = top / scale + 0.06f;
+        solids.Cylinder(new Vector3(0, y, 0), 0.26f, 0.1f, color, segments: 8);
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = i * 72f * MathX.Deg2Rad;
+            solids.Cone(new Vector3(MathF.Sin(angle) * 0.2f, y + 0.05f, MathF.Cos(angle) * 0.2f), 0.06f, 0.16f, color, segments: 4);
+        }
+        solids.Sphere(new Vector3(0, y, 0.26f), 0.06f, gem, detail: 0);
+        Reach(y + 0.21f);
         return this;
     }
 
@@ -166,5 +193,5 @@ public sealed class CharacterModel(string name)
         return root;
     }
 
-    void Reach(float height) => top = MathF.Max(top, height);
+    void Reach(float height) => top = MathF.Max(top, height * scale);
 }

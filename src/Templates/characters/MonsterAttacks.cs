@@ -3,10 +3,11 @@ using Zor.Ingame;
 namespace Zor.Templates;
 
 /// <summary>
-/// The attacks that sit on monster templates besides the body blow every monster has: the bee stops to fire a
-/// sting; the elite mushroom knight charges a hero who keeps away; the king toad lobs slime balls, sprays a fan of
-/// shots at a hero far off and slams the ground round itself when the hero comes close. Pack ids are rows of the
-/// effect table; skill ids are monster skills.
+/// The attacks that sit on monster templates besides the body blow every monster has. Throwers stop to fire one
+/// pack (a row of the effect table) at a hero in range; casters walk their slots of monster skills, each with its
+/// range rule, cool time, head start and wind-up. Crowd monsters have one short attack; elites rush a hero who
+/// keeps away (their rush clip carries the move, in their action tags); each boss mixes a close blow, a ground
+/// strike that shows its area first and a volley for a hero far off, so every attack can be read and dodged.
 /// </summary>
 public static class MonsterAttacks
 {
@@ -16,33 +17,103 @@ public static class MonsterAttacks
     public const int ToadSlam = 22001;
     public const int ToadSpray = 22190;
 
+    /// <summary>The rush skills: their casters need a Move tag on the rush clip.</summary>
+    public static readonly int[] Rushes = [22115, 22121, 22152];
+
+    /// <summary>The clip every rush plays, and so the one its caster's Move tag sits on.</summary>
+    public const AniType RushClip = AniType.Skill_00;
+
+    /// <summary>Seconds into a wind-up when the blow lands (the shared clip's spring).</summary>
+    const float Strike = 0.36f;
+
+    static SkillSet Near(int id, float range, float cool, float head = 0, AniType ani = AniType.Skill_01, float delay = Strike) =>
+        new() { Id = id, Range = range, CoolTime = cool, AccTime = head, Ani = ani, Delay = delay };
+
+    static SkillSet Far(int id, float over, float cool, float head = 0, AniType ani = AniType.Skill_02, float delay = Strike) =>
+        new() { Id = id, OverRange = over, CoolTime = cool, AccTime = head, Ani = ani, Delay = delay };
+
+    /// <summary>A charge at a hero who keeps away; the caster turns at the cast and its Move tag carries it on.</summary>
+    static SkillSet Rush(int id, float cool) => Far(id, 4f, cool, head: 2f, ani: RushClip, delay: 0.3f);
+
+    /// <summary>The slots of each casting model, in the order they are tried.</summary>
+    public static IReadOnlyDictionary<string, Func<SkillSet[]>> Casters { get; } = new Dictionary<string, Func<SkillSet[]>>(StringComparer.Ordinal)
+    {
+        ["mob_mushroomknight_elite"] = () => [Rush(KnightRush, 6f)],
+        ["mob_kingtoad"] = () => [Near(ToadSlam, 5f, 7f, head: 3f, delay: 0.45f), Far(ToadSpray, 7f, 5f, head: 1f, delay: 0.4f)],
+
+        ["mob_scarab"] = () => [Near(22101, 2.4f, 3f, head: 1f)],
+        ["mob_cactushopper"] = () => [Near(22103, 9f, 4.5f, head: 1.5f)],
+        ["mob_sandgolem"] = () => [Near(22112, 2.6f, 3.5f), Near(21101, 10f, 9f, head: 3f, ani: AniType.Skill_02, delay: 0.3f)],
+        ["mob_sandgolem_elite"] = () => [Rush(22121, 7f), Near(21101, 12f, 7f, head: 2f, delay: 0.3f)],
+        ["mob_sphinxcat"] = () =>
+            [Near(22120, 3.5f, 4f, ani: AniType.Skill_00), Near(22110, 14f, 6f, head: 2f), Far(22130, 6f, 5f, head: 1f)],
+
+        ["mob_bogfrog"] = () => [Near(22140, 2.4f, 3f, head: 1f)],
+        ["mob_gloomfly"] = () => [Near(22144, 10f, 5.5f, head: 2f)],
+        ["mob_miretroll"] = () => [Near(22150, 2.8f, 4f)],
+        ["mob_miretroll_elite"] = () => [Rush(22152, 7f), Near(ToadSlam, 4.5f, 8f, head: 2f, delay: 0.45f)],
+        ["mob_swamphydra"] = () =>
+            [Near(22141, 8f, 5f, head: 1f, ani: AniType.Skill_00), Far(22170, 6f, 4.5f, head: 1f), Near(22161, 14f, 9f, head: 4f)],
+
+        ["mob_snowbunny"] = () => [Near(22160, 2.6f, 3.5f, head: 1f)],
+        ["mob_iceimp"] = () => [Near(22182, 9f, 5f, head: 1.5f)],
+        ["mob_yeti"] = () => [Near(22133, 3f, 5f, head: 1f)],
+        ["mob_yeti_elite"] = () => [Rush(KnightRush, 6f), Near(22133, 3.5f, 5f, head: 1f)],
+        ["mob_frostwyrm"] = () =>
+            [Near(22131, 12f, 7f, head: 2f, ani: AniType.Skill_00), Near(22180, 14f, 6f, head: 3f), Far(22191, 6f, 6f, head: 1f)],
+
+        ["mob_clockworksoldier"] = () => [Near(21201, 5f, 5f, head: 2f)],
+        ["mob_gargoyle"] = () => [Near(22101, 2.6f, 3f), Near(21001, 7f, 8f, head: 3f, ani: AniType.Skill_02, delay: 0.3f)],
+        ["mob_gargoyle_elite"] = () => [Rush(22121, 7f), Near(21001, 8f, 7f, head: 2f, delay: 0.3f)],
+        ["mob_ancientcolossus"] = () =>
+            [Near(22120, 4f, 4f, ani: AniType.Skill_00), Near(22166, 14f, 8f, head: 3f), Far(22123, 6f, 5f, head: 1f)],
+
+        ["mob_crystalcrab"] = () => [Near(22112, 2.4f, 3f, head: 1f)],
+        ["mob_moleminer"] = () => [Near(22101, 2.6f, 3f), Near(21101, 10f, 9f, head: 3f, ani: AniType.Skill_02, delay: 0.3f)],
+        ["mob_moleminer_elite"] = () => [Rush(22152, 6f), Near(21101, 12f, 6f, head: 2f, delay: 0.3f)],
+        ["mob_gemspiderqueen"] = () =>
+            [Near(22141, 8f, 5f, head: 1f, ani: AniType.Skill_00), Near(22171, 14f, 7f, head: 3f), Far(22191, 6f, 5.5f, head: 1f)],
+
+        ["mob_emberimp"] = () => [Near(22154, 9f, 6f, head: 2f)],
+        ["mob_lavagolem"] = () => [Near(22150, 2.8f, 4f)],
+        ["mob_lavagolem_elite"] = () => [Rush(22152, 6f), Near(22171, 12f, 7f, head: 2f)],
+        ["mob_volcanodragon"] = () =>
+        [
+            Near(22180, 12f, 6f, head: 2f, ani: AniType.Skill_00), Near(22166, 14f, 8f, head: 4f), Far(22191, 6f, 5f, head: 1f),
+            Near(21001, 7f, 7f, head: 3f, ani: AniType.Skill_02, delay: 0.3f),
+        ],
+    };
+
     public static void Add(string model, Node root)
     {
         switch (model)
         {
             case "mob_bee":
+            case "mob_stonebat":
+            case "mob_cavebat":
                 var sting = root.AddComponent<ZorAIMoveAndThrow>();
                 sting._SkillId = BeeSting;
                 sting._Range = 8f;
-                sting._CoolTime = 3.5f;
+                sting._CoolTime = model == "mob_bee" ? 3.5f : 3f;
                 sting._StandDurationAfterSkill = 0.5f;
                 break;
             case "mob_kingtoad":
+            case "mob_magmaslug":
                 var ball = root.AddComponent<ZorAIMoveAndThrowWithAni>();
-                ball._Skill = new SkillSet { Id = ToadBall, Range = 13f, CoolTime = 2.2f, Ani = AniType.Skill_00, Delay = 0.36f };
+                var boss = model == "mob_kingtoad";
+                ball._Skill = new SkillSet { Id = ToadBall, Range = boss ? 13f : 10f, CoolTime = boss ? 2.2f : 3.5f, Ani = AniType.Skill_00, Delay = Strike };
                 ball._StandDurationAfterSkill = 0.6f;
-                var toad = root.AddComponent<ZorAIMoveAndUseSkillWithAni>();
-                toad._Tick = 1.2f;
-                toad._Skill =
-                [
-                    new SkillSet { Id = ToadSlam, Range = 5f, CoolTime = 7f, AccTime = 3f, Ani = AniType.Skill_01, Delay = 0.45f },
-                    new SkillSet { Id = ToadSpray, OverRange = 7f, CoolTime = 5f, AccTime = 1f, Ani = AniType.Skill_02, Delay = 0.4f },
-                ];
                 break;
-            case "mob_mushroomknight_elite":
-                var rush = root.AddComponent<ZorAIMoveAndUseSkillWithAni>();
-                rush._Skill = [new SkillSet { Id = KnightRush, OverRange = 4f, CoolTime = 6f, AccTime = 2f, Ani = AniType.Skill_00, Delay = 0.5f }];
+            case "mob_lavagolem":
+                // A slow orb along its facing every two seconds, fifteen of them, on top of its bite.
+                root.AddComponent<ZorMobSkillBasic>();
                 break;
+        }
+        if (Casters.TryGetValue(model, out var slots))
+        {
+            var caster = root.AddComponent<ZorAIMoveAndUseSkillWithAni>();
+            caster._Tick = MonsterTemplates.Bosses.Contains(model) ? 1.2f : 1f;
+            caster._Skill = slots();
         }
     }
 }

@@ -1,16 +1,30 @@
 namespace Zor.Templates;
 
 /// <summary>
-/// The monsters of the meadow chapter and its neutral ore, assembled from solids; addresses "char:" + model name.
-/// Crowd monsters stay under 300 triangles; the boss is bigger and richer.
+/// The monsters of every chapter and the neutral ore, assembled from solids; addresses "char:" + model name. The
+/// meadow's are here, the other worlds' in their own files. An elite is its kind grown by a third under a crown.
+/// Crowd monsters stay under 300 triangles; the bosses are bigger and richer.
 /// </summary>
 public static class MonsterTemplates
 {
     const float R = 0.46f;
     static readonly Vector3 head = new(0, 0.47f, 0);
 
+    const string EliteSuffix = "_elite";
+
+    public static IReadOnlyList<string> Bosses { get; } =
+        ["mob_kingtoad", "mob_sphinxcat", "mob_swamphydra", "mob_frostwyrm", "mob_ancientcolossus", "mob_gemspiderqueen", "mob_volcanodragon"];
+
     public static IReadOnlyList<string> Names { get; } =
-        ["mob_slime", "mob_bee", "mob_mushroomknight", "mob_mushroomknight_elite", "mob_goldgoblin", "mob_kingtoad", "obj_goldore"];
+    [
+        "mob_slime", "mob_bee", "mob_mushroomknight", "mob_mushroomknight_elite", "mob_goldgoblin", "mob_kingtoad", "obj_goldore",
+        "mob_scarab", "mob_cactushopper", "mob_sandgolem", "mob_sandgolem_elite", "mob_sphinxcat",
+        "mob_bogfrog", "mob_gloomfly", "mob_miretroll", "mob_miretroll_elite", "mob_swamphydra",
+        "mob_snowbunny", "mob_iceimp", "mob_yeti", "mob_yeti_elite", "mob_frostwyrm",
+        "mob_clockworksoldier", "mob_stonebat", "mob_gargoyle", "mob_gargoyle_elite", "mob_ancientcolossus",
+        "mob_crystalcrab", "mob_cavebat", "mob_moleminer", "mob_moleminer_elite", "mob_gemspiderqueen",
+        "mob_emberimp", "mob_magmaslug", "mob_lavagolem", "mob_lavagolem_elite", "mob_volcanodragon",
+    ];
 
     public static void Register()
     {
@@ -21,6 +35,22 @@ public static class MonsterTemplates
     public static CharacterModel Model(string name)
     {
         var model = new CharacterModel(name);
+        if (name.EndsWith(EliteSuffix, StringComparison.Ordinal))
+        {
+            Kind(model.Scaled(1.3f), name[..^EliteSuffix.Length]);
+            return model.Crown(Color.Hex("#FFC93C"), Color.Hex("#FF5A5F"));
+        }
+        Kind(model, name);
+        return model;
+    }
+
+    static void Kind(CharacterModel model, string name)
+    {
+        if (DesertMonsters.Add(model, name) || SwampMonsters.Add(model, name) || SnowMonsters.Add(model, name)
+            || RuinsMonsters.Add(model, name) || CavernMonsters.Add(model, name) || VolcanoMonsters.Add(model, name))
+        {
+            return;
+        }
         var solids = model.Solids;
         switch (name)
         {
@@ -38,7 +68,6 @@ public static class MonsterTemplates
                     .Cone(new Vector3(0, 0.7f, -0.45f), 0.08f, 0.22f, Color.Hex("#2A1A2E"), segments: 5, rotation: Rotation.Euler(-90, 0, 0));
                 break;
             case "mob_mushroomknight":
-            case "mob_mushroomknight_elite":
                 // A plain stalk of a body, so the cap and the sword carry the triangles.
                 model.Body(new Vector3(R * 0.92f, 0.4f, R * 0.92f), Color.Hex("#F6E3C0"), lift: 0.03f, detail: 0)
                     .Eyes(head - new Vector3(0, 0.05f, 0), R * 0.92f, 0.12f, 0.42f, grumpy: true)
@@ -72,15 +101,14 @@ public static class MonsterTemplates
                     .Box(new Vector3(0.3f, 0.35f, -0.25f), new Vector3(0.16f, 0.16f, 0.16f), Color.Hex("#FFC93C"), Rotation.Euler(40, 10, 20));
                 break;
         }
-        return model;
     }
 
     public static Node Build(string name)
     {
-        var boss = name == "mob_kingtoad";
         var ore = name == "obj_goldore";
+        var radius = Bosses.Contains(name) ? 0.9f : name.EndsWith(EliteSuffix, StringComparison.Ordinal) ? HeroCharacterRig.BodyRadius * 1.3f : HeroCharacterRig.BodyRadius;
         var root = Model(name).Build(Color.Hex("#F1EEE6").WithAlpha(0.85f));
-        HeroCharacterRig.Rig(root, hero: false, pushable: !ore, radius: boss ? 0.9f : HeroCharacterRig.BodyRadius);
+        HeroCharacterRig.Rig(root, hero: false, pushable: !ore, radius: radius);
         MonsterAttacks.Add(name, root);
         return root;
     }

@@ -12,17 +12,30 @@ public static class WorldTemplates
     public const float TileSize = 12f;
     public const int TileCount = 4;
 
-    /// <summary>The endless stage's seven worlds share the meadow for now.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["prworld1", .. "abcdefg".Select(static v => "prworld1000" + v), "prworld2000", "prworld2001"];
+    /// <summary>
+    /// Each chapter's world by its stage number; the endless stage's seven worlds walk the chapters' scenery in
+    /// order; the gold mine is dug in the cavern and the scroll library stands in the ruins.
+    /// </summary>
+    public static IReadOnlyList<string> Names { get; } =
+        [.. Enumerable.Range(1, 7).Select(static n => "prworld" + n), .. "abcdefg".Select(static v => "prworld1000" + v), "prworld2000", "prworld2001"];
 
     public static void Register()
     {
         foreach (var name in Names)
         {
             Node? made = null;
-            BundleTemplates.Register("world:" + name, () => made.OrNull() ?? (made = Special(name, Build(Worlds.Meadow))));
+            BundleTemplates.Register("world:" + name, () => made.OrNull() ?? (made = Special(name, Build(LookOf(name)))));
         }
     }
+
+    /// <summary>The scenery of a world by its template name.</summary>
+    public static Look LookOf(string name) => name switch
+    {
+        "prworld2000" => Worlds.Cavern,
+        "prworld2001" => Worlds.Ruins,
+        _ when name.StartsWith("prworld1000", StringComparison.Ordinal) => Worlds.Chapters[name[^1] - 'a'],
+        _ => Worlds.Chapters[int.Parse(name["prworld".Length..], System.Globalization.CultureInfo.InvariantCulture) - 1],
+    };
 
     /// <summary>The daily stages' worlds carry the component that changes their run; the ore's wave ends in the gold stage's last wave.</summary>
     static Node Special(string name, Node root)
@@ -48,6 +61,45 @@ public static class WorldTemplates
         {
             Blades = [Color.Hex("#58733F"), Color.Hex("#86A56B"), Color.Hex("#5E7A47")],
         };
+
+        public static readonly Look Desert = new("desert", Color.Hex("#B09C7C"), Color.Hex("#A89474"), Color.Hex("#BAA886"), Color.Hex("#FFE6C4"), Color.Hex("#6E6478"),
+            [DesertProps.Cactus, DesertProps.Dune, DesertProps.Stones, DesertProps.Turret, DesertProps.Bones, DesertProps.Pots, DesertProps.Cactus])
+        {
+            Blades = [Color.Hex("#948260"), Color.Hex("#A08E6A")],
+        };
+
+        public static readonly Look Swamp = new("swamp", Color.Hex("#5C6E56"), Color.Hex("#56674F"), Color.Hex("#4E625E"), Color.Hex("#EAF0D4"), Color.Hex("#5C6678"),
+            [SwampProps.Pool, SwampProps.Reeds, SwampProps.Log, SwampProps.Toadstools, SwampProps.Hummock, SwampProps.Stump, SwampProps.Reeds])
+        {
+            Blades = [Color.Hex("#4E6440"), Color.Hex("#687E52"), Color.Hex("#566C46")],
+        };
+
+        public static readonly Look Snow = new("snow", Color.Hex("#A9B4C6"), Color.Hex("#A1ACBF"), Color.Hex("#B6C0D0"), Color.Hex("#E8EEFA"), Color.Hex("#6A7494"),
+            [SnowProps.Pine, SnowProps.Drift, SnowProps.Crystals, SnowProps.SnowRock, SnowProps.Snowman, SnowProps.Tufts, SnowProps.Pine])
+        {
+            Blades = [Color.Hex("#8E9AAE"), Color.Hex("#B8C2D2")],
+        };
+
+        public static readonly Look Ruins = new("ruins", Color.Hex("#A29C8E"), Color.Hex("#989284"), Color.Hex("#8E9078"), Color.Hex("#FFF1D6"), Color.Hex("#6A7188"),
+            [RuinsProps.Column, RuinsProps.Blocks, RuinsProps.Rubble, RuinsProps.Tower, RuinsProps.Flag, RuinsProps.Arch, RuinsProps.Blocks])
+        {
+            Blades = [Color.Hex("#7E8A66"), Color.Hex("#8A9470")],
+        };
+
+        public static readonly Look Cavern = new("cavern", Color.Hex("#57526C"), Color.Hex("#504B64"), Color.Hex("#625C7A"), Color.Hex("#E2E8FF"), Color.Hex("#5E5E86"),
+            [CavernProps.Crystals, CavernProps.Stalagmite, CavernProps.Candy, CavernProps.GlowCaps, CavernProps.Boulders, CavernProps.Cart, CavernProps.Crystals])
+        {
+            Blades = [Color.Hex("#6A6288"), Color.Hex("#5E6A84")],
+        };
+
+        public static readonly Look Volcano = new("volcano", Color.Hex("#5A4C4A"), Color.Hex("#534542"), Color.Hex("#664A40"), Color.Hex("#FFDCB8"), Color.Hex("#6E5664"),
+            [VolcanoProps.Basalt, VolcanoProps.LavaCrack, VolcanoProps.Obsidian, VolcanoProps.DeadTree, VolcanoProps.Vent, VolcanoProps.Pebbles, VolcanoProps.LavaCrack])
+        {
+            Blades = [Color.Hex("#6A5A52"), Color.Hex("#5E4E48")],
+        };
+
+        /// <summary>The chapters' worlds, chapter 1 first.</summary>
+        public static readonly Look[] Chapters = [Meadow, Desert, Swamp, Snow, Ruins, Cavern, Volcano];
     }
 
     public static Node Build(Look look)
@@ -74,7 +126,7 @@ public static class WorldTemplates
     }
 
     /// <summary>
-    /// One tile: a checker of two close greens with a few lighter rounded patches and clusters of low blades, and
+    /// One tile: a checker of two close ground tones with a few lighter rounded patches and clusters of low blades, and
     /// props on a loose ring so the middle stays open. The variant shifts which props sit where.
     /// </summary>
     static Node Tile(Look look, int variant)

@@ -10,7 +10,7 @@ public sealed class CharacterTemplateTests
     [Fact]
     public void Crowd_monsters_stay_light_and_every_model_has_the_states_the_battle_plays()
     {
-        foreach (var name in MonsterTemplates.Names.Where(n => n != "mob_kingtoad"))
+        foreach (var name in MonsterTemplates.Names.Where(n => !MonsterTemplates.Bosses.Contains(n) && !n.EndsWith("_elite", StringComparison.Ordinal)))
             Assert.True(MonsterTemplates.Model(name).TriangleCount is > 0 and <= 300, name + " " + MonsterTemplates.Model(name).TriangleCount);
         foreach (var name in HeroTemplates.Names)
             Assert.InRange(HeroTemplates.Model(name).TriangleCount, 1, 1500);

@@ -22,6 +22,27 @@ public class CharacterTests
     }
 
     [Fact]
+    public void Each_stage_monster_has_its_own_shape_crowds_stay_light_and_elites_and_bosses_stand_taller()
+    {
+        using var engine = new EngineScope();
+        var shapes = new HashSet<int>();
+        foreach (var name in MonsterTemplates.Names)
+        {
+            var model = MonsterTemplates.Model(name);
+            Assert.True(shapes.Add(model.TriangleCount * 31 + (int)(model.Height * 100)), name + " looks like another");
+            if (MonsterTemplates.Bosses.Contains(name))
+                Assert.True(model.TriangleCount > 400, name + " is a bare boss");
+            else if (name.EndsWith("_elite", StringComparison.Ordinal))
+                Assert.InRange(model.Height, 1.2f, 2.2f);
+            else if (name != "obj_goldore")
+            {
+                Assert.InRange(model.TriangleCount, 60, 299);
+                Assert.InRange(model.Height, 0.6f, 1.4f);
+            }
+        }
+    }
+
+    [Fact]
     public void A_character_waddles_winds_up_and_walks_on_then_squashes_and_puffs_on_death()
     {
         using var engine = new EngineScope();

@@ -123,14 +123,14 @@ public sealed class BattleWiringTests
         }
     }
 
-    static void Drain(System.Collections.IEnumerator steps)
+    internal static void Drain(System.Collections.IEnumerator steps)
     {
         while (steps.MoveNext())
         {
         }
     }
 
-    static void UnregisterTemplates()
+    internal static void UnregisterTemplates()
     {
         foreach (var name in HeroEffects.Names)
             Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);

@@ -1,0 +1,43 @@
+using Diorama;
+using Xunit.Abstractions;
+
+namespace Zor.Window.Tests.Worlds;
+
+/// <summary>Each chapter's world with its monsters, drawn in the real window and photographed for the sheet.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WorldSheetTests(WindowSession session, ITestOutputHelper output)
+{
+    public static TheoryData<int> Chapters() => [0, 1, 2, 3, 4, 5, 6];
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void A_chapter_world_and_its_monsters_draw_without_errors(int chapter)
+    {
+        if (WindowTests.SkipWithoutDisplay(session, output))
+            return;
+        Directory.CreateDirectory(WindowTests.ScreensFolder);
+        var path = Path.Combine(WindowTests.ScreensFolder, "world-" + Templates.WorldTemplates.Worlds.Chapters[chapter].Name + ".png");
+        File.Delete(path);
+        var errors = new List<string>();
+        using var sink = Log.AddSink(entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+            {
+                lock (errors)
+                    errors.Add(entry.Message);
+            }
+        });
+        var frames = 0;
+        Task? shot = null;
+        session.Play(() => WorldSheetScene.Build(chapter), host =>
+        {
+            if (++frames < 20)
+                return false;
+            shot ??= host.SaveScreenshot(path);
+            return shot.IsCompleted;
+        });
+        lock (errors)
+            Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
+        Assert.True(File.Exists(path));
+    }
+}
