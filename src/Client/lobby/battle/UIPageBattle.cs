@@ -202,7 +202,10 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         RefreshChapter();
         // Once, when the account info has filled the player state; the tutorial chooses its step before this.
         if (param.Type == Manager.ServiceReadyType.AccountInfo)
+        {
+            UiShell.Current.Tutorial?.SetCurTutorial();
             RedDotFactory.InitModels();
+        }
     }
 
     [Event(_EventType.OnLoadLobby)]
@@ -220,6 +223,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     public void LoadingComplete()
     {
         Debug.LogStep("PageBattle : LoadingComplete");
+        UiShell.Current.Tutorial?.StartStep();
         RefreshButtons();
         // The calendar opens over the event, so the player sees it first.
         UIEventPopup.OrNull()?.AutoShowPopup();

@@ -18,4 +18,10 @@ public interface ITutorialGate
 
     /// <summary>Clears the running tutorial's current step.</summary>
     void ClearCurrentStep();
+
+    /// <summary>Chooses the current tutorial from the player's finished ones, once the account has come in.</summary>
+    void SetCurTutorial() { }
+
+    /// <summary>Shows or hides the run's experience hint.</summary>
+    void ActiveExpTutorial(bool active) { }
 }
