@@ -126,6 +126,7 @@ public static class AccountRules
             Dia = 500,
             Gold = 5000,
         });
+        pipeline.SeedAccount?.Invoke(data);
         return data;
     }
 

@@ -27,6 +27,9 @@ public sealed class LobbyPipeline(GameTables tables, AccountStore store, TimePro
 
     public GameTables Tables { get; } = tables;
 
+    /// <summary>Shapes each new account before it is first stored.</summary>
+    public Action<Storage.AccountData>? SeedAccount { get; init; }
+
     public AccountStore Store { get; } = store;
 
     /// <summary>Runs work on the store between requests, never inside one: the store has one transaction at a time.</summary>

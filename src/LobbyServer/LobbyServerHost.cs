@@ -45,7 +45,7 @@ public sealed class LobbyServerHost : IAsyncDisposable
         WireCodec.InstallDefault();
         var tables = options.Tables ?? GameTables.Load(options.TablesDir ?? FindTablesDir());
         var store = new AccountStore(options.DataDir);
-        var pipeline = new LobbyPipeline(tables, store, options.Time, options.ClientVersion);
+        var pipeline = new LobbyPipeline(tables, store, options.Time, options.ClientVersion) { SeedAccount = options.SeedAccount };
         LobbyRoutes.Register(pipeline);
 
         var builder = WebApplication.CreateSlimBuilder();

@@ -25,6 +25,9 @@ public sealed class LobbyServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Shapes each new account before it is first stored, so that a player can start at a given point of their progress.</summary>
+    public Action<Storage.AccountData>? SeedAccount { get; init; }
+
     /// <summary>Ends the server when this process is gone.</summary>
     public int? ParentPid { get; init; }
 }

@@ -11,8 +11,8 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
 {
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
 
-    /// <summary>Where the energy counter's plus sits, as fractions of the window.</summary>
-    const float EnergyPlusX = 0.924f, EnergyPlusY = 0.047f;
+    /// <summary>Where the battle page's start button sits, as fractions of the window.</summary>
+    const float StartX = 0.5f, StartY = 0.788f;
 
     static string ScreensFolder
     {
@@ -38,7 +38,7 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
     [Theory]
     [InlineData("en_US.UTF-8", "en")]
     [InlineData("ko_KR.UTF-8", "ko")]
-    public void A_fresh_start_reaches_the_lobby_plays_its_music_and_opens_the_energy_popup_on_a_real_click(string locale, string tag)
+    public void A_fresh_start_reaches_the_lobby_plays_its_music_and_starts_the_first_run_on_a_real_click(string locale, string tag)
     {
         if (Skipped())
             return;
@@ -46,24 +46,18 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
         using var game = new GameProcess(display, locale, folder);
         Assert.True(game.WaitForLog("PageBattle : LoadingComplete", StartTimeout),
             "the lobby wasn't reached:\n" + string.Join('\n', game.LogLines().TakeLast(30)) + string.Join('\n', game.Errors));
-        // The page's opening motion settles. A new player is greeted by the daily check-in over the seven-day event
-        // over the event list; the back key closes them one by one.
+        // The page's opening motion settles. A new player's first tutorial dims the lobby and points at the start.
         Thread.Sleep(1500);
-        foreach (var greeting in new[] { "attendance", "event-days", "events" })
-        {
-            using (game.Shoot(Path.Combine(ScreensFolder, $"launcher-{greeting}-{tag}.png")))
-                game.PressBack();
-            Thread.Sleep(1000);
-        }
-        using var lobby = game.Shoot(Path.Combine(ScreensFolder, $"launcher-lobby-{tag}.png"));
+        using var lobby = game.Shoot(Path.Combine(ScreensFolder, $"launcher-tutorial-{tag}.png"));
 
-        game.Tap(EnergyPlusX, EnergyPlusY);
-        Thread.Sleep(1500);
-        using var popup = game.Shoot(Path.Combine(ScreensFolder, $"launcher-energy-{tag}.png"));
-        // The popup dims the page behind it and covers its middle.
-        var change = Difference(lobby, popup);
+        game.Tap(StartX, StartY);
+        // The run loads behind its own loading screen, then stops at the tutorial's first explanation.
+        Thread.Sleep(8000);
+        using var run = game.Shoot(Path.Combine(ScreensFolder, $"launcher-first-run-{tag}.png"));
+        // The run's world and screens take the lobby's place.
+        var change = Difference(lobby, run);
         output.WriteLine($"Change in the middle: {change:0.0}");
-        Assert.True(change > 20, $"the energy popup didn't open on the click (change {change:0.0})");
+        Assert.True(change > 8, $"the run didn't start on the click (change {change:0.0})");
 
         var peak = RecordedSound.Peak(game.SoundFile);
         output.WriteLine($"Loudest recorded sample: {peak:0.000}");

@@ -23,5 +23,6 @@ public static class ShellGame
         InventoryTemplates.Register();
         Lobby.ChallengeTemplates.Register();
         ShopPageTemplates.Register();
+        Lobby.TutorialTemplates.Register();
     }
 }

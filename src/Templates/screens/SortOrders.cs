@@ -16,6 +16,9 @@ public static class SortOrders
     public const int Popup = 10;
     public const int DamageMeter = 16;
     public const int ToolTip = 19;
+
+    /// <summary>The tutorial's overlay and the control it lifts, over every popup and under the toasts.</summary>
+    public const int Tutorial = 21;
     public const int Toast = 22;
     public const int LoadingPage = 30;
     public const int SystemPopup = 40;

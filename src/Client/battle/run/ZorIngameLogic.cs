@@ -1,4 +1,5 @@
 using System.Collections;
+using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Reward;
 using Zor.OptionStat;
 using Tables = Lib.Zor.StaticInfo.StaticInfo;
@@ -182,6 +183,16 @@ public class ZorIngameLogic : Script, IStatRun
         links.ShowHpBar(true);
         links.HideLoading();
         startUiRoutine = null;
+        Tutorial(TutorialStepType.InGameStart);
+    }
+
+    /// <summary>The first run's tutorial passes <paramref name="step"/> when it stands there, and shows the next.</summary>
+    static void Tutorial(TutorialStepType step)
+    {
+        if (Manager.UiSeams.Tutorial is not { } tutorial)
+            return;
+        tutorial.ClearStep([(int)step]);
+        tutorial.PlayStep();
     }
 
     public void EndOfIngame()
@@ -255,6 +266,7 @@ public class ZorIngameLogic : Script, IStatRun
             return false;
         }
         SetPlayerLevel(PlayerLv + 1);
+        Tutorial(TutorialStepType.InGameExp);
         links.PlaySound("UI_LevelUp_01", 0.7f);
         if (Player is { } hero)
             PlayerLevelUpHeal(hero.GetMaxHp());
@@ -374,6 +386,7 @@ public class ZorIngameLogic : Script, IStatRun
             return;
         }
         links.ShowJoystick(false);
+        Manager.UiSeams.Tutorial?.ActiveExpTutorial(false);
         hero.IsLive = false;
         if (hero.Model)
             hero.Model!.PlayAnimation(AniType.Death, callBackPlayerDead, 1f, false);

@@ -267,6 +267,11 @@ public sealed class UIItemDetail : BasePopup
     {
         UiSound.Play(UiSound.ButtonClick);
         Model.OrNull()?.RequestEquip(Serial);
+        if (UiShell.Current.Tutorial is { } tutorial)
+        {
+            tutorial.ClearStep([(int)TutorialStepType.WeaponEquip]);
+            tutorial.PlayStep();
+        }
         ClosePopup();
     }
 

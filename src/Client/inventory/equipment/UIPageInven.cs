@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.Locale;
 using Zor.EnumType;
@@ -147,6 +148,8 @@ public sealed class UIPageInven : BasePage, IInvenPage, IInvenAvatarPage
             return;
         detail.ShowPopup(false);
         detail.SetItem(entry, isWearSlot);
+        UiShell.Current.Tutorial?.ClearStep([(int)TutorialStepType.InvenWeaponButton]);
+        UiShell.Current.Tutorial?.PlayStep();
     }
 
     /// <summary>The worn weapon decides which hero fights, and in which look.</summary>

@@ -38,4 +38,7 @@ public class ZorLobbyLoader : ZorLoader
 
     [AutoInstanceTemplate]
     public UI.UIHud? _Hud;
+
+    [AutoInstanceTemplate]
+    public UI.TutorialManager? _Tutorial;
 }

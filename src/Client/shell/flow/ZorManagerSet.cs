@@ -61,6 +61,9 @@ public class ZorManagerSet : Script
     public UI.UIPageBattle? BattleUI;
 
     [AutoFindInScene]
+    public UI.TutorialManager? TutorialManager;
+
+    [AutoFindInScene]
     public UI.UIPageShop? ShopUI;
 
     [AutoFindInScene]

@@ -41,11 +41,17 @@ sealed class LobbyTopFixture : IAsyncDisposable
     public EnergyElement Energy => Top.Energy!;
 
     /// <param name="start">The server clock's first reading; now by default.</param>
-    public static async Task<LobbyTopFixture> InLobby(DateTimeOffset? start = null)
+    /// <param name="newPlayer">The player has finished no tutorial; otherwise every tutorial is behind them.</param>
+    public static async Task<LobbyTopFixture> InLobby(DateTimeOffset? start = null, bool newPlayer = false)
     {
         var folder = Directory.CreateTempSubdirectory("zor-top-").FullName;
         var clock = new FakeTimeProvider(start ?? DateTimeOffset.UtcNow);
-        var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), Time = clock });
+        var server = await LobbyServerHost.StartAsync(new LobbyServerOptions
+        {
+            DataDir = Path.Combine(folder, "server"),
+            Time = clock,
+            SeedAccount = newPlayer ? null : FinishTutorials,
+        });
         var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         var fixture = new LobbyTopFixture(folder, server, clock, game);
         EnterLobby(game);
@@ -70,6 +76,12 @@ sealed class LobbyTopFixture : IAsyncDisposable
         Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         Ui = new UiDriver(Game.Engine);
         EnterLobby(Game);
+    }
+
+    static void FinishTutorials(Zor.LobbyServer.Storage.AccountData account)
+    {
+        foreach (var type in Enum.GetValues<Lib.Zor.EnumType.TutorialType>().Where(static type => type != Lib.Zor.EnumType.TutorialType._UnDefined))
+            account.Tutorials.Add(new Lib.Zor.Model.Rdb.Tutorial { AccountId = account.Account.AccountId, TutorialId = type.ToString(), LastUpdateTime = DateTime.UtcNow });
     }
 
     /// <summary>Runs the game for a span of its own time, frame by frame, letting the server answer between frames.</summary>

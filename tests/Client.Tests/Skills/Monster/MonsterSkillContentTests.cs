@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lib.Common.Engine.Asset;
 using Zor.EnumType;
 using Zor.Ingame;
 using Zor.Templates;

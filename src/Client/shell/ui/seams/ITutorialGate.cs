@@ -9,9 +9,6 @@ public interface ITutorialGate
     /// <summary>The running tutorial's current step, none when no tutorial runs.</summary>
     int? CurrentStep { get; }
 
-    /// <summary>Chooses the current tutorial from the player's records once the account is known.</summary>
-    void SetCurTutorial() { }
-
     void PlayStep();
 
     void StartStep();
@@ -21,4 +18,10 @@ public interface ITutorialGate
 
     /// <summary>Clears the running tutorial's current step.</summary>
     void ClearCurrentStep();
+
+    /// <summary>Chooses the current tutorial from the player's finished ones, once the account has come in.</summary>
+    void SetCurTutorial() { }
+
+    /// <summary>Shows or hides the run's experience hint.</summary>
+    void ActiveExpTutorial(bool active) { }
 }
