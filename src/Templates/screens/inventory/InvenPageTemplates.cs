@@ -144,6 +144,8 @@ public static class InvenPageTemplates
         sun.LocalRotation = Rotation.LookRotation(new Vector3(0.45f, -0.75f, -0.35f));
         var light = sun.AddComponent<DirectionalLight>();
         light.CullingMask = 1 << ZorInvenChar.AvatarLayer;
+        // Softer than the battle's sun: the face is near and fills the well.
+        light.Color = new Color(0.88f, 0.84f, 0.78f);
         avatar._Pivot = pivot;
         avatar._InvenCam = view;
         avatar._Picture = picture;
