@@ -11,12 +11,15 @@ public sealed class WorldSheetTests(WindowSession session, ITestOutputHelper out
 
     [Theory]
     [MemberData(nameof(Chapters))]
-    public void A_chapter_world_and_its_monsters_draw_without_errors(int chapter)
+    public void A_chapter_world_and_its_monsters_draw_without_errors(int chapter) =>
+        Draw(() => WorldSheetScene.Build(chapter), "world-" + Templates.WorldTemplates.Worlds.Chapters[chapter].Name, 20);
+
+    void Draw(Action build, string name, int waitFrames)
     {
         if (WindowTests.SkipWithoutDisplay(session, output))
             return;
         Directory.CreateDirectory(WindowTests.ScreensFolder);
-        var path = Path.Combine(WindowTests.ScreensFolder, "world-" + Templates.WorldTemplates.Worlds.Chapters[chapter].Name + ".png");
+        var path = Path.Combine(WindowTests.ScreensFolder, name + ".png");
         File.Delete(path);
         var errors = new List<string>();
         using var sink = Log.AddSink(entry =>
@@ -29,9 +32,9 @@ public sealed class WorldSheetTests(WindowSession session, ITestOutputHelper out
         });
         var frames = 0;
         Task? shot = null;
-        session.Play(() => WorldSheetScene.Build(chapter), host =>
+        session.Play(build, host =>
         {
-            if (++frames < 20)
+            if (++frames < waitFrames)
                 return false;
             shot ??= host.SaveScreenshot(path);
             return shot.IsCompleted;
