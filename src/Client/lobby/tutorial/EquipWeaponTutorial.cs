@@ -100,7 +100,13 @@ public sealed class EquipWeaponTutorial : StepTutorial
         if (LobbyViews.InvenModel.OrNull() is { } model)
             grid.UpdateSortedInven(model.Equipments.GetList().Where(static item => item.Raw is { EquipSlot: SlotType.Undefined }), page.SortType, true);
         var cell = grid.slots.FirstOrDefault(slot => slot.SerialId == targerWeaponSerial && slot.Node.ActiveSelf);
-        PointAt(cell.OrNull()?.Node);
+        if (cell == null)
+        {
+            // Nothing to point at: the overlay goes, so that opening any item's detail can pass the step.
+            Manager.HideTutorial();
+            return;
+        }
+        PointAt(cell.Node);
     }
 
     /// <summary>The detail popup's skill slots in order: the weapon's own skill, then its weapon skills.</summary>

@@ -72,6 +72,7 @@ public sealed class UnlockPanel : Script
     {
         if (_Body != null)
         {
+            _Body.SetActive(true);
             _Body.LocalScale = new Vector3(0.3f);
             Tweens.Scale(_Body, 1f, 0.35f).SetEase(Ease.OutBack).SetUnscaled().SetTarget(this);
         }
@@ -85,8 +86,12 @@ public sealed class UnlockPanel : Script
     public void OnClick_End()
     {
         UiSound.Play(UiSound.ButtonClick);
+        // The flight starts where the picture is shown.
+        var from = _Icon != null ? UIRect.Of(_Icon.Node).ScreenPosition : (Vector2?)null;
         _EndBt.OrNull()?.Node.SetActive(false);
         _Icon.OrNull()?.Node.SetActive(false);
+        // Only the picture travels; the card it sat on leaves with the tap.
+        _Body.OrNull()?.SetActive(false);
         if (_MovingIcon == null)
         {
             Land();
@@ -95,8 +100,10 @@ public sealed class UnlockPanel : Script
         var moving = _MovingIcon.Node;
         moving.SetActive(true);
         moving.LocalScale = Vector3.One;
-        UIRect.Of(moving).AnchoredPosition = Vector2.Zero;
         var rect = UIRect.Of(moving);
+        rect.AnchoredPosition = Vector2.Zero;
+        if (from is { } shown)
+            rect.ScreenPosition = shown;
         var start = rect.ScreenPosition;
         var end = targetPos.OrNull() is { } pos ? UIRect.Of(pos).ScreenRect.Center : start;
         sequence?.Kill();

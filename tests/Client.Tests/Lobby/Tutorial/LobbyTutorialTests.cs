@@ -189,4 +189,32 @@ public class LobbyTutorialTests
         Assert.False(Tutorial._BG!.ActiveSelf);
         Assert.Same(page.Node, node.Node.Parent!.GetComponentInParent<UIPageImprinting>()!.Node);
     }
+    [Fact]
+    public async Task The_weapon_from_the_box_is_shown_in_the_inventory_and_equipped()
+    {
+        var weapon = new Rdb.Equipment { Serial = 2, Key = Constant.Tutorial.TutorialWeapon, Level = 1 };
+        await using var lobby = await At(TutorialType.EquipWeapon, account =>
+        {
+            account.Equipments.Add(new Rdb.Equipment(weapon) { AccountId = account.Account.AccountId });
+            account.LastEquipmentSerial = weapon.Serial;
+        }, _ => LobbyViews.InvenModel!.Equipments.Change([weapon], true));
+
+        Tutorial.StartStep();
+        Unlock(lobby, TutorialStepType.PageInvenIconOpen);
+        var button = TutorialManager.Navigation!.GetButton(SlidingPageType.INVEN);
+        lobby.Game.RunUntil(() => Tutorial.Target == button.Node);
+        Assert.True(Tutorial._BG!.ActiveInHierarchy);
+        lobby.Ui.Tap(button._Bt!);
+        var page = UIPageManager.Instance!.SlidingPages.OfType<UIPageInven>().Single();
+        lobby.Game.RunUntil(() => Tutorial.GetCurStep() == TutorialStepType.InvenWeaponButton && UIPageManager.Instance.CurrentPage == page);
+        lobby.Run(0.5);
+        var cell = page._Grid!.slots.First(slot => slot.SerialId == (int)weapon.Serial && slot.Node.ActiveInHierarchy);
+        lobby.Ui.Tap(cell);
+        var detail = page.UIItemDetail!;
+        lobby.Game.RunUntil(() => Tutorial.Target == detail._BtEquip!.Node);
+        lobby.Ui.Tap(detail._BtEquip!);
+        lobby.Game.RunUntil(() => Tutorial.CurTutorial?.Type == TutorialType.Imprinting);
+        Assert.Contains(nameof(TutorialType.EquipWeapon), Stored(lobby));
+        Assert.True(LobbyViews.InvenModel!.Equipments.GetList().Single(static item => item.Raw?.Key == Constant.Tutorial.TutorialWeapon).Raw!.IsEquipped());
+    }
 }

@@ -92,22 +92,23 @@ public static class TutorialTemplates
         layout.Padding = new Thickness(Kit.Margin, 16, Kit.Margin, 16);
         layout.ExpandChildHeight = true;
         var body = column.Paragraph("Data.UI.Tutorial.Message");
+        Sizing.Element(body.Node).PreferredHeight = 0;
         Sizing.Element(body.Node).FlexibleHeight = 1;
         column.Quiet("Data.UI.Tutorial.TapToContinue");
         text = ZorTexts.Of(body);
         return bubble;
     }
 
-    /// <summary>Over the lower screen, where the stick is: drag anywhere to walk. It takes no touch itself.</summary>
+    /// <summary>Drag anywhere to walk; under the run's top bars, clear of the hero and the stick. It takes no touch itself.</summary>
     static Node MoveHint(Node parent)
     {
         var hint = Box.Child(parent, "MoveTutorial");
         var rect = UIRect.Of(hint);
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
-        rect.Pivot = new Vector2(0.5f, 0);
-        rect.SizeDelta = new Vector2(BubbleWidth, 240);
-        rect.AnchoredPosition = new Vector2(0, 200);
-        Hint(hint, "tutorial_drag", new Vector2(160, 96), "Data.UI.Tutorial.Move");
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = new Vector2(BubbleWidth, 208);
+        rect.AnchoredPosition = new Vector2(0, -184);
+        Hint(hint, "tutorial_drag", new Vector2(120, 72), "Data.UI.Tutorial.Move");
         return hint;
     }
 
@@ -118,8 +119,8 @@ public static class TutorialTemplates
         var rect = UIRect.Of(hint);
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
         rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(BubbleWidth, 200);
-        rect.AnchoredPosition = new Vector2(0, -300);
+        rect.SizeDelta = new Vector2(BubbleWidth, 208);
+        rect.AnchoredPosition = new Vector2(0, -184);
         Hint(hint, "icon_exp", new Vector2(72, 72), "Data.UI.Tutorial.Exp");
         return hint;
     }
@@ -129,12 +130,17 @@ public static class TutorialTemplates
         Box.SlicedImage(hint, "panel").PointerTarget = false;
         var column = new Box(hint).Column(8, Alignment.MiddleCenter);
         column.Rect.Stretch();
-        column.Node.GetComponent<VerticalLayout>()!.Padding = new Thickness(Kit.Margin, 16, Kit.Margin, 16);
+        var layout = column.Node.GetComponent<VerticalLayout>()!;
+        layout.Padding = new Thickness(Kit.Margin, 16, Kit.Margin, 16);
+        layout.ExpandChildHeight = true;
         var picture = column.Icon(sprite, size.Y);
         picture.PreserveAspect = true;
         picture.PointerTarget = false;
         Sizing.Element(picture.Node).PreferredWidth = size.X;
-        column.Paragraph(key);
+        // The line takes what the picture leaves and shrinks to fit it.
+        var line = column.Paragraph(key);
+        Sizing.Element(line.Node).PreferredHeight = 0;
+        Sizing.Element(line.Node).FlexibleHeight = 1;
     }
 
     /// <summary>
@@ -149,31 +155,32 @@ public static class TutorialTemplates
 
         var body = Box.Child(node, "Body");
         var bodyRect = UIRect.Of(body);
-        bodyRect.SizeDelta = new Vector2(Kit.PopupWidth, 520);
-        bodyRect.AnchoredPosition = new Vector2(0, 80);
+        bodyRect.SizeDelta = new Vector2(Kit.PopupWidth, 600);
+        bodyRect.AnchoredPosition = new Vector2(0, 40);
+        Box.SlicedImage(body, "panel").PointerTarget = false;
         panel._Body = body;
 
         var title = new Box(Box.Child(body, "Title")).Title("Data.UI.Tutorial.Unlocked");
         title.Color = Palette.Gold;
-        Place(title.Node.Parent!, new Vector2(Kit.PopupWidth, 64), new Vector2(0, 220));
+        Place(title.Node.Parent!, new Vector2(Kit.PopupWidth, 64), new Vector2(0, 236));
         title.Rect.Stretch();
 
         var glow = Box.Child(body, "Glow");
         var glowImage = glow.AddComponent<Image>();
         glowImage.Sprite = KitSprites.Get("tutorial_rays");
         glowImage.PointerTarget = false;
-        Place(glow, new Vector2(360, 360), new Vector2(0, 30));
+        Place(glow, new Vector2(340, 340), new Vector2(0, 50));
         panel._Glow = glow;
 
         var well = Box.Child(body, "Well");
         Box.SlicedImage(well, "panel_inset").PointerTarget = false;
-        Place(well, new Vector2(200, 200), new Vector2(0, 30));
+        Place(well, new Vector2(200, 200), new Vector2(0, 50));
         panel._Icon = Picture(well, "Icon");
         panel._MovingIcon = Picture(node, "MovingIcon");
-        UIRect.Of(panel._MovingIcon.Node).AnchoredPosition = new Vector2(0, 110);
+        UIRect.Of(panel._MovingIcon.Node).AnchoredPosition = new Vector2(0, 90);
 
         var desc = new Box(Box.Child(body, "Desc")).Value("", TextRole.Heading);
-        Place(desc.Node.Parent!, new Vector2(Kit.PopupWidth - 2 * Kit.Margin, 120), new Vector2(0, -170));
+        Place(desc.Node.Parent!, new Vector2(Kit.PopupWidth - 2 * Kit.Margin, 112), new Vector2(0, -140));
         desc.Rect.Stretch();
         desc.Wrap = true;
         panel._Desc = ZorTexts.Of(desc);
@@ -184,7 +191,7 @@ public static class TutorialTemplates
         var endButton = end.AddComponent<Button>();
         endButton.PressedScale = 1;
         var hint = new Box(Box.Child(end, "Hint")).Quiet("Data.UI.Tutorial.TapToContinue");
-        Place(hint.Node.Parent!, new Vector2(Kit.PopupWidth, 48), new Vector2(0, -260));
+        Place(hint.Node.Parent!, new Vector2(Kit.PopupWidth, 48), new Vector2(0, -200));
         hint.Rect.Stretch();
         panel._EndBt = endButton;
         return panel;
