@@ -48,6 +48,7 @@ public class SettingsTests
     {
         await using var lobby = await LobbyTopFixture.InLobby();
         Page.AttendancePopup!.ClosePopup();
+        lobby.Ui.Tap(Page.BtMenu!);
         lobby.Ui.Tap(Page.BtSetting!);
         var settings = Page.UISetting!;
         Assert.False(settings._BtLogOut!.Enabled);
