@@ -40,6 +40,7 @@ public class ZorSpawnManager : Script
     [NotCopied] public int totalBossKillCount;
     [NotCopied] public bool timer;
     [NotCopied] public bool stageEnd;
+    [NotCopied] bool resultTaken;
     [NotCopied] public readonly List<string> randomBoxKeys = [];
     [NotCopied] public int _retryCount;
     [NotCopied] public bool _isPractice;
@@ -128,7 +129,7 @@ public class ZorSpawnManager : Script
             links.PlayBgm(data.bgm, 1f);
         Enable = true;
         timer = true;
-        stageEnd = false;
+        stageEnd = resultTaken = false;
         clearTotalKillCnt();
         luckBoxCoolTime = data.lucky_box_cooltime;
         randomBoxKeys.Clear();
@@ -439,6 +440,7 @@ public class ZorSpawnManager : Script
     {
         if (end_delay > 0f)
             yield return Wait.Seconds(end_delay);
+        resultTaken = true;
         var data = curSpawnData;
         var stageNo = data?.stage_no ?? 0;
         var waveNo = curWave?.wave_no ?? 0;
@@ -515,7 +517,12 @@ public class ZorSpawnManager : Script
         });
     }
 
-    public void AddGainGold(int gold) => GainGold += gold;
+    /// <summary>Gold picked up once the result is taken is not paid, so it counts nowhere, the HUD included.</summary>
+    public void AddGainGold(int gold)
+    {
+        if (!resultTaken)
+            GainGold += gold;
+    }
 
     public bool IsRevivalableStage => curSpawnData?.IsRevivalable ?? true;
 
@@ -547,7 +554,7 @@ public class ZorSpawnManager : Script
         curMob.Clear();
         clearKillCnt();
         clearTotalKillCnt();
-        Enable = timer = stageEnd = false;
+        Enable = timer = stageEnd = resultTaken = false;
         randomBoxKeys.Clear();
         BossDropBonusMaterial = EliteDropBonusMaterial = 0;
         GainGold = 0;
