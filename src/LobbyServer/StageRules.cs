@@ -160,8 +160,13 @@ public static class StageRules
             throw LobbyContext.Refuse(ErrorCode.ALREADY_RECEIVED);
         }
 
-        Rewards.OpenAny(ctx, rewards[license.AcquiredRewardCount].FixedBoxId);
-        license.AcquiredRewardCount++;
+        // Every star earned and not yet claimed pays at once, as the claim panel lists them.
+        while (license.AcquiredRewardCount < license.AchievementCount && license.AcquiredRewardCount < rewards.Count)
+        {
+            Rewards.OpenAny(ctx, rewards[license.AcquiredRewardCount].FixedBoxId);
+            license.AcquiredRewardCount++;
+        }
+
         ctx.Change.Merge(license);
         return new RequestReward.Response { ChangeModel = ctx.Change, RewardModel = ctx.Reward };
     }

@@ -52,6 +52,7 @@ public class SettingsTests
         lobby.Ui.Tap(Page.BtSetting!);
         var settings = Page.UISetting!;
         Assert.False(settings._BtLogOut!.Enabled);
+        lobby.Ui.Tap(settings._BtBGM!);
         lobby.Ui.Tap(settings._BtJoystick!);
         lobby.Ui.Tap(settings._BtLanguage!);
         lobby.Ui.Tap(settings.UIPopupLanguage!._Elements.Single(row => row._language == SystemLanguage.Korean)._button!);
@@ -96,8 +97,10 @@ public class SettingsTests
             return lobby.Game.InLobby && fresh != null && fresh != settings;
         });
         Assert.False(UserConfig.JoystickOn);
+        Assert.False(UserConfig.BgmOn);
         Assert.Equal(SystemLanguage.Korean, LocaleManager.Instance.CurrentLanguage);
         UILanguageElement.ChangeLanguage(SystemLanguage.English);
+        UserConfig.BgmOn = true;
         UserConfig.JoystickOn = true;
     }
 

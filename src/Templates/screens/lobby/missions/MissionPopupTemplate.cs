@@ -36,7 +36,9 @@ public static class MissionPopupTemplate
 
     static UIMissionTab Tab(Box row, string key, MissionType type)
     {
-        var button = LobbyParts.VeiledButton(row, key, Tone.Secondary, height: Box.TargetSize);
+        // The achievements tab has the longest name; it takes more of the row so that it keeps a readable size.
+        var width = type == MissionType.Achievements ? 236 : 152;
+        var button = LobbyParts.VeiledButton(row, key, Tone.Secondary, width, Box.TargetSize);
         var tab = button.Node.AddComponent<UIMissionTab>();
         tab._MissionCategory = type;
         tab._TabButton = button;
