@@ -33,6 +33,23 @@ public class LocaleTests
         Assert.Equal("", locale.Get(CodeLocaleManager.GetKey(CodeLocale.Undefined), true));
     }
 
+    /// <summary>The text files are merged line by line, so a key written twice would silently lose one of its texts.</summary>
+    [Theory]
+    [InlineData("Locale")]
+    [InlineData("data/locale")]
+    public void Each_key_is_written_once_and_both_languages_have_the_same_keys(string folder)
+    {
+        string[] Keys(string language) =>
+            [.. File.ReadLines(Path.Combine(ContentRoot, folder, language + ".csv")).Skip(1).Where(static line => line.Length > 0).Select(static line => line.Split(',')[0])];
+        var english = Keys("English");
+        var korean = Keys("Korean");
+
+        Assert.Empty(english.GroupBy(static key => key).Where(static group => group.Count() > 1).Select(static group => group.Key));
+        Assert.Empty(korean.GroupBy(static key => key).Where(static group => group.Count() > 1).Select(static group => group.Key));
+        Assert.Empty(english.Except(korean));
+        Assert.Empty(korean.Except(english));
+    }
+
     [Fact]
     public void Unsupported_languages_fall_back_to_english()
     {
