@@ -246,6 +246,8 @@ public sealed class BoxOpeningTests
         var weapon = detail._BoxItemDetailElements.First(view => view.Row is { } row && isWeapon(row));
         weapon.OnClick_Select();
         lobby.Run(0.1);
+        Assert.Single(detail._BoxItemDetailElements, view => view._Selected!.ActiveSelf);
+        Assert.True(weapon._Selected!.ActiveSelf);
         var open = ZorUtility.GradeOptionCnt(weapon.Row!.Grade);
         var shown = detail._GradeOptions.Select((view, index) => (view, index)).Where(entry => entry.view._Group!.ActiveSelf).ToList();
         Assert.Contains(shown, entry => entry.index >= open);

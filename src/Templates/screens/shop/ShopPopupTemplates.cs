@@ -140,11 +140,22 @@ public static class ShopPopupTemplates
         element._ItemSlot = LobbyParts.Slot(new Box(root), 112);
         var selected = Box.Child(root, "Selected");
         Sizing.Element(selected).IgnoreLayout = true;
-        Sizing.Inset(UIRect.Of(selected), new Thickness(-6));
-        var ring = Box.SlicedImage(selected, "panel_inset");
-        ring.Color = Palette.Gold.WithAlpha(0.6f);
-        ring.PointerTarget = false;
-        selected.SetAsFirstSibling();
+        Sizing.Inset(UIRect.Of(selected), new Thickness(-8));
+        // A bright ring over the chosen cell, one bar on each side.
+        (Vector2 Min, Vector2 Max)[] sides = [(new(0, 0), new(1, 0)), (new(0, 1), new(1, 1)), (new(0, 0), new(0, 1)), (new(1, 0), new(1, 1))];
+        foreach (var (min, max) in sides)
+        {
+            var bar = Box.Child(selected, "Bar").AddComponent<Image>();
+            bar.Sprite = KitSprites.Get("white");
+            bar.Color = Palette.Gold;
+            bar.PointerTarget = false;
+            bar.Rect.AnchorMin = min;
+            bar.Rect.AnchorMax = max;
+            bar.Rect.Pivot = new Vector2(0.5f, 0.5f);
+            bar.Rect.AnchoredPosition = Vector2.Zero;
+            bar.Rect.SizeDelta = new Vector2(6, 6);
+        }
+        selected.SetAsLastSibling();
         element._Selected = selected;
         return LobbyParts.Finish(element);
     }
