@@ -69,7 +69,7 @@ public sealed class UIBoxItemDetail : BasePopup
         for (var i = 0; i < kept.Count && i < _BoxItemDetailElements.Count; i++)
         {
             _BoxItemDetailElements[i].Node.SetActive(true);
-            _BoxItemDetailElements[i].SetData(kept[i], kept[i].ItemKey == selectedInfo.ItemKey, RefreshData);
+            _BoxItemDetailElements[i].SetData(kept[i], ReferenceEquals(kept[i], selectedInfo), RefreshData);
         }
         RefreshData(kept[0]);
         _GrPreview.OrNull()?.SetActive(false);
@@ -85,7 +85,8 @@ public sealed class UIBoxItemDetail : BasePopup
             return;
         }
         foreach (var view in _BoxItemDetailElements)
-            view.Select(view.Row?.ItemKey == row.ItemKey);
+            // The one row shown: a piece the box holds at several grades is marked at the grade chosen.
+            view.Select(ReferenceEquals(view.Row, row));
         _Name.OrNull()?.SetLocale(equipment.Name);
         _Desc.OrNull()?.SetLocale(equipment.Desc);
         _Grade.OrNull()?.SetLocale(ZorUtility.ToGradeLocale(row.Grade));
