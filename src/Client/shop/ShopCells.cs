@@ -262,8 +262,7 @@ public sealed class DailyElement : ShopElement
         _GrRemainTimer.OrNull()?.SetActive(false);
         _RemainTimer.OrNull()?.Node.SetActive(false);
         EnableBuy = CanBuy(Product(CurProductId), MyInfo.Instance.ProductContexts.GetValueOrDefault(CurProductId), out CancelReason);
-        if (_BuyButton != null)
-            _BuyButton.Interactable = EnableBuy;
+        _BuyButton.OrNull()?.SetEnable(EnableBuy, EnableBuy);
         ShowRedDot(EnableBuy);
         RefreshShopBadge();
     }

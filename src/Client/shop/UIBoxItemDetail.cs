@@ -1,15 +1,22 @@
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.Locale;
 using Lib.Zor.Model.StaticData;
+using Zor.Ingame;
 using Zor.OptionStat;
 using Tables = Lib.Zor.StaticInfo.StaticInfo;
 
 namespace Zor.UI.Shop;
 
-/// <summary>The special pieces a gacha box may give: a row of cells, and the detail of the chosen one.</summary>
+/// <summary>
+/// The special pieces a gacha box may give: a row of cells, and the detail of the chosen one with its options and,
+/// for a weapon, its skills and a preview of the hero who wields it.
+/// </summary>
 public sealed class UIBoxItemDetail : BasePopup
 {
+    public int AttackIconSize = 50;
+    public int HpIconSize = 50;
     public Button? _BtClose;
+    public Node? _FrameRect;
     public ZorText? _Name;
     public ZorText? _Desc;
     public ZorText? _Grade;
@@ -17,16 +24,32 @@ public sealed class UIBoxItemDetail : BasePopup
     public ZorText? _BaseStat;
     public Image? _BaseStatIcon;
     public UIItemSlot? _ItemSlot;
+    public Button? _PreViewBt;
     public ZorText? _Level;
+    public GradeOption[] _GradeOptions = [];
     public UIBoxItemDetailElement? _Template;
     public Node? _Root;
+    public Node? _GrWeaponInfo;
+    public UISelectedSkillSlot? _ExclusiveSkillSlot;
+    public UISelectedSkillSlot?[] _WeaponSkillSlots = [];
+    public Button? _ClosePreviewBt;
+    public Node? _GrPreview;
+
+    /// <summary>The hero of the previewed weapon, in that weapon's look.</summary>
+    public Image? _PreviewPortrait;
 
     [NotCopied] public List<UIBoxItemDetailElement> _BoxItemDetailElements = [];
     [NotCopied] RandomBoxSetInfo? selectedInfo;
+    [NotCopied] EquipmentInfo? equipmentInfo;
 
     public RandomBoxSetInfo? SelectedInfo => selectedInfo;
 
-    protected override void Start() => _BtClose.OrNull()?.OnClick.AddListener(OnClick_Close);
+    protected override void Start()
+    {
+        _BtClose.OrNull()?.OnClick.AddListener(OnClick_Close);
+        _PreViewBt.OrNull()?.OnClick.AddListener(OnClick_Preview);
+        _ClosePreviewBt.OrNull()?.OnClick.AddListener(OnClick_ClosePreview);
+    }
 
     public void OnClick_Close() => ClosePopup();
 
@@ -46,9 +69,10 @@ public sealed class UIBoxItemDetail : BasePopup
         for (var i = 0; i < kept.Count && i < _BoxItemDetailElements.Count; i++)
         {
             _BoxItemDetailElements[i].Node.SetActive(true);
-            _BoxItemDetailElements[i].SetData(kept[i], kept[i].ItemKey == selectedInfo.ItemKey, RefreshData);
+            _BoxItemDetailElements[i].SetData(kept[i], ReferenceEquals(kept[i], selectedInfo), RefreshData);
         }
         RefreshData(kept[0]);
+        _GrPreview.OrNull()?.SetActive(false);
     }
 
     /// <summary>A row whose item is no equipment closes the popup properly, so no hidden popup stays on the back-key stack.</summary>
@@ -61,18 +85,98 @@ public sealed class UIBoxItemDetail : BasePopup
             return;
         }
         foreach (var view in _BoxItemDetailElements)
-            view.Select(view.Row?.ItemKey == row.ItemKey);
+            // The one row shown: a piece the box holds at several grades is marked at the grade chosen.
+            view.Select(ReferenceEquals(view.Row, row));
         _Name.OrNull()?.SetLocale(equipment.Name);
         _Desc.OrNull()?.SetLocale(equipment.Desc);
         _Grade.OrNull()?.SetLocale(ZorUtility.ToGradeLocale(row.Grade));
         if (_GradeBg != null)
             _GradeBg.Color = ZorUtility.GradeBGColor(row.Grade);
         if (_BaseStatIcon != null)
+        {
+            var size = equipment.BaseOpt == "Att" ? AttackIconSize : HpIconSize;
+            _BaseStatIcon.Rect.SizeDelta = new Vector2(size, size);
             _BaseStatIcon.Sprite = ZorResourceManager.LoadMainSprite("icon_" + (equipment.BaseOpt ?? "").ToLowerInvariant());
+        }
         TopInfo.ValueText.Show(_BaseStat, ZorBaseStat.GetBaseStatString(equipment, row.Grade, 1));
         _ItemSlot.OrNull()?.SetEquipment(row.ItemKey, row.Grade, 1, row.Count, SlotType.Undefined, false);
         var maxLevel = Tables.Instance.EquipmentMaxLevelInfos[row.Grade, false]?.MaxLevel ?? 1;
         _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, 1, maxLevel);
+        SetOptions(equipment, row.Grade);
+        SetWeaponInfo(equipment);
+        if (_FrameRect != null)
+            Engine.System<UISystem>().RefreshLayout();
+    }
+
+    /// <summary>Options past what the grade opens show locked and grey.</summary>
+    void SetOptions(EquipmentInfo equipment, GradeType grade)
+    {
+        foreach (var view in _GradeOptions)
+            view._Group.OrNull()?.SetActive(false);
+        var open = ZorUtility.GradeOptionCnt(grade);
+        var options = equipment.OptionInfo ?? [];
+        for (var i = 0; i < options.Count && i < _GradeOptions.Length; i++)
+        {
+            // "Blank" shows nothing but keeps its place, so the options line up with the grades that open them.
+            if (options[i].opt == "Blank")
+                continue;
+            var view = _GradeOptions[i];
+            var locked = i >= open;
+            view._Group.OrNull()?.SetActive(true);
+            view._IconLock.OrNull()?.SetActive(locked);
+            ShopElement.Plain(view._Desc, ZorBaseStat.GetOptionString(options[i]));
+            ShopElement.Tint(view._Desc, locked ? new Color(0.5f, 0.5f, 0.5f, 1) : new Color(1, 1, 1, 1));
+        }
+    }
+
+    /// <summary>
+    /// A weapon shows its own skill and the skills it adds, each at level 1, and offers the preview; any other piece
+    /// hides both. A weapon without a skill row keeps what the slots showed.
+    /// </summary>
+    public void SetWeaponInfo(EquipmentInfo equipment)
+    {
+        var weapon = equipment.SlotType == SlotType.Weapon;
+        _GrWeaponInfo.OrNull()?.SetActive(weapon);
+        _PreViewBt.OrNull()?.Node.SetActive(weapon);
+        if (!weapon)
+            return;
+        equipmentInfo = equipment;
+        if (ClientStaticData.WeaponSkillDatas[equipment.Key] is not { } row)
+            return;
+        if (_ExclusiveSkillSlot.OrNull() is { } exclusive && ClientStaticData.SkillDatas[row.ExclusiveSkillId] is { } own)
+            exclusive.SetSkillData(own, 1);
+        var ids = row.WeaponSkillIds ?? [];
+        for (var i = 0; i < _WeaponSkillSlots.Length; i++)
+        {
+            if (_WeaponSkillSlots[i].OrNull() is not { } slot)
+                continue;
+            var data = i < ids.Length ? ClientStaticData.SkillDatas[ids[i]] : null;
+            slot.Node.SetActive(data is not null);
+            if (data is not null)
+                slot.SetSkillData(data, 1);
+        }
+    }
+
+    /// <summary>Only a weapon has a hero to preview; the button is hidden for the rest.</summary>
+    public void OnClick_Preview()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        if (equipmentInfo is not { SlotType: SlotType.Weapon } weapon || selectedInfo is null)
+            return;
+        if (_PreviewPortrait != null)
+        {
+            // A look without a picture of its own shows the hero's usual one.
+            var chr = weapon.Chr ?? "";
+            _PreviewPortrait.Sprite = ZorResourceManager.LoadProfileSprite(chr, selectedInfo.Special, isLobby: true)
+                ?? ZorResourceManager.LoadProfileSprite(chr, 0, isLobby: true);
+        }
+        _GrPreview.OrNull()?.SetActive(true);
+    }
+
+    public void OnClick_ClosePreview()
+    {
+        UiSound.Play(UiSound.ButtonClick);
+        _GrPreview.OrNull()?.SetActive(false);
     }
 }
 

@@ -103,6 +103,42 @@ public sealed class ShopPageTests
     }
 
     [Fact]
+    public async Task A_box_ad_comes_back_after_its_cool_down_only_when_it_can_still_be_bought_and_a_cell_without_product_or_state_is_hidden()
+    {
+        var (lobby, page) = await InShop();
+        await using var _ = lobby;
+        var contexts = MyInfo.Instance.ProductContexts;
+        var wooden = Cell<BoxElement>(page, ShopCategoryType.Equipment);
+        var golden = Cell<BoxElement>(page, ShopCategoryType.Equipment, 1);
+        var soon = UiShell.Current.ServerUtcNow.AddSeconds(3);
+        contexts[ShopProductID.NormalBox + ProductOffset.Ads].NextRefreshTime = soon;
+        contexts[ShopProductID.EliteBox + ProductOffset.Ads].NextRefreshTime = soon;
+        page.RefreshShopInfo();
+        Assert.False(wooden._ADsButton!.Node.ActiveSelf);
+        Assert.True(wooden._AdsRemainTimer!.Node.ActiveSelf);
+
+        // The golden box's last ad of the day is taken while its cool-down runs.
+        contexts[ShopProductID.EliteBox + ProductOffset.Ads].RemainCount = 0;
+        lobby.Game.RunUntil(() => !wooden._AdsRemainTimer.Node.ActiveSelf && !golden._AdsRemainTimer!.Node.ActiveSelf);
+        Assert.True(wooden._ADsButton.Node.ActiveSelf);
+        Assert.True(wooden._RedDot!.ActiveSelf);
+        Assert.False(golden._ADsButton!.Node.ActiveSelf);
+        Assert.False(golden._RedDot!.ActiveSelf);
+
+        // A daily draw the server names but holds no state for, and a panel with fewer products than cells.
+        var daily = page.ShopPanels[ShopCategoryType.Daily];
+        var held = MyInfo.Instance.RandomDailyShopProductIds.ToList();
+        var missing = held[0];
+        contexts.Remove(missing);
+        MyInfo.Instance.RandomDailyShopProductIds.RemoveAt(held.Count - 1);
+        page.RefreshShopInfo();
+        Assert.False(daily._ShopElements[1].Node.ActiveSelf);
+        Assert.False(daily._ShopElements[^1].Node.ActiveSelf);
+        Assert.True(daily._ShopElements[0].Node.ActiveSelf);
+        Assert.True(Cell<MoneyElement>(page, ShopCategoryType.Gold).Node.ActiveSelf);
+    }
+
+    [Fact]
     public async Task The_odds_of_a_box_are_the_tables_own_in_table_order()
     {
         var (lobby, page) = await InShop();
@@ -190,6 +226,51 @@ public sealed class BoxOpeningTests
         reward.ClosePopup();
         lobby.Run(0.2);
         Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public async Task The_contents_show_a_pieces_options_and_only_a_weapon_offers_its_skills_and_its_hero_and_a_row_without_equipment_closes_the_popup()
+    {
+        var (lobby, page) = await InLobby();
+        await using var _ = lobby;
+        var tables = Lib.Zor.StaticInfo.StaticInfo.Instance;
+        var detail = page.UIBoxItemDetail!;
+        var kept = tables.RandomBoxSetInfoDic!["box_selite"].Where(row => row.Grade >= Lib.Zor.EnumType.Item.GradeType.Elite && row.Special > 0).ToList();
+        bool isWeapon(Lib.Zor.Model.StaticData.RandomBoxSetInfo row) => tables.EquipmentInfos[row.ItemKey!, false]!.SlotType == Lib.Zor.EnumType.Item.SlotType.Weapon;
+
+        ShopPopups.ShowContents(ShopProductID.SEliteBox);
+        lobby.Run(0.2);
+        Assert.Equal(kept.Count, detail._BoxItemDetailElements.Count(view => view.Node.ActiveSelf));
+        Assert.False(detail._GrPreview!.ActiveSelf);
+
+        var weapon = detail._BoxItemDetailElements.First(view => view.Row is { } row && isWeapon(row));
+        weapon.OnClick_Select();
+        lobby.Run(0.1);
+        Assert.Single(detail._BoxItemDetailElements, view => view._Selected!.ActiveSelf);
+        Assert.True(weapon._Selected!.ActiveSelf);
+        var open = ZorUtility.GradeOptionCnt(weapon.Row!.Grade);
+        var shown = detail._GradeOptions.Select((view, index) => (view, index)).Where(entry => entry.view._Group!.ActiveSelf).ToList();
+        Assert.Contains(shown, entry => entry.index >= open);
+        Assert.All(shown, entry => Assert.Equal(entry.index >= open, entry.view._IconLock!.ActiveSelf));
+        Assert.All(shown, entry => Assert.Equal(entry.index >= open ? 0.5f : 1f, entry.view._Desc!.Label!.Color.R));
+        Assert.True(detail._GrWeaponInfo!.ActiveSelf);
+        Assert.Equal(Zor.Ingame.ClientStaticData.WeaponSkillDatas[weapon.Row.ItemKey!]!.ExclusiveSkillId, detail._ExclusiveSkillSlot!.skillData!.Id);
+        lobby.Ui.Tap(detail._PreViewBt!);
+        lobby.Run(0.2);
+        Assert.True(detail._GrPreview.ActiveSelf);
+        Assert.NotNull(detail._PreviewPortrait!.Sprite);
+        lobby.Ui.Tap(detail._ClosePreviewBt!);
+        lobby.Run(0.2);
+        Assert.False(detail._GrPreview.ActiveSelf);
+
+        detail._BoxItemDetailElements.First(view => view.Row is { } row && !isWeapon(row)).OnClick_Select();
+        Assert.False(detail._GrWeaponInfo.ActiveSelf);
+        Assert.False(detail._PreViewBt!.Node.ActiveSelf);
+
+        detail.RefreshData(new Lib.Zor.Model.StaticData.RandomBoxSetInfo { ItemKey = "mt_NormalBox_Key", Material = true, Grade = Lib.Zor.EnumType.Item.GradeType.Elite, Special = 1 });
+        lobby.Run(0.2);
+        Assert.False(detail.Node.ActiveSelf);
+        Assert.DoesNotContain(detail, UIPopupManager.Instance!.ActivePopups);
     }
 
     [Fact]

@@ -238,6 +238,7 @@ public static class ShopPageTemplates
         price.Icon("icon_dia", 40);
         element._PriceText = Fit(LobbyParts.Value(price, "", TextRole.Button), 60);
         element._BuyButton = button;
+        VeilUnderPrice(button, face);
         return LobbyParts.Finish(element);
     }
 
@@ -287,6 +288,7 @@ public static class ShopPageTemplates
             child.Node.SetActive(false);
         element._BuyButton = button;
         var face = button.Node.Children.First(static child => child.Name == "Face");
+        VeilUnderPrice(button, face);
         var price = new Box(Box.Child(face, "PriceGroup"));
         Box.Arrange(price.Node.AddComponent<HorizontalLayout>(), 4, default, Alignment.MiddleCenter, expandWidth: false);
         Sizing.Element(price.Node).FlexibleWidth = 1;
@@ -331,6 +333,16 @@ public static class ShopPageTemplates
     }
 
     /// <summary>A text that takes the room its row leaves and shrinks to fit it, as prices grow long.</summary>
+    /// <summary>
+    /// A refused price button darkens its face but not its price, whose red says what is short and must stay
+    /// readable.
+    /// </summary>
+    static void VeilUnderPrice(ZorButton button, Node face)
+    {
+        if (button._Disable != null)
+            button._Disable.SiblingIndex = face.SiblingIndex;
+    }
+
     static ZorText Fit(ZorText text, float minWidth)
     {
         var element = Sizing.Element(text.Node);
@@ -512,6 +524,7 @@ public static class ShopPageTemplates
         element._PriceIcon = price.Icon(category == ShopCategoryType.Dia ? "icon_gold" : "icon_dia", 36);
         element._PriceText = Fit(LobbyParts.Value(price, "", TextRole.Button), 40);
         element._BuyButton = button;
+        VeilUnderPrice(button, face);
         element._RedDot = Kit.RedDot(cell.Rect);
         return element;
     }

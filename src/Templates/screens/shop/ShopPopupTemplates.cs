@@ -69,12 +69,68 @@ public static class ShopPopupTemplates
         popup._BaseStat = LobbyParts.Value(stat, "", TextRole.Body, Alignment.MiddleLeft);
         Sizing.Element(popup._BaseStat.Node).PreferredWidth = 400;
         popup._Desc = LobbyParts.Value(body, "", TextRole.Quiet, Alignment.MiddleLeft);
-        Sizing.Element(popup._Desc.Node).PreferredHeight = 80;
-        var grid = body.Grid(112, 280);
+        Sizing.Element(popup._Desc.Node).PreferredHeight = 64;
+        popup._FrameRect = body.Node;
+
+        // One row for each design option; the longest list has five.
+        var options = body.Inset(2, 10);
+        popup._GradeOptions = [.. Enumerable.Range(0, 5).Select(i => OptionRow(options, i))];
+
+        // A weapon's own skill, the skills it adds, and the hero who wields it.
+        var weapon = body.Row(12, fill: false, alignment: Alignment.MiddleLeft);
+        Sizing.Element(weapon.Node).PreferredHeight = 88;
+        popup._GrWeaponInfo = weapon.Node;
+        var skillsLabel = weapon.Text("Data.UI.Shop.WeaponSkills", TextRole.Small, Alignment.MiddleLeft);
+        skillsLabel.Wrap = true;
+        skillsLabel.Size(150, 88);
+        popup._ExclusiveSkillSlot = SkillSlotTemplates.SelectedSlot(weapon.Node, 84);
+        popup._WeaponSkillSlots = [.. Enumerable.Range(0, 3).Select(_ => SkillSlotTemplates.SelectedSlot(weapon.Node, 72))];
+        popup._PreViewBt = body.Button("Data.UI.Shop.Preview", Tone.Secondary, height: 64);
+
+        var grid = body.Grid(112, 256);
         popup._Root = grid.Rows.Node;
         popup._Template = DetailCell();
         body.Space(8);
+        PreviewLayer(popup);
     }));
+
+    static GradeOption OptionRow(Box options, int index)
+    {
+        var line = options.Row(10, fill: false, alignment: Alignment.MiddleLeft);
+        Sizing.Element(line.Node).PreferredHeight = 36;
+        var gem = Box.Child(line.Node, "Gem").AddComponent<Image>();
+        gem.Sprite = KitSprites.Get("badge");
+        gem.Color = Palette.Grade(Math.Min(index + 1, Palette.HighestGrade));
+        gem.PointerTarget = false;
+        Sizing.Fix(gem.Node, 22, 22);
+        var text = line.Value("", TextRole.Small, Alignment.MiddleLeft).Size(500, 36);
+        var lockMark = line.Icon("icon_lock", 30);
+        return new GradeOption { _Group = line.Node, _Icon = gem, _IconLock = lockMark.Node, _Desc = text.Node.AddComponent<ZorText>() };
+    }
+
+    /// <summary>Over the whole popup: the previewed hero on a dark veil, with a button back to the list.</summary>
+    static void PreviewLayer(UIBoxItemDetail popup)
+    {
+        var layer = Box.Child(popup.Node, "GrPreview");
+        Sizing.Element(layer).IgnoreLayout = true;
+        UIRect.Of(layer).Stretch();
+        var veil = layer.AddComponent<Image>();
+        veil.Sprite = KitSprites.Get("white");
+        veil.Color = new Color(0.04f, 0.04f, 0.11f, 0.92f);
+        var portrait = Box.Child(layer, "Portrait").AddComponent<Image>();
+        portrait.PreserveAspect = true;
+        portrait.PointerTarget = false;
+        Place(portrait.Rect, new Vector2(0, 90), new Vector2(520, 520));
+        popup._PreviewPortrait = portrait;
+        var back = new Box(layer).Button("Data.UI.Shop.ClosePreview", Tone.Primary, width: 320, height: 88);
+        var backRect = UIRect.Of(back.Node);
+        backRect.AnchorMin = backRect.AnchorMax = backRect.Pivot = new Vector2(0.5f, 0);
+        backRect.SizeDelta = new Vector2(320, 88);
+        backRect.AnchoredPosition = new Vector2(0, 140);
+        popup._ClosePreviewBt = back;
+        popup._GrPreview = layer;
+        layer.SetActive(false);
+    }
 
     static UIBoxItemDetailElement DetailCell()
     {
@@ -84,11 +140,22 @@ public static class ShopPopupTemplates
         element._ItemSlot = LobbyParts.Slot(new Box(root), 112);
         var selected = Box.Child(root, "Selected");
         Sizing.Element(selected).IgnoreLayout = true;
-        Sizing.Inset(UIRect.Of(selected), new Thickness(-6));
-        var ring = Box.SlicedImage(selected, "panel_inset");
-        ring.Color = Palette.Gold.WithAlpha(0.6f);
-        ring.PointerTarget = false;
-        selected.SetAsFirstSibling();
+        Sizing.Inset(UIRect.Of(selected), new Thickness(-8));
+        // A bright ring over the chosen cell, one bar on each side.
+        (Vector2 Min, Vector2 Max)[] sides = [(new(0, 0), new(1, 0)), (new(0, 1), new(1, 1)), (new(0, 0), new(0, 1)), (new(1, 0), new(1, 1))];
+        foreach (var (min, max) in sides)
+        {
+            var bar = Box.Child(selected, "Bar").AddComponent<Image>();
+            bar.Sprite = KitSprites.Get("white");
+            bar.Color = Palette.Gold;
+            bar.PointerTarget = false;
+            bar.Rect.AnchorMin = min;
+            bar.Rect.AnchorMax = max;
+            bar.Rect.Pivot = new Vector2(0.5f, 0.5f);
+            bar.Rect.AnchoredPosition = Vector2.Zero;
+            bar.Rect.SizeDelta = new Vector2(6, 6);
+        }
+        selected.SetAsLastSibling();
         element._Selected = selected;
         return LobbyParts.Finish(element);
     }
