@@ -33,11 +33,24 @@ static class Program
         Print("physics_alloc_bytes_500", bytes);
         Print("physics_pairs_500", pairs);
         BattleBenchmark.Run(Print);
-        FrameBenchmark.Run(Print);
-        InventoryBenchmark.Run(Print);
+        // A process opens one window in its life, so each drawn figure gets a process of its own.
+        RunAlone("frame");
+        RunAlone("inventory");
         // Last: the start-up leaves a signed-in player behind, which a battle built from tables does not expect.
         StartBenchmark.Run();
         return 0;
+    }
+
+    static void RunAlone(string part)
+    {
+        var host = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(host) { UseShellExecute = false };
+        // Under the shared runtime's host the program is its first argument; its own launcher needs none.
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+            start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add(part);
+        using var child = Process.Start(start)!;
+        child.WaitForExit();
     }
 
     static void Print(string name, double value) => Console.WriteLine($"{name} {value.ToString("0.####", CultureInfo.InvariantCulture)}");
