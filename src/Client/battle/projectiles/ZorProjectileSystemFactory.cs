@@ -41,8 +41,6 @@ public class ZorProjectileSystemFactory : ZorProjectileManager.SubSystem
         proj.ownerUID = skill.ownerID;
         proj.targetUID = skill.targetID;
         var owner = FindOwner(skill);
-        if (proj.targetUID != -1)
-            mgr.CharMgr.OrNull()?.GetItem(proj.targetUID);
         proj.teamID = owner?.TeamID ?? skill.teamID;
         // Links and later readers see the team even when the owner goes first.
         skill.teamID = proj.teamID;

@@ -26,6 +26,7 @@ public class ZorMobSkillBasic : ZorMonsterBehaviour
                 pos = Node.Position,
                 shotAngle = Rotation.ToEuler(facing),
                 damage = Damage,
+                teamID = caster.TeamID,
             })
             { puID = -1 });
             yield return Wait.Seconds(Interval);

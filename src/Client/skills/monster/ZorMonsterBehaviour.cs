@@ -52,6 +52,7 @@ public abstract class ZorMonsterBehaviour : ZorBaseSkill
             pos = Node.Position,
             shotAngle = LookAngles(direction),
             damage = caster.Mobdata.mobAtt,
+            teamID = caster.TeamID,
         })
         { puID = -1 });
     }

@@ -113,6 +113,26 @@ public sealed class BattleLogicTests
     }
 
     [Fact]
+    public void A_pack_aimed_at_a_monster_that_is_gone_before_it_spawns_still_flies_without_a_complaint()
+    {
+        using var fx = new ProjectileFixture();
+        var hero = fx.Battle.AddHero();
+        var target = fx.Battle.AddSlime(new Vector3(3, 0, 0));
+        fx.Pack(1);
+
+        // The hero aimed at the slime; another blow kills it before the pack leaves the hero.
+        var cast = new SkillUseParam { ownerID = hero.uID, targetID = target.uID, skillID = 9, pos = Vector3.Zero, damage = 6f, teamID = hero.TeamID };
+        fx.Projectiles.ReserveAddLocal(new EffectParam(1, cast));
+        target.Die();
+        fx.Steps(1);
+
+        Assert.False(target.isAvailable);
+        var bolt = Assert.Single(fx.Projectiles.GetRawList(), p => p.isAvailable);
+        Assert.Equal(target.uID, bolt.targetUID);
+        fx.Steps(3);
+    }
+
+    [Fact]
     public void A_repeat_time_hits_a_staying_target_again_only_after_that_much_stay()
     {
         using var fx = new ProjectileFixture();

@@ -81,6 +81,32 @@ public sealed class MonsterBehaviourTests : IDisposable
         Assert.Equal(0, Shots(Pack));
     }
 
+    /// <summary>Throws when told, as a thrower does at the end of its wind-up.</summary>
+    sealed class ThrowOnCall : ZorMonsterBehaviour
+    {
+        protected override System.Collections.IEnumerator process()
+        {
+            yield break;
+        }
+
+        public void Fire(ZorChar caster) => Throw(caster, Pack, Vector3.UnitX);
+    }
+
+    [Fact]
+    public void A_throw_queued_as_its_thrower_is_removed_still_flies_for_the_monsters()
+    {
+        var (mob, thrower) = Monster<ThrowOnCall>(3f, static _ => { });
+        fixture.Steps(1);
+
+        thrower.Fire(mob);
+        mob.Die();
+        fixture.Steps(1);
+
+        Assert.False(mob.isAvailable);
+        var shot = Assert.Single(fixture.Projectiles.GetRawList(), proj => proj.isAvailable);
+        Assert.Equal(ZorConst.Local_TeamMob, shot.teamID);
+    }
+
     [Fact]
     public void A_winding_up_thrower_throws_once_then_skips_attempts_while_it_stands()
     {
