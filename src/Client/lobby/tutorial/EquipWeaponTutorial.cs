@@ -1,3 +1,4 @@
+using System.Collections;
 using Lib.Zor;
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;
@@ -93,20 +94,59 @@ public sealed class EquipWeaponTutorial : StepTutorial
         }
     }
 
+    /// <summary>Seconds the hand waits for the weapon's cell to be laid out in the grid before it gives up.</summary>
+    public const float WeaponCellWait = 3f;
+
+    [NotCopied] Routine? waitForCell;
+
+    /// <summary>
+    /// The hand on the weapon's cell. The page may still be filling its grid when it slides in, so the step waits
+    /// for the cell; one that never comes lifts the overlay, so that opening any item's detail can pass the step.
+    /// </summary>
     void PointAtWeapon()
     {
-        if (Inven.OrNull() is not { } page || page._Grid.OrNull() is not { } grid)
+        if (waitForCell is { IsDone: false })
             return;
-        if (LobbyViews.InvenModel.OrNull() is { } model)
-            grid.UpdateSortedInven(model.Equipments.GetList().Where(static item => item.Raw is { EquipSlot: SlotType.Undefined }), page.SortType, true);
-        var cell = grid.slots.FirstOrDefault(slot => slot.SerialId == targerWeaponSerial && slot.Node.ActiveSelf);
-        if (cell == null)
+        if (WeaponCell().OrNull() is { } cell)
         {
-            // Nothing to point at: the overlay goes, so that opening any item's detail can pass the step.
-            Manager.HideTutorial();
+            PointAt(cell.Node);
             return;
         }
-        PointAt(cell.Node);
+        if (Manager.Node.ActiveInHierarchy)
+            waitForCell = Manager.StartRoutine(WaitForWeaponCell());
+        else
+            Manager.HideTutorial();
+    }
+
+    IEnumerator WaitForWeaponCell()
+    {
+        var deadline = Time.RealTime + WeaponCellWait;
+        while (true)
+        {
+            yield return null;
+            if (CurStep != TutorialStepType.InvenWeaponButton || Manager.CurTutorial != this)
+                yield break;
+            if (WeaponCell().OrNull() is { } cell)
+            {
+                PointAt(cell.Node);
+                yield break;
+            }
+            if (Time.RealTime >= deadline)
+            {
+                Manager.HideTutorial();
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>The weapon's cell among the grid's unworn items, shown first as the tutorial sorts them.</summary>
+    UIItemSlot? WeaponCell()
+    {
+        if (Inven.OrNull() is not { } page || page._Grid.OrNull() is not { } grid || !grid.Node.ActiveInHierarchy)
+            return null;
+        if (LobbyViews.InvenModel.OrNull() is { } model)
+            grid.UpdateSortedInven(model.Equipments.GetList().Where(static item => item.Raw is { EquipSlot: SlotType.Undefined }), page.SortType, true);
+        return grid.slots.FirstOrDefault(slot => slot.SerialId == targerWeaponSerial && slot.Node.ActiveInHierarchy);
     }
 
     /// <summary>The detail popup's skill slots in order: the weapon's own skill, then its weapon skills.</summary>

@@ -287,7 +287,6 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>, ITuto
             _BGButton.Interactable = false;
     }
 
-
     public void HideTutorial()
     {
         _BG.OrNull()?.SetActive(false);

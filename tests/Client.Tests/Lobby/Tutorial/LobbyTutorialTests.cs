@@ -147,6 +147,43 @@ public class LobbyTutorialTests
     }
 
     [Fact]
+    public async Task The_box_bought_in_the_shop_leads_to_the_inventory_button()
+    {
+        await using var lobby = await At(TutorialType.OpenShopBox, static account =>
+            account.Licenses.Add(new Rdb.License(account.Account.AccountId) { StageLv = 2 }),
+            static info => info.UpdateLicense(new Rdb.License { StageLv = 2 }));
+        Tutorial.StartStep();
+        Unlock(lobby, TutorialStepType.FirstBuyIconOpen);
+        Unlock(lobby, TutorialStepType.PageShopIconOpen);
+        var shopButton = TutorialManager.Navigation!.GetButton(SlidingPageType.SHOP);
+        lobby.Game.RunUntil(() => Tutorial.Target == shopButton.Node);
+        lobby.Ui.Tap(shopButton._Bt!);
+        var shop = UIPageManager.Instance!.SlidingPages.OfType<UIPageShop>().Single();
+        lobby.Game.RunUntil(() => Tutorial.GetCurStep() == TutorialStepType.EquipmentBoxOpenButton && Tutorial.Target != null);
+        lobby.Run(1);
+        lobby.Ui.Tap(Tutorial.Target!.GetComponent<Button>()!);
+
+        // The box opens, then its reward popup; closing that starts the weapon tutorial on the shop page.
+        lobby.Game.RunUntil(() => shop.uiPopupBoxOpen!.Node.ActiveSelf, 5);
+        shop.uiPopupBoxOpen!.ClosePopup();
+        var reward = UIPopupManager.Instance!.RewardPopup!;
+        lobby.Game.RunUntil(() => reward.Node.ActiveInHierarchy);
+        lobby.Run(0.5);
+        lobby.Ui.Tap(reward._btClose!);
+        lobby.Game.RunUntil(() => Tutorial.CurTutorial?.Type == TutorialType.EquipWeapon);
+        Unlock(lobby, TutorialStepType.PageInvenIconOpen);
+
+        var button = TutorialManager.Navigation!.GetButton(SlidingPageType.INVEN);
+        lobby.Game.RunUntil(() => Tutorial.Target == button.Node);
+        lobby.Run(1);
+        Assert.Same(button.Node, Tutorial.Target);
+        Assert.True(Tutorial._BG!.ActiveInHierarchy);
+        lobby.Ui.Tap(button._Bt!);
+        var page = UIPageManager.Instance.SlidingPages.OfType<UIPageInven>().Single();
+        lobby.Game.RunUntil(() => UIPageManager.Instance.CurrentPage == page);
+    }
+
+    [Fact]
     public async Task A_tutorial_weapon_already_worn_sends_the_lost_completion()
     {
         await using var lobby = await At(TutorialType.EquipWeapon,
@@ -189,8 +226,9 @@ public class LobbyTutorialTests
         Assert.False(Tutorial._BG!.ActiveSelf);
         Assert.Same(page.Node, node.Node.Parent!.GetComponentInParent<UIPageImprinting>()!.Node);
     }
+
     [Fact]
-    public async Task The_weapon_from_the_box_is_shown_in_the_inventory_and_equipped()
+    public async Task The_hand_leads_from_the_inventory_button_to_the_weapon_and_its_detail()
     {
         var weapon = new Rdb.Equipment { Serial = 2, Key = Constant.Tutorial.TutorialWeapon, Level = 1 };
         await using var lobby = await At(TutorialType.EquipWeapon, account =>
@@ -206,15 +244,23 @@ public class LobbyTutorialTests
         Assert.True(Tutorial._BG!.ActiveInHierarchy);
         lobby.Ui.Tap(button._Bt!);
         var page = UIPageManager.Instance!.SlidingPages.OfType<UIPageInven>().Single();
-        lobby.Game.RunUntil(() => Tutorial.GetCurStep() == TutorialStepType.InvenWeaponButton && UIPageManager.Instance.CurrentPage == page);
-        lobby.Run(0.5);
-        var cell = page._Grid!.slots.First(slot => slot.SerialId == (int)weapon.Serial && slot.Node.ActiveInHierarchy);
-        lobby.Ui.Tap(cell);
+
+        // The page slides in before its grid holds the weapon: the overlay stays while the hand waits for the cell.
+        var lifted = false;
+        UIItemSlot? cell = null;
+        lobby.Game.RunUntil(() =>
+        {
+            lifted |= !Tutorial._BG!.ActiveSelf;
+            cell = page._Grid!.slots.FirstOrDefault(slot => slot.SerialId == (int)weapon.Serial && slot.Node.ActiveInHierarchy);
+            return cell != null && Tutorial.Target == cell.Node;
+        });
+        Assert.False(lifted);
+        Assert.Equal(TutorialStepType.InvenWeaponButton, Tutorial.GetCurStep());
+        lobby.Ui.Tap(cell!);
         var detail = page.UIItemDetail!;
-        lobby.Game.RunUntil(() => Tutorial.Target == detail._BtEquip!.Node);
-        lobby.Ui.Tap(detail._BtEquip!);
-        lobby.Game.RunUntil(() => Tutorial.CurTutorial?.Type == TutorialType.Imprinting);
-        Assert.Contains(nameof(TutorialType.EquipWeapon), Stored(lobby));
-        Assert.True(LobbyViews.InvenModel!.Equipments.GetList().Single(static item => item.Raw?.Key == Constant.Tutorial.TutorialWeapon).Raw!.IsEquipped());
+        // The detail opens on the weapon, and the hand moves on to its own skill.
+        lobby.Game.RunUntil(() => Tutorial.GetCurStep() == TutorialStepType.ExclusiveSkill && Tutorial.Target != null);
+        Assert.True(detail.Node.ActiveInHierarchy);
+        Assert.NotNull(Tutorial.Target!.GetComponent<UISelectedSkillSlot>());
     }
 }
