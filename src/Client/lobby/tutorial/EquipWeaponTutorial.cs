@@ -75,14 +75,12 @@ public sealed class EquipWeaponTutorial : StepTutorial
             case TutorialStepType.InvenWeaponButton:
                 PointAtWeapon();
                 break;
-            case TutorialStepType.ExclusiveSkill:
-                PointAtSkill(0);
-                break;
-            case TutorialStepType.CloseExclusiveSkill or TutorialStepType.CloseWeaponSkill:
-                LiftToolTip();
-                break;
-            case TutorialStepType.WeaponSkill:
-                PointAtSkill(1);
+            // The skill steps pass straight to the equip button: the skill's tooltip opens a frame after the
+            // tap and its lifted close area does not take the tap, which left the player under the dim with
+            // nothing to press.
+            case TutorialStepType.ExclusiveSkill or TutorialStepType.CloseExclusiveSkill
+                or TutorialStepType.WeaponSkill or TutorialStepType.CloseWeaponSkill:
+                PassStep();
                 break;
             case TutorialStepType.WeaponEquip:
                 PointAt(Detail.OrNull()?._BtEquip.OrNull()?.Node);
@@ -147,26 +145,6 @@ public sealed class EquipWeaponTutorial : StepTutorial
         if (LobbyViews.InvenModel.OrNull() is { } model)
             grid.UpdateSortedInven(model.Equipments.GetList().Where(static item => item.Raw is { EquipSlot: SlotType.Undefined }), page.SortType, true);
         return grid.slots.FirstOrDefault(slot => slot.SerialId == targerWeaponSerial && slot.Node.ActiveInHierarchy);
-    }
-
-    /// <summary>The detail popup's skill slots in order: the weapon's own skill, then its weapon skills.</summary>
-    void PointAtSkill(int index)
-    {
-        var slots = Detail.OrNull()?.Node.GetComponentsInChildren<UISelectedSkillSlot>() ?? [];
-        if (index < slots.Count)
-            PointAt(slots[index].Node);
-        else
-            PassStep();
-    }
-
-    void LiftToolTip()
-    {
-        var tooltip = Battle.OrNull()?.UIPopupToolTip.OrNull();
-        var close = tooltip.OrNull()?._TouchClose.OrNull();
-        if (tooltip != null && close != null && tooltip.Node.ActiveSelf)
-            Manager.ShowTutorial(close.Node, close.Node.Parent, false, false, default, 0);
-        else
-            PassStep();
     }
 
     public override void SkipStep()

@@ -228,7 +228,7 @@ public class LobbyTutorialTests
     }
 
     [Fact]
-    public async Task The_hand_leads_from_the_inventory_button_to_the_weapon_and_its_detail()
+    public async Task The_hand_leads_from_the_inventory_button_to_the_weapon_and_on_to_equip_it()
     {
         var weapon = new Rdb.Equipment { Serial = 2, Key = Constant.Tutorial.TutorialWeapon, Level = 1 };
         await using var lobby = await At(TutorialType.EquipWeapon, account =>
@@ -258,9 +258,13 @@ public class LobbyTutorialTests
         Assert.Equal(TutorialStepType.InvenWeaponButton, Tutorial.GetCurStep());
         lobby.Ui.Tap(cell!);
         var detail = page.UIItemDetail!;
-        // The detail opens on the weapon, and the hand moves on to its own skill.
-        lobby.Game.RunUntil(() => Tutorial.GetCurStep() == TutorialStepType.ExclusiveSkill && Tutorial.Target != null);
+        // The detail opens on the weapon; the skill steps pass, and the hand lands on Equip.
+        lobby.Game.RunUntil(() => Tutorial.Target == detail._BtEquip!.Node);
         Assert.True(detail.Node.ActiveInHierarchy);
-        Assert.NotNull(Tutorial.Target!.GetComponent<UISelectedSkillSlot>());
+        Assert.True(Tutorial._BG!.ActiveInHierarchy);
+        lobby.Ui.Tap(detail._BtEquip!);
+        lobby.Game.RunUntil(() => Tutorial.CurTutorial?.Type == TutorialType.Imprinting);
+        Assert.Contains(nameof(TutorialType.EquipWeapon), Stored(lobby));
+        Assert.True(LobbyViews.InvenModel!.Equipments.GetList().Single(static item => item.Raw?.Key == Constant.Tutorial.TutorialWeapon).Raw!.IsEquipped());
     }
 }
