@@ -104,7 +104,7 @@ public static class SkillSlotTemplates
     }
 
     /// <summary>A choice card: name plate, icon in its frame with the new and link marks, stars, description and the whole card as the button.</summary>
-    public static UISelectSkillSlot SelectCard(Node parent, float width = 200, float height = 420)
+    public static UISelectSkillSlot SelectCard(Node parent, float width = 200, float height = 470)
     {
         var node = Box.Child(parent, "SelectSkillSlot");
         Sizing.Fix(node, width, height);
@@ -173,7 +173,7 @@ public static class SkillSlotTemplates
 
         var desc = new Box(node).Value("", TextRole.Quiet);
         // Under the stars, shrinking rather than spilling over them when a description runs long.
-        BattleViewTemplates.Place(desc.Node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(width - 24, 92));
+        BattleViewTemplates.Place(desc.Node, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(width - 24, 140));
         desc.Wrap = true;
         desc.ShrinkToFit = true;
         desc.MinSize = TextRoles.Smallest;
