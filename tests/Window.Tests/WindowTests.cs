@@ -33,6 +33,37 @@ public sealed partial class WindowTests(WindowSession session, ITestOutputHelper
         return true;
     }
 
+    /// <summary>Plays a scene in the window for some frames, saves its picture, and fails on any logged error.</summary>
+    internal static void DrawScene(WindowSession session, ITestOutputHelper output, Action build, string name, int waitFrames)
+    {
+        if (SkipWithoutDisplay(session, output))
+            return;
+        Directory.CreateDirectory(ScreensFolder);
+        var path = Path.Combine(ScreensFolder, name + ".png");
+        File.Delete(path);
+        var errors = new List<string>();
+        using var sink = Log.AddSink(entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+            {
+                lock (errors)
+                    errors.Add(entry.Message);
+            }
+        });
+        var frames = 0;
+        Task? shot = null;
+        session.Play(build, host =>
+        {
+            if (++frames < waitFrames)
+                return false;
+            shot ??= host.SaveScreenshot(path);
+            return shot.IsCompleted;
+        });
+        lock (errors)
+            Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
+        Assert.True(File.Exists(path));
+    }
+
     [Fact]
     public void The_demo_draws_a_lit_scene_under_its_panels()
     {

@@ -387,6 +387,33 @@ public readonly record struct Box(Node Node)
         return (scroll, content);
     }
 
+    /// <summary>
+    /// A horizontal strip of pages filling <paramref name="strip"/>: a clipped scroll view whose content lays its
+    /// pages side by side at the strip's height and grows with them.
+    /// </summary>
+    public static (ScrollView Scroll, UIRect Content) PageStrip(Node strip, Alignment alignment)
+    {
+        var viewport = Child(strip, "Viewport");
+        UIRect.Of(viewport).Stretch();
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<Mask>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var content = UIRect.Of(Child(viewport, "Content"));
+        content.AnchorMin = new Vector2(0, 0);
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.SizeDelta = Vector2.Zero;
+        var layout = content.Node.AddComponent<HorizontalLayout>();
+        Arrange(layout, 0, default, alignment, expandWidth: false);
+        layout.ControlChildHeight = true;
+        layout.ExpandChildHeight = true;
+        content.Node.AddComponent<FitToContent>().Horizontal = FitMode.Preferred;
+        scroll.Content = content;
+        return (scroll, content);
+    }
+
     // ---- Pieces ----
 
     /// <summary>A new child with a rectangle; made outside every scene so that nothing runs until it is placed.</summary>

@@ -26,33 +26,5 @@ public sealed class HeroEffectsTests(WindowSession session, ITestOutputHelper ou
     public void Monsters_casting_their_skills_draw_without_errors(int group, string name, double seconds) =>
         Draw(() => MonsterSkillCastScene.Build(group), name, (int)(seconds * 60));
 
-    void Draw(Action build, string name, int waitFrames = 20)
-    {
-        if (WindowTests.SkipWithoutDisplay(session, output))
-            return;
-        Directory.CreateDirectory(WindowTests.ScreensFolder);
-        var path = Path.Combine(WindowTests.ScreensFolder, name + ".png");
-        File.Delete(path);
-        var errors = new List<string>();
-        using var sink = Log.AddSink(entry =>
-        {
-            if (entry.Level >= LogLevel.Error)
-            {
-                lock (errors)
-                    errors.Add(entry.Message);
-            }
-        });
-        var frames = 0;
-        Task? shot = null;
-        session.Play(build, host =>
-        {
-            if (++frames < waitFrames)
-                return false;
-            shot ??= host.SaveScreenshot(path);
-            return shot.IsCompleted;
-        });
-        lock (errors)
-            Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
-        Assert.True(File.Exists(path));
-    }
+    void Draw(Action build, string name, int waitFrames = 20) => WindowTests.DrawScene(session, output, build, name, waitFrames);
 }

@@ -14,33 +14,5 @@ public sealed class WorldSheetTests(WindowSession session, ITestOutputHelper out
     public void A_chapter_world_and_its_monsters_draw_without_errors(int chapter) =>
         Draw(() => WorldSheetScene.Build(chapter), "world-" + Templates.WorldTemplates.Worlds.Chapters[chapter].Name, 20);
 
-    void Draw(Action build, string name, int waitFrames)
-    {
-        if (WindowTests.SkipWithoutDisplay(session, output))
-            return;
-        Directory.CreateDirectory(WindowTests.ScreensFolder);
-        var path = Path.Combine(WindowTests.ScreensFolder, name + ".png");
-        File.Delete(path);
-        var errors = new List<string>();
-        using var sink = Log.AddSink(entry =>
-        {
-            if (entry.Level >= LogLevel.Error)
-            {
-                lock (errors)
-                    errors.Add(entry.Message);
-            }
-        });
-        var frames = 0;
-        Task? shot = null;
-        session.Play(build, host =>
-        {
-            if (++frames < waitFrames)
-                return false;
-            shot ??= host.SaveScreenshot(path);
-            return shot.IsCompleted;
-        });
-        lock (errors)
-            Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
-        Assert.True(File.Exists(path));
-    }
+    void Draw(Action build, string name, int waitFrames) => WindowTests.DrawScene(session, output, build, name, waitFrames);
 }

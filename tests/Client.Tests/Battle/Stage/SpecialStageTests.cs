@@ -22,18 +22,7 @@ public sealed class SpecialStageTests
         ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
         try
         {
-            var steps = StaticInfo.Instance.Init("data/json:", true);
-            while (steps.MoveNext())
-            {
-            }
-            LoadingSteps.Current.LoadClientTables();
-            ZorGame.Init();
-            ShellGame.RegisterTemplates();
-            ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-            ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-            ZorGame.RefreshManagerSet();
-            engine.Frames(1);
-            var set = ZorGame.Main!;
+            var set = Wiring.ShippedGame.Load(engine);
             // Highest chapter 7: stage level 2, each drop worth 1000 + 2 x 200.
             MyInfo.Instance.Licenses[7] = new Lib.Zor.Model.Rdb.License { StageLv = 7 };
             // A continued run of the same day keeps its saved jackpot.

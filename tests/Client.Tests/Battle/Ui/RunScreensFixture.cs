@@ -41,7 +41,7 @@ sealed class RunScreensFixture : IDisposable
         Ui = new UiDriver(Engine);
         UiSound.Player = (key, _, _) => Sounds.Add(key);
         ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        Drain(StaticInfo.Instance.Init("data/json:", true));
+        Wiring.ShippedGame.Drain(StaticInfo.Instance.Init("data/json:", true));
         LoadingSteps.Current.LoadClientTables();
         var locale = LocaleManager.Instance;
         locale.Init(SystemLanguage.English);
@@ -86,12 +86,6 @@ sealed class RunScreensFixture : IDisposable
         }
     }
 
-    static void Drain(System.Collections.IEnumerator steps)
-    {
-        while (steps.MoveNext())
-        {
-        }
-    }
 
     static void RegisterStandIns()
     {

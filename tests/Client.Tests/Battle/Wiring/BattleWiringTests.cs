@@ -28,17 +28,8 @@ public sealed class BattleWiringTests
         ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
         try
         {
-            Drain(StaticInfo.Instance.Init("data/json:", true));
-            LoadingSteps.Current.LoadClientTables();
+            var set = ShippedGame.Load(engine);
             Assert.NotNull(ClientStaticData.SkillDatas[BoltSkill]);
-            ZorGame.Init();
-            ShellGame.RegisterTemplates();
-
-            ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-            ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-            ZorGame.RefreshManagerSet();
-            engine.Frames(1);
-            var set = ZorGame.Main!;
             Assert.NotNull(set.IngameLoader);
             Assert.NotNull(set.CharMgr);
             Assert.NotNull(set.StatMgr);
@@ -120,13 +111,6 @@ public sealed class BattleWiringTests
             UnregisterTemplates();
             StaticInfo.UnInit();
             ZorAssetBundleManager.Use(null);
-        }
-    }
-
-    internal static void Drain(System.Collections.IEnumerator steps)
-    {
-        while (steps.MoveNext())
-        {
         }
     }
 

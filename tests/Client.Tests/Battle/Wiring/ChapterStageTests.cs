@@ -27,15 +27,7 @@ public sealed class ChapterStageTests
         ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
         try
         {
-            BattleWiringTests.Drain(StaticInfo.Instance.Init("data/json:", true));
-            LoadingSteps.Current.LoadClientTables();
-            ZorGame.Init();
-            ShellGame.RegisterTemplates();
-            ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-            ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-            ZorGame.RefreshManagerSet();
-            engine.Frames(1);
-            var set = ZorGame.Main!;
+            var set = ShippedGame.Load(engine);
 
             LobbyHooks.Current.StartRun(stage, isPractice: true, continueWave: 0);
             Assert.StartsWith("tile_" + Templates.WorldTemplates.Worlds.Chapters[stage - 1].Name, set.WorldMgr!._TileTemplates[0].Name, StringComparison.Ordinal);

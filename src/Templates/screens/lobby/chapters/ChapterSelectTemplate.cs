@@ -44,24 +44,7 @@ public static class ChapterSelectTemplate
 
     static void Carousel(UIPopupChapterSelect popup, Node strip)
     {
-        var viewport = Box.Child(strip, "Viewport");
-        Sizing.Inset(UIRect.Of(viewport), new Thickness(0));
-        viewport.AddComponent<Image>().Color = Color.Clear;
-        viewport.AddComponent<Mask>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        var content = UIRect.Of(Box.Child(viewport, "Content"));
-        content.AnchorMin = new Vector2(0, 0);
-        content.AnchorMax = new Vector2(0, 1);
-        content.Pivot = new Vector2(0, 0.5f);
-        content.SizeDelta = Vector2.Zero;
-        var layout = content.Node.AddComponent<HorizontalLayout>();
-        Box.Arrange(layout, 0, default, Alignment.MiddleCenter, expandWidth: false);
-        layout.ControlChildHeight = true;
-        layout.ExpandChildHeight = true;
-        content.Node.AddComponent<FitToContent>().Horizontal = FitMode.Preferred;
-        scroll.Content = content;
+        var (scroll, content) = Box.PageStrip(strip, Alignment.MiddleCenter);
         popup.ScrollRect = scroll;
         popup.Root = content.Node;
         popup.Template = Element();
