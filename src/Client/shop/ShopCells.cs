@@ -186,21 +186,8 @@ public sealed class DailyElement : ShopElement
 
     public override void SetProduct(ShopProduct product, Dictionary<int, ProductContext> contexts, List<Rdb.ShopCeiling> shopCeilings)
     {
-        ShowRedDot(false);
-        var id = product.ProductId;
-        CurProductId = id;
-        var context = contexts.GetValueOrDefault(id);
-        if (product.CheckSameProduct)
-            context = GetProductContext(id + ProductOffset.DailyFree, id, contexts, ref CurProductId);
-        var info = Product(CurProductId);
-        if (info is null || context is null)
-        {
-            // A product the table or the server no longer knows: this cell sits the refresh out.
-            Debug.FilterLog("Shop", string.Format(CultureInfo.InvariantCulture, "Daily product {0} has no record or state", CurProductId));
-            Node.SetActive(false);
+        if (!TakeProduct(product, contexts, ProductOffset.DailyFree, "Daily", out var info, out var context))
             return;
-        }
-        Node.SetActive(true);
         EnableBuy = CanBuy(info, context, out CancelReason);
         Tint(_PriceText, EnableBuy ? Color.White : new Color(1, 0, 0, 1));
         _Name.OrNull()?.SetLocale(info.Name);
@@ -288,20 +275,8 @@ public sealed class MoneyElement : ShopElement
 
     public override void SetProduct(ShopProduct product, Dictionary<int, ProductContext> contexts, List<Rdb.ShopCeiling> shopCeilings)
     {
-        ShowRedDot(false);
-        var id = product.ProductId;
-        CurProductId = id;
-        var context = contexts.GetValueOrDefault(id);
-        if (product.CheckSameProduct)
-            context = GetProductContext(id + ProductOffset.MoneyFree, id, contexts, ref CurProductId);
-        var info = Product(CurProductId);
-        if (info is null || context is null)
-        {
-            Debug.FilterLog("Shop", string.Format(CultureInfo.InvariantCulture, "Money product {0} has no record or state", CurProductId));
-            Node.SetActive(false);
+        if (!TakeProduct(product, contexts, ProductOffset.MoneyFree, "Money", out var info, out var context))
             return;
-        }
-        Node.SetActive(true);
         EnableBuy = CanBuy(info, context, out CancelReason);
         _BuyButton.OrNull()?.SetEnable(EnableBuy, true);
         Tint(_PriceText, EnableBuy ? Color.White : new Color(1, 0, 0, 1));

@@ -125,6 +125,33 @@ public abstract class ShopElement : Script
 
     protected static ProductInfo? Product(int id) => Tables.Instance.ProductInfos[id, false];
 
+    /// <summary>
+    /// Takes the product this cell sells now (the free variant first when the product has one, at
+    /// <paramref name="freeOffset"/> above it) into <c>CurProductId</c>, with its record and state. A product that
+    /// the table or the server no longer knows is logged and its cell sits the refresh out, hidden.
+    /// </summary>
+    protected bool TakeProduct(ShopProduct product, Dictionary<int, ProductContext> contexts, int freeOffset, string kind, out ProductInfo info, out ProductContext context)
+    {
+        ShowRedDot(false);
+        var id = product.ProductId;
+        CurProductId = id;
+        var found = contexts.GetValueOrDefault(id);
+        if (product.CheckSameProduct)
+            found = GetProductContext(id + freeOffset, id, contexts, ref CurProductId);
+        if (Product(CurProductId) is not { } record || found is null)
+        {
+            Debug.FilterLog("Shop", string.Format(CultureInfo.InvariantCulture, "{0} product {1} has no record or state", kind, CurProductId));
+            Node.SetActive(false);
+            info = null!;
+            context = null!;
+            return false;
+        }
+        Node.SetActive(true);
+        info = record;
+        context = found;
+        return true;
+    }
+
     protected static int Remaining(ProductInfo.CeilingInfo ceiling, List<Rdb.ShopCeiling> shopCeilings) =>
         ceiling.MaxCount - (shopCeilings.FirstOrDefault(row => row.CeilingCategory == ceiling.CeilingCategory)?.Count ?? 0);
 
