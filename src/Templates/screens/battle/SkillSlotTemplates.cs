@@ -126,7 +126,9 @@ public static class SkillSlotTemplates
         var slot = Box.Child(node, "SkillSlot");
         BattleViewTemplates.Place(slot, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(200, 200));
         card._SkillSlot = slot;
-        card._SkillIconBG = BattleViewTemplates.Picture(slot, "SkillIconBG", "white", new Vector2(SkillIconFrame, SkillIconFrame));
+        // A rounded plate, so that no square corner of the plate's colour shows round the frame.
+        card._SkillIconBG = BattleViewTemplates.Picture(slot, "SkillIconBG", "plate_tint", new Vector2(SkillIconFrame, SkillIconFrame));
+        card._SkillIconBG.Type = ImageType.Sliced;
         card._SkillIconBG.Color = Palette.Blue.WithAlpha(0.35f);
         BattleViewTemplates.Place(card._SkillIconBG.Node, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SkillIconFrame, SkillIconFrame));
         card._SkillSlotBG = Stretched(card._SkillIconBG.Node, "SkillSlotBG", "skillslot_normal", 0);
