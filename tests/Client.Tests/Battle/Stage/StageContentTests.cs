@@ -198,4 +198,14 @@ public sealed class StageContentTests : IDisposable
         Assert.Equal(waves[0].mob!.Single().mob_id, again.mob_id);
         Assert.True(again.hp > waves[starts[7]].mob!.Single().hp);
     }
+
+    [Fact]
+    public void Each_chapter_and_the_endless_wave_play_their_own_music_and_the_dungeons_share_one()
+    {
+        var music = SpawnStages().ToDictionary(static stage => stage, static stage => ClientStaticData.LoadStage(stage)!.bgm!);
+        var own = music.Where(static e => e.Key <= 1000).Select(static e => e.Value).ToList();
+        Assert.Equal(own.Count, own.Distinct().Count());
+        Assert.Equal(music[2000], music[2001]);
+        Assert.DoesNotContain(music[2000], own);
+    }
 }
