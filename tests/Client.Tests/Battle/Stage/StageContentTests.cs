@@ -88,7 +88,8 @@ public sealed class StageContentTests : IDisposable
                     Assert.Equal(waves.Length - 2, i);
                 if (wave.end_time > 0 && !boss)
                 {
-                    Assert.Equal(1, wave.end_boss_kill_count);
+                    // A timed wave ends on its clock alone, or early when its elite falls; never on the first kill.
+                    Assert.True(wave.end_boss_kill_count == 1 || (wave.end_elite_kill_count > 0 && wave.end_kill_count >= 0), "wave " + i);
                     timed += wave.end_time;
                 }
                 // The gold ore stands where it is.
@@ -166,5 +167,45 @@ public sealed class StageContentTests : IDisposable
             Assert.NotNull(drop.GetComponent<ZorDroptemCollision>());
             Assert.True(drop.GetComponent<CircleCollider>()!.IsTrigger, key);
         }
+    }
+
+    [Fact]
+    public void The_endless_waves_bring_each_chapter_in_turn_from_the_wave_it_unlocks()
+    {
+        var endless = ClientStaticData.LoadStage(1000)!;
+        var waves = endless.wave!;
+        var starts = endless.startWaveInfos!;
+        Assert.Equal(Enumerable.Range(1, 7), starts.Keys);
+        var lastBoss = 0;
+        foreach (var (chapter, start) in starts)
+        {
+            var own = ClientStaticData.LoadStage(chapter)!.wave!.SelectMany(static w => w.mob ?? []).ToList();
+            var end = starts.TryGetValue(chapter + 1, out var next) ? next : start + 5;
+            var block = waves[start..end].SelectMany(static w => w.mob ?? []).ToList();
+            // The chapter's own kinds, elite and boss, and nothing from elsewhere.
+            Assert.Equal(own.Select(static m => m.mob_id).ToHashSet(), block.Select(static m => m.mob_id).ToHashSet());
+            var boss = block.Single(m => m.mob_id == own.Single(static o => o.mob_grade == ZorCharMobData.GradeBoss).mob_id);
+            Assert.True(boss.hp > lastBoss, "chapter " + chapter + " boss is tougher than the last");
+            lastBoss = boss.hp;
+            // It comes as an elite: a boss would stop the endless clock and the lucky boxes for good.
+            Assert.Equal(ZorCharMobData.GradeElite, boss.mob_grade);
+            var bossWave = waves[start..end].Single(w => w.mob!.Contains(boss));
+            Assert.Equal(1, bossWave.end_elite_kill_count);
+        }
+        Assert.DoesNotContain(waves.SelectMany(static w => w.mob ?? []), static m => m.mob_grade == ZorCharMobData.GradeBoss);
+        // Past the last chapter they come round again, tougher.
+        var again = waves[starts[7] + 5].mob!.Single();
+        Assert.Equal(waves[0].mob!.Single().mob_id, again.mob_id);
+        Assert.True(again.hp > waves[starts[7]].mob!.Single().hp);
+    }
+
+    [Fact]
+    public void Each_chapter_and_the_endless_wave_play_their_own_music_and_the_dungeons_share_one()
+    {
+        var music = SpawnStages().ToDictionary(static stage => stage, static stage => ClientStaticData.LoadStage(stage)!.bgm!);
+        var own = music.Where(static e => e.Key <= 1000).Select(static e => e.Value).ToList();
+        Assert.Equal(own.Count, own.Distinct().Count());
+        Assert.Equal(music[2000], music[2001]);
+        Assert.DoesNotContain(music[2000], own);
     }
 }
