@@ -316,6 +316,21 @@ public sealed class BoxOpeningTests
         Assert.Equal(1, cells[2].Count);
         Assert.Equal(3, cells[3].Count);
 
+        // An equipment reward opens the detail view-only, even after an owned item left its owner actions there.
+        var detail = ((UIPageInven)LobbyViews.Inven!).UIItemDetail!;
+        var owned = LobbyViews.InvenModel!.Equipments.GetList().First(entry => entry.Raw is not null);
+        detail.ShowPopup(false);
+        detail.SetItem(owned, false);
+        Assert.True(detail._GrBottom!.ActiveSelf);
+        detail.ClosePopup();
+        cells[2].OnClick();
+        lobby.Run(0.2);
+        Assert.True(detail.Node.ActiveSelf);
+        Assert.False(detail._GrBottom.ActiveSelf);
+        Assert.Equal(0, detail._ItemSlot!.SerialId);
+        Assert.Same(ZorResourceManager.LoadItemSprite("Eq_Weapon_DB"), detail._ItemSlot._EquipmentIcon!.Sprite);
+        detail.ClosePopup();
+
         SlotHelper.SetItemSlots(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "empty" }, cells);
         Assert.All(cells, cell => Assert.False(cell.Node.ActiveSelf));
         SlotHelper.SetItemSlot(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "gold", RewardGold = 700 }, cells[0]);
