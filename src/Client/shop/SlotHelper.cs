@@ -131,10 +131,9 @@ public static class SlotHelper
 
     static void EquipmentDetail(FixedBoxItemInfo item)
     {
-        if (LobbyViews.Inven is not UIPageInven inven || inven.UIItemDetail.OrNull() is not { } detail
-            || Tables.Instance.EquipmentInfos[item.ItemKey ?? "", false] is not { } equipment)
+        if (LobbyViews.Inven is not UIPageInven inven || inven.UIItemDetail.OrNull() is not { } detail)
             return;
         detail.ShowPopup(true);
-        detail.SetItem(equipment, item.Grade, item.Level);
+        detail.SetItemInfo(item.ItemKey, item.Grade, item.Level, item.Count, SlotType.Undefined, false);
     }
 }

@@ -35,8 +35,8 @@ public sealed class UIBoxItemDetail : BasePopup
     public Button? _ClosePreviewBt;
     public Node? _GrPreview;
 
-    /// <summary>The hero of the previewed weapon, in that weapon's look.</summary>
-    public Image? _PreviewPortrait;
+    /// <summary>Where the inventory page's hero model is drawn while previewing; a drag across it turns the model.</summary>
+    public Image? _PreviewPicture;
 
     [NotCopied] public List<UIBoxItemDetailElement> _BoxItemDetailElements = [];
     [NotCopied] RandomBoxSetInfo? selectedInfo;
@@ -157,18 +157,22 @@ public sealed class UIBoxItemDetail : BasePopup
         }
     }
 
-    /// <summary>Only a weapon has a hero to preview; the button is hidden for the rest.</summary>
+    /// <summary>
+    /// Only a weapon has a hero to preview, so the button is hidden for the rest. The inventory page's hero model
+    /// comes under this popup in the weapon's look; it goes back when the inventory page is next chosen.
+    /// </summary>
     public void OnClick_Preview()
     {
         UiSound.Play(UiSound.ButtonClick);
         if (equipmentInfo is not { SlotType: SlotType.Weapon } weapon || selectedInfo is null)
             return;
-        if (_PreviewPortrait != null)
+        var avatar = (LobbyViews.Inven as UIPageInven).OrNull()?._ZorInvenChar;
+        if (avatar != null && _PreviewPicture != null && _GrPreview != null)
         {
-            // A look without a picture of its own shows the hero's usual one.
-            var chr = weapon.Chr ?? "";
-            _PreviewPortrait.Sprite = ZorResourceManager.LoadProfileSprite(chr, selectedInfo.Special, isLobby: true)
-                ?? ZorResourceManager.LoadProfileSprite(chr, 0, isLobby: true);
+            avatar.LendTo(_GrPreview, _PreviewPicture);
+            avatar.ChangeAvatar(weapon.Chr, selectedInfo.Special);
+            if (_PreviewPicture.GetComponent<UIDrag>().OrNull() is { } drag)
+                drag._Pivot = avatar._Pivot;
         }
         _GrPreview.OrNull()?.SetActive(true);
     }

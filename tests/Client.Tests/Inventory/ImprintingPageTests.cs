@@ -67,6 +67,79 @@ public sealed class ImprintingPageTests
     }
 
     [Fact]
+    public async Task A_small_step_and_then_the_big_step_on_it_unlock_by_taps_raise_the_stats_and_survive_a_restart()
+    {
+        var lobby = await LobbyTopFixture.InLobby();
+        await using var _ = lobby;
+        var tables = Lib.Zor.StaticInfo.StaticInfo.Instance;
+        var bigRow = tables.BigImprintingInfos.GetList()[0];
+        var slotIndex = tables.SmallImprintingInfos.GetList().FindIndex(row => row.ShowBigImprinting && row.BigImprintingStep == bigRow.Step);
+        var smallRow = tables.SmallImprintingInfos.GetList()[slotIndex];
+        // A player one small step short of the big node, at its level, with its gold and its material.
+        using (var store = new AccountStore(lobby.ServerDataDir))
+        {
+            var data = store.Load(1)!;
+            data.Imprinting.SmallImprinting = (ushort)(smallRow.Step - 1);
+            data.Level.AccountLevel = (ushort)Math.Max(smallRow.NeedLevel, bigRow.NeedLevel);
+            data.Monies.Single(m => m.MoneyType == Lib.Zor.EnumType.MoneyType.Gold).Value = smallRow.NeedGold;
+            data.Materials.RemoveAll(m => m.Key == bigRow.NeedItemId);
+            data.Materials.Add(new Lib.Zor.Model.Rdb.Material { AccountId = data.Account.AccountId, Key = bigRow.NeedItemId, Count = bigRow.NeedItemCount });
+            store.Save(1, data);
+        }
+        await lobby.Restart();
+        UIPageManager.Instance!.SlidePage(SlidingPageType.IMPRINTING, immediate: true);
+        lobby.Run(0.5);
+        var page = (UIPageImprinting)LobbyViews.Imprinting!;
+        var slot = page.Slots[slotIndex];
+        var stats = Zor.ZorGame.Main!.StatMgr!;
+        var Stat = () =>
+        {
+            stats.RefreshLobbyStat();
+            var stat = stats.GetLobbyStat();
+            return (stat.Att, stat.Hp);
+        };
+        var start = Stat();
+
+        lobby.Ui.Tap(slot._SmallBt!);
+        lobby.Run(0.5);
+        lobby.Ui.Tap(page._BuyPanel!._BuyBt!);
+        lobby.Game.RunUntil(() => MyInfo.Instance.Imprinting.SmallImprinting == smallRow.Step);
+        lobby.Run(0.2);
+        var afterSmall = Stat();
+        Assert.True(afterSmall.Att > start.Att);
+        Assert.True(slot._SmallIcon!.Node.ActiveSelf);
+        Assert.True(slot._BigArrow!.ActiveSelf);
+        Assert.False(slot._BigIcon!.Node.ActiveSelf);
+
+        // The big node raises every worn item's stat: the worn weapon's attack goes up.
+        lobby.Ui.Tap(slot._BigBt!);
+        lobby.Run(0.5);
+        Assert.True(page._BuyPanel.Node.ActiveSelf);
+        Assert.Equal("x" + bigRow.NeedItemCount, page._BuyPanel._Price!.localeText);
+        Assert.True(page._BuyPanel._BuyBt!.Enabled);
+        lobby.Ui.Tap(page._BuyPanel._BuyBt);
+        lobby.Game.RunUntil(() => MyInfo.Instance.Imprinting.BigImprinting == bigRow.Step);
+        lobby.Run(0.2);
+        var afterBig = Stat();
+        Assert.True(afterBig.Att > afterSmall.Att);
+        Assert.True(slot._BigIcon.Node.ActiveSelf);
+        Assert.False(slot._BigArrow.ActiveSelf);
+        Assert.Equal(0, UIPageImprinting.MaterialCount(bigRow.NeedItemId));
+
+        await lobby.Restart();
+        lobby.Run(0.5);
+        Assert.Equal((smallRow.Step, bigRow.Step), (MyInfo.Instance.Imprinting.SmallImprinting, MyInfo.Instance.Imprinting.BigImprinting));
+        var restarted = Stat();
+        Assert.Equal(afterBig, restarted);
+        using (var store = new AccountStore(lobby.ServerDataDir))
+        {
+            var data = store.Load(1)!;
+            Assert.Equal((smallRow.Step, bigRow.Step), (data.Imprinting.SmallImprinting, data.Imprinting.BigImprinting));
+            Assert.DoesNotContain(data.Materials, m => m.Key == bigRow.NeedItemId && m.Count > 0);
+        }
+    }
+
+    [Fact]
     public async Task A_small_step_short_of_gold_opens_the_not_enough_popup_and_sends_nothing()
     {
         var (lobby, page) = await Open();

@@ -132,6 +132,7 @@ public sealed class InventoryPlayTests
         lobby.Game.RunUntil(() => LobbyViews.InvenModel!.Equipments.GetItem(item.Serial)!.Raw!.Level == 2);
         lobby.Run(0.2);
         Assert.Equal("Lv.2/" + StaticInfo.Instance.EquipmentMaxLevelInfos[GradeType.Rare, false]!.MaxLevel, detail._Level!.localeText);
+        Assert.Equal(UIItemDetail.LevelUpTrigger, detail._LevelUpAnimator!.CurrentState.Name);
         lobby.Ui.Tap(detail._BtLevelUpBatch!);
         lobby.Game.RunUntil(() => LobbyViews.InvenModel!.Equipments.GetItem(item.Serial)!.Raw!.Level > 2);
         lobby.Run(0.2);

@@ -243,7 +243,8 @@ public sealed class BoxOpeningTests
         Assert.Equal(kept.Count, detail._BoxItemDetailElements.Count(view => view.Node.ActiveSelf));
         Assert.False(detail._GrPreview!.ActiveSelf);
 
-        var weapon = detail._BoxItemDetailElements.First(view => view.Row is { } row && isWeapon(row));
+        var weapon = detail._BoxItemDetailElements.First(view => view.Row is { } row && isWeapon(row)
+            && tables.EquipmentInfos[row.ItemKey!, false]!.Chr != MyInfo.Instance.CharKey);
         weapon.OnClick_Select();
         lobby.Run(0.1);
         Assert.Single(detail._BoxItemDetailElements, view => view._Selected!.ActiveSelf);
@@ -255,10 +256,19 @@ public sealed class BoxOpeningTests
         Assert.All(shown, entry => Assert.Equal(entry.index >= open ? 0.5f : 1f, entry.view._Desc!.Label!.Color.R));
         Assert.True(detail._GrWeaponInfo!.ActiveSelf);
         Assert.Equal(Zor.Ingame.ClientStaticData.WeaponSkillDatas[weapon.Row.ItemKey!]!.ExclusiveSkillId, detail._ExclusiveSkillSlot!.skillData!.Id);
+        // The preview borrows the inventory's hero model, in the weapon's look, turning when dragged; choosing the
+        // inventory page brings it back in the worn weapon's look.
+        var avatar = ((UIPageInven)LobbyViews.Inven!)._ZorInvenChar!;
+        var wielder = tables.EquipmentInfos[weapon.Row.ItemKey!, false]!.Chr;
         lobby.Ui.Tap(detail._PreViewBt!);
         lobby.Run(0.2);
         Assert.True(detail._GrPreview.ActiveSelf);
-        Assert.NotNull(detail._PreviewPortrait!.Sprite);
+        Assert.True(avatar.IsLent);
+        Assert.True(avatar.Node.IsChildOf(detail._GrPreview));
+        Assert.Equal(wielder, avatar.selectedChr);
+        Assert.Same(avatar.TargetTexture, detail._PreviewPicture!.Sprite!.Texture);
+        lobby.Ui.Drag(detail._PreviewPicture, new Vector2(-60, 0));
+        Assert.InRange(avatar._Pivot!.LocalEulerAngles.Y, 20, 90);
         lobby.Ui.Tap(detail._ClosePreviewBt!);
         lobby.Run(0.2);
         Assert.False(detail._GrPreview.ActiveSelf);
@@ -271,6 +281,12 @@ public sealed class BoxOpeningTests
         lobby.Run(0.2);
         Assert.False(detail.Node.ActiveSelf);
         Assert.DoesNotContain(detail, UIPopupManager.Instance!.ActivePopups);
+
+        UIPageManager.Instance!.Page_INVEN();
+        lobby.Run(0.2);
+        Assert.False(avatar.IsLent);
+        Assert.Equal(MyInfo.Instance.CharKey, avatar.selectedChr);
+        Assert.Same(avatar.TargetTexture, avatar._Picture!.Sprite!.Texture);
     }
 
     [Fact]
@@ -299,6 +315,21 @@ public sealed class BoxOpeningTests
         Assert.Equal(2, cells[1].Count);
         Assert.Equal(1, cells[2].Count);
         Assert.Equal(3, cells[3].Count);
+
+        // An equipment reward opens the detail view-only, even after an owned item left its owner actions there.
+        var detail = ((UIPageInven)LobbyViews.Inven!).UIItemDetail!;
+        var owned = LobbyViews.InvenModel!.Equipments.GetList().First(entry => entry.Raw is not null);
+        detail.ShowPopup(false);
+        detail.SetItem(owned, false);
+        Assert.True(detail._GrBottom!.ActiveSelf);
+        detail.ClosePopup();
+        cells[2].OnClick();
+        lobby.Run(0.2);
+        Assert.True(detail.Node.ActiveSelf);
+        Assert.False(detail._GrBottom.ActiveSelf);
+        Assert.Equal(0, detail._ItemSlot!.SerialId);
+        Assert.Same(ZorResourceManager.LoadItemSprite("Eq_Weapon_DB"), detail._ItemSlot._EquipmentIcon!.Sprite);
+        detail.ClosePopup();
 
         SlotHelper.SetItemSlots(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "empty" }, cells);
         Assert.All(cells, cell => Assert.False(cell.Node.ActiveSelf));

@@ -43,6 +43,9 @@ public sealed class UIItemDetail : BasePopup
     public UISelectedSkillSlot? _ExclusiveSkillSlot;
     public UISelectedSkillSlot?[] _WeaponSkillSlots = [];
     public Node? _GrBottom;
+
+    /// <summary>Plays the item's level-up pop on its "LevelUp" trigger.</summary>
+    public Animator? _LevelUpAnimator;
     public Button? _BtRecycle;
     public UIItemLevelAndGradeDown? PrLevelAndGradeDown;
     [NotCopied] public UIItemLevelAndGradeDown? uIItemLevelAndGradeDown;
@@ -66,6 +69,8 @@ public sealed class UIItemDetail : BasePopup
         _BtLevelUp.OrNull()?.OnClick.AddListener(btLevelUp);
         _BtLevelUpBatch.OrNull()?.OnClick.AddListener(btLevelUpBatch);
     }
+
+    public const string LevelUpTrigger = "LevelUp";
 
     int Serial => _ItemSlot.OrNull()?.SerialId ?? 0;
 
@@ -165,6 +170,24 @@ public sealed class UIItemDetail : BasePopup
         _BtRecycle.OrNull()?.Node.SetActive(UIItemLevelAndGradeDown.IsDownLevelAble(entry) || UIItemLevelAndGradeDown.IsDownGradeAble(entry));
     }
 
+    /// <summary>
+    /// A piece shown for what it is, not owned: a reward or a box's contents. It offers no owner action, and its
+    /// cell carries no serial, so no button and no level-up answer can act on the item shown before.
+    /// </summary>
+    public void SetItemInfo(string? key, GradeType grade, ushort level, int itemCount, SlotType slotType, bool showEquipped)
+    {
+        if (key is null || StaticInfo.Instance.EquipmentInfos[key, false] is not { } info)
+            return;
+        if (_ItemSlot != null)
+        {
+            _ItemSlot.SerialId = 0;
+            _ItemSlot.SetEquipment(key, grade, level, itemCount, slotType, showEquipped);
+        }
+        _GrBottom.OrNull()?.SetActive(false);
+        _BtRecycle.OrNull()?.Node.SetActive(false);
+        SetItem(info, grade, level);
+    }
+
     /// <summary>The design part: what every copy of this key, grade and level shows.</summary>
     public void SetItem(EquipmentInfo equipmentInfo, GradeType grade, ushort level)
     {
@@ -241,6 +264,7 @@ public sealed class UIItemDetail : BasePopup
         if (Model.OrNull()?.Equipments.GetItem((uint)Serial) is { Raw: not null } entry)
         {
             UiSound.Play("UI_LevelUp_01");
+            _LevelUpAnimator.OrNull()?.SetTrigger(LevelUpTrigger);
             SetMyItem(entry);
         }
         else

@@ -27,7 +27,14 @@ public sealed class ZorInvenChar : Script
     [NotCopied] public string selectedChr = "";
     [NotCopied] Texture? target;
 
+    /// <summary>Where the stand lives and the picture it draws into there, while it is lent to another screen.</summary>
+    [NotCopied] Node? home;
+    [NotCopied] Image? homePicture;
+
     public Texture? TargetTexture => target;
+
+    /// <summary>The stand is shown by another screen and comes back when the inventory page is next chosen.</summary>
+    public bool IsLent => home != null;
 
     protected override void Start()
     {
@@ -52,7 +59,50 @@ public sealed class ZorInvenChar : Script
     /// <summary>Undoes the canvas's scale, so the model keeps its size whatever the canvas does.</summary>
     public void SetCanvasScale(float scale) => Node.LocalScale = Vector3.One / scale;
 
-    public void ChangeToMyAvatar() => ChangeAvatar(MyInfo.Instance.CharKey, MyInfo.Instance.WeaponSpecial);
+    public void ChangeToMyAvatar()
+    {
+        ComeHome();
+        ChangeAvatar(MyInfo.Instance.CharKey, MyInfo.Instance.WeaponSpecial);
+    }
+
+    /// <summary>
+    /// Lends the stand to another screen: it moves under <paramref name="host"/>, which stays active while the
+    /// inventory page is hidden, and its camera draws into <paramref name="picture"/> from the next frame.
+    /// </summary>
+    public void LendTo(Node host, Image picture)
+    {
+        if (home == null)
+        {
+            home = Node.Parent;
+            homePicture = _Picture;
+        }
+        Node.SetParent(host, keepWorldPlace: false);
+        KeepModelSize();
+        _Picture = picture;
+        FitTarget();
+    }
+
+    /// <summary>A lent stand goes back under the inventory page and draws into its well again.</summary>
+    public void ComeHome()
+    {
+        if (home == null)
+            return;
+        Node.SetParent(home, keepWorldPlace: false);
+        KeepModelSize();
+        _Picture = homePicture;
+        home = null;
+        homePicture = null;
+        FitTarget();
+    }
+
+    /// <summary>Whatever the stand hangs under, the model is drawn at its own size.</summary>
+    void KeepModelSize()
+    {
+        var parent = Node.Parent;
+        var scale = parent == null ? 1 : parent.LossyScale.X;
+        if (scale > 0)
+            SetCanvasScale(scale);
+    }
 
     /// <summary>A new character replaces the model; a new look alone switches the model's render variant.</summary>
     public void ChangeAvatar(string? chr, int special)
@@ -97,14 +147,15 @@ public sealed class ZorInvenChar : Script
         var size = _Picture.Rect.ScreenRect;
         var width = Math.Max(16, (int)MathF.Round(size.Width));
         var height = Math.Max(16, (int)MathF.Round(size.Height));
-        if (target is not null && target.Width == width && target.Height == height)
+        if (target is not null && target.Width == width && target.Height == height
+            && _Picture.Sprite != null && ReferenceEquals(_Picture.Sprite.Texture, target))
             return;
         if (target is null)
         {
             target = Camera.CreateTargetTexture(width, height);
             _InvenCam.TargetTexture = target;
         }
-        else
+        else if (target.Width != width || target.Height != height)
         {
             target.Resize(width, height);
         }

@@ -153,6 +153,20 @@ public static class InvenPageTemplates
         return avatar;
     }
 
+    /// <summary>The item's cell swells and settles back when a level is bought.</summary>
+    static Animator LevelUpPop(Node cell)
+    {
+        const string rest = "Rest";
+        var animator = cell.AddComponent<Animator>();
+        animator.AddState(rest, new AnimationClip(rest, 0.1f, loop: true).Scale("", (0f, Vector3.One), (0.1f, Vector3.One)));
+        animator.AddState(UIItemDetail.LevelUpTrigger, new AnimationClip(UIItemDetail.LevelUpTrigger, 0.36f)
+            .Scale("", (0f, Vector3.One), (0.1f, new Vector3(1.22f, 1.22f, 1)), (0.22f, new Vector3(0.94f, 0.94f, 1)), (0.36f, Vector3.One)));
+        animator.DefaultState = rest;
+        animator.AddTransition("", UIItemDetail.LevelUpTrigger).When(UIItemDetail.LevelUpTrigger);
+        animator.AddTransition(UIItemDetail.LevelUpTrigger, rest).After(1);
+        return animator;
+    }
+
     static ZorText Stat(Box row, string icon)
     {
         var chip = Box.Child(row.Node, "Stat_" + icon);
@@ -176,6 +190,7 @@ public static class InvenPageTemplates
             cell.Node.SetParent(head.Node, keepWorldPlace: false);
             Sizing.Fix(cell.Node, Cell, Cell);
             detail._ItemSlot = cell;
+            detail._LevelUpAnimator = LevelUpPop(cell.Node);
             var names = head.Column(4, Alignment.MiddleLeft).Flexible();
             detail._Name = ZorTexts.Of(names.Heading(""));
             var grade = Box.Child(names.Node, "GradeBg");

@@ -108,7 +108,10 @@ public static class ShopPopupTemplates
         return new GradeOption { _Group = line.Node, _Icon = gem, _IconLock = lockMark.Node, _Desc = text.Node.AddComponent<ZorText>() };
     }
 
-    /// <summary>Over the whole popup: the previewed hero on a dark veil, with a button back to the list.</summary>
+    /// <summary>
+    /// Over the whole popup: the inventory's hero model in a well on a dark veil, turning when dragged, with a
+    /// button back to the list.
+    /// </summary>
     static void PreviewLayer(UIBoxItemDetail popup)
     {
         var layer = Box.Child(popup.Node, "GrPreview");
@@ -117,11 +120,13 @@ public static class ShopPopupTemplates
         var veil = layer.AddComponent<Image>();
         veil.Sprite = KitSprites.Get("white");
         veil.Color = new Color(0.04f, 0.04f, 0.11f, 0.92f);
-        var portrait = Box.Child(layer, "Portrait").AddComponent<Image>();
-        portrait.PreserveAspect = true;
-        portrait.PointerTarget = false;
-        Place(portrait.Rect, new Vector2(0, 90), new Vector2(520, 520));
-        popup._PreviewPortrait = portrait;
+        var well = Box.Child(layer, "Well");
+        Box.SlicedImage(well, "panel_inset").PointerTarget = false;
+        Place(UIRect.Of(well), new Vector2(0, 90), new Vector2(520, 560));
+        var picture = Box.Child(well, "Avatar").AddComponent<Image>();
+        Sizing.Inset(picture.Rect, new Thickness(8));
+        picture.Node.AddComponent<UIDrag>()._Speed = 0.8f;
+        popup._PreviewPicture = picture;
         var back = new Box(layer).Button("Data.UI.Shop.ClosePreview", Tone.Primary, width: 320, height: 88);
         var backRect = UIRect.Of(back.Node);
         backRect.AnchorMin = backRect.AnchorMax = backRect.Pivot = new Vector2(0.5f, 0);
