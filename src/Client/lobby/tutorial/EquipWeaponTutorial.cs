@@ -75,12 +75,14 @@ public sealed class EquipWeaponTutorial : StepTutorial
             case TutorialStepType.InvenWeaponButton:
                 PointAtWeapon();
                 break;
-            // The skill steps pass straight to the equip button: the skill's tooltip opens a frame after the
-            // tap and its lifted close area does not take the tap, which left the player under the dim with
-            // nothing to press.
-            case TutorialStepType.ExclusiveSkill or TutorialStepType.CloseExclusiveSkill
-                or TutorialStepType.WeaponSkill or TutorialStepType.CloseWeaponSkill:
-                PassStep();
+            case TutorialStepType.ExclusiveSkill:
+                PointAtSkill(Detail.OrNull()?.ExclusiveSkillSlot);
+                break;
+            case TutorialStepType.WeaponSkill:
+                PointAtSkill(Detail.OrNull()?.WeaponSkillSlots.FirstOrDefault());
+                break;
+            case TutorialStepType.CloseExclusiveSkill or TutorialStepType.CloseWeaponSkill:
+                LiftToolTip();
                 break;
             case TutorialStepType.WeaponEquip:
                 PointAt(Detail.OrNull()?._BtEquip.OrNull()?.Node);
@@ -145,6 +147,26 @@ public sealed class EquipWeaponTutorial : StepTutorial
         if (LobbyViews.InvenModel.OrNull() is { } model)
             grid.UpdateSortedInven(model.Equipments.GetList().Where(static item => item.Raw is { EquipSlot: SlotType.Undefined }), page.SortType, true);
         return grid.slots.FirstOrDefault(slot => slot.SerialId == targerWeaponSerial && slot.Node.ActiveInHierarchy);
+    }
+
+    /// <summary>The hand on a skill slot of the detail popup; a slot the weapon doesn't fill is passed.</summary>
+    void PointAtSkill(UISelectedSkillSlot? slot)
+    {
+        if (slot != null && slot.Node.ActiveInHierarchy)
+            PointAt(slot.Node);
+        else
+            PassStep();
+    }
+
+    /// <summary>The tooltip's touch-close area lifted above the overlay, so that a tap anywhere closes the tooltip.</summary>
+    void LiftToolTip()
+    {
+        var tooltip = Battle.OrNull()?.UIPopupToolTip.OrNull();
+        var close = tooltip.OrNull()?._TouchClose.OrNull();
+        if (tooltip != null && close != null && tooltip.Node.ActiveSelf)
+            Manager.ShowTutorial(close.Node, close.Node.Parent, false, false, default, 0);
+        else
+            PassStep();
     }
 
     public override void SkipStep()

@@ -112,8 +112,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
         Game.Dispose();
         Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         Ui = new UiDriver(Game.Engine);
-        Game.Start();
-        Game.RunUntil(() => Game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } });
+        EnterLobby(Game);
         SynchronizationContext.SetSynchronizationContext(caller);
         return Task.CompletedTask;
     }

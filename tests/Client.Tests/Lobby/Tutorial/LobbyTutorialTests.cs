@@ -258,8 +258,27 @@ public class LobbyTutorialTests
         Assert.Equal(TutorialStepType.InvenWeaponButton, Tutorial.GetCurStep());
         lobby.Ui.Tap(cell!);
         var detail = page.UIItemDetail!;
-        // The detail opens on the weapon; the skill steps pass, and the hand lands on Equip.
+        // The detail opens on the weapon; the hand shows its own skill, then its first weapon skill if it has
+        // one, each explained by a tooltip that a tap anywhere closes.
+        var tooltip = Page.UIPopupToolTip!;
+        var slots = new[] { detail.ExclusiveSkillSlot!, detail.WeaponSkillSlots[0]! }.Where(static slot => slot.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(detail.ExclusiveSkillSlot, slots);
+        foreach (var slot in slots)
+        {
+            lobby.Game.RunUntil(() => Tutorial.Target == slot.Node);
+            Assert.True(Tutorial._BG!.ActiveInHierarchy);
+            lobby.Ui.Tap(slot);
+            lobby.Game.RunUntil(() => Tutorial.Target == tooltip._TouchClose!.Node);
+            lobby.Run(0.5);
+            Assert.True(tooltip.Node.ActiveSelf);
+            Assert.False(Tutorial._Hand!.ActiveSelf);
+            var panel = UiDriver.ScreenRectOf(tooltip._Rect!);
+            lobby.Ui.TapAt(new Vector2(panel.Center.X, panel.Center.Y < Screen.Height / 2f ? Screen.Height * 0.85f : Screen.Height * 0.1f));
+            lobby.Game.RunUntil(() => !tooltip.Node.ActiveSelf);
+        }
         lobby.Game.RunUntil(() => Tutorial.Target == detail._BtEquip!.Node);
+        // The tooltip's close area went back into the tooltip.
+        Assert.Same(tooltip.Node, tooltip._TouchClose!.Node.Parent);
         Assert.True(detail.Node.ActiveInHierarchy);
         Assert.True(Tutorial._BG!.ActiveInHierarchy);
         lobby.Ui.Tap(detail._BtEquip!);

@@ -1,3 +1,5 @@
+using Lib.Zor.EnumType;
+
 namespace Zor.UI;
 
 /// <summary>
@@ -78,14 +80,22 @@ public sealed class UIPopupToolTip : BasePopup
         }
     }
 
+    /// <summary>The tutorial steps that wait for the tooltip to close.</summary>
+    public static readonly int[] CloseSteps = [(int)TutorialStepType.CloseExclusiveSkill, (int)TutorialStepType.CloseWeaponSkill];
+
+    /// <summary>
+    /// Closes first, so that the tutorial's next step finds the tooltip gone; a tooltip already closed clears nothing.
+    /// </summary>
     public override bool ClosePopup()
     {
-        if (UiShell.Current.Tutorial is { IsDone: false, CurrentStep: not null } tutorial)
+        var shown = Node.ActiveSelf;
+        var closed = base.ClosePopup();
+        if (shown && UiShell.Current.Tutorial is { IsDone: false, CurrentStep: { } step } tutorial && CloseSteps.Contains(step))
         {
             tutorial.ClearCurrentStep();
             tutorial.PlayStep();
         }
-        return base.ClosePopup();
+        return closed;
     }
 
     /// <summary>Centres the body over the source, clamped to the canvas, and moves the tail back over the source.</summary>

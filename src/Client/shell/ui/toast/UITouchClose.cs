@@ -11,6 +11,7 @@ public sealed class UITouchClose : Script
     public bool _UseCanvasAlpha;
 
     [NotCopied] UIGroup? _viewGroup;
+    [NotCopied] long shownFrame = -1;
 
     [NotCopied] public Action? Action;
 
@@ -33,9 +34,12 @@ public sealed class UITouchClose : Script
             _viewGroup = GetComponent<UIGroup>();
     }
 
+    // The tap that opened the panel is still in this frame's events; it must not close the panel again.
+    protected override void OnEnable() => shownFrame = Time.FrameCount;
+
     protected override void Update()
     {
-        if (UiShell.Current.State == UiGameState.Loading || Touch() is not { } point)
+        if (UiShell.Current.State == UiGameState.Loading || Time.FrameCount == shownFrame || Touch() is not { } point)
             return;
         var inside = _Rect != null && _Rect.ContainsScreenPoint(point);
         if (_UseCanvasAlpha)
