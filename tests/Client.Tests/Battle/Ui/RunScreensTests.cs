@@ -1,7 +1,7 @@
 using Lib.Zor.EnumType;
 using Lib.Zor.Model.Common;
-using Rdb = Lib.Zor.Model.Rdb;
 using Zor.UI;
+using Rdb = Lib.Zor.Model.Rdb;
 
 namespace Zor.Client.Tests.Battle.Ui;
 
