@@ -407,11 +407,27 @@ public sealed class Node : EngineObject
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            // Kept until the node's place changes: a child placed in world space asks for it at every move.
+            var world = LocalToWorld;
+            if (inverseVersion != Version)
+            {
+                worldToLocal = Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity;
+                inverseVersion = Version;
+            }
+            return worldToLocal;
+        }
+    }
+
+    Matrix4x4 worldToLocal;
+    int inverseVersion = -1;
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => parent is null ? localPosition : LocalToWorld.Translation;
         set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
