@@ -13,6 +13,11 @@ public static class Engine
     internal static readonly OrderedSet<Script> Scripts = new();
     internal static readonly OrderedSet<Routine> Routines = new();
 
+    // The live scripts that override each per-frame callback, in the order they went live: a phase walks only these.
+    static readonly OrderedSet<Script> fixedUpdaters = new();
+    static readonly OrderedSet<Script> updaters = new();
+    static readonly OrderedSet<Script> lateUpdaters = new();
+
     public static bool IsRunning { get; private set; }
 
     public static bool IsPaused { get; private set; }
@@ -69,6 +74,9 @@ public static class Engine
         startQueue.Clear();
         destroyQueue.Clear();
         Scripts.Clear();
+        fixedUpdaters.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
         Routines.Clear();
         Quitting = null;
         PauseChanged = null;
@@ -115,11 +123,11 @@ public static class Engine
         for (var step = 0; step < steps; step++)
         {
             Time.BeginStep();
-            using (var scripts = Scripts.Borrow())
+            using (var scripts = fixedUpdaters.Borrow())
             {
                 foreach (var script in scripts.Items)
                 {
-                    if (script.live && script.Hooks.FixedUpdate)
+                    if (script.live)
                         script.RunFixedUpdate();
                 }
             }
@@ -130,11 +138,11 @@ public static class Engine
             RunStarts();
         }
 
-        using (var scripts = Scripts.Borrow())
+        using (var scripts = updaters.Borrow())
         {
             foreach (var script in scripts.Items)
             {
-                if (script.live && script.Hooks.Update)
+                if (script.live)
                     script.RunUpdate();
             }
         }
@@ -143,11 +151,11 @@ public static class Engine
             Guard(system, static s => s.Update());
         // Scripts made during the updates start before their first late update.
         RunStarts();
-        using (var scripts = Scripts.Borrow())
+        using (var scripts = lateUpdaters.Borrow())
         {
             foreach (var script in scripts.Items)
             {
-                if (script.live && script.Hooks.LateUpdate)
+                if (script.live)
                     script.RunLateUpdate();
             }
         }
@@ -229,6 +237,28 @@ public static class Engine
     }
 
     internal static void QueueStart(Script script) => startQueue.Add(script);
+
+    internal static void AddHooked(Script script)
+    {
+        var hooks = script.Hooks;
+        if (hooks.FixedUpdate)
+            fixedUpdaters.Add(script);
+        if (hooks.Update)
+            updaters.Add(script);
+        if (hooks.LateUpdate)
+            lateUpdaters.Add(script);
+    }
+
+    internal static void RemoveHooked(Script script)
+    {
+        var hooks = script.Hooks;
+        if (hooks.FixedUpdate)
+            fixedUpdaters.Remove(script);
+        if (hooks.Update)
+            updaters.Remove(script);
+        if (hooks.LateUpdate)
+            lateUpdaters.Remove(script);
+    }
 
     internal static void QueueDestroy(EngineObject target) => destroyQueue.Add(target);
 

@@ -47,7 +47,23 @@ public sealed class Node : EngineObject
 
     public string Tag { get; set; } = "Untagged";
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            WakeRenderers();
+        }
+    }
+
+    int layer;
+
+    // The renderers on this node while they are active: each is told when the node's place or layer changes, so the
+    // drawing visits only the renderers whose node changed.
+    internal List<Renderer>? renderers;
 
     public Scene? Scene => scene;
 
@@ -74,6 +90,7 @@ public sealed class Node : EngineObject
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
             Version++;
+            WakeRenderers();
         }
     }
 
@@ -369,8 +386,20 @@ public sealed class Node : EngineObject
         {
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                    Matrix4x4.CreateTranslation(localPosition);
+                // Scale, then rotation, then translation: the rotation's rows scaled and the translation set, which
+                // is what multiplying the three matrices gives, without the two products.
+                var local = Matrix4x4.CreateFromQuaternion(localRotation);
+                var (x, y, z) = (localScale.X, localScale.Y, localScale.Z);
+                local.M11 *= x;
+                local.M12 *= x;
+                local.M13 *= x;
+                local.M21 *= y;
+                local.M22 *= y;
+                local.M23 *= y;
+                local.M31 *= z;
+                local.M32 *= z;
+                local.M33 *= z;
+                local.Translation = localPosition;
                 localToWorld = parent is null ? local : local * parent.LocalToWorld;
                 worldDirty = false;
             }
@@ -378,11 +407,27 @@ public sealed class Node : EngineObject
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            // Kept until the node's place changes: a child placed in world space asks for it at every move.
+            var world = LocalToWorld;
+            if (inverseVersion != Version)
+            {
+                worldToLocal = Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity;
+                inverseVersion = Version;
+            }
+            return worldToLocal;
+        }
+    }
+
+    Matrix4x4 worldToLocal;
+    int inverseVersion = -1;
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => parent is null ? localPosition : LocalToWorld.Translation;
         set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
@@ -425,11 +470,20 @@ public sealed class Node : EngineObject
     void MarkWorldDirty()
     {
         Version++;
+        WakeRenderers();
         if (worldDirty && children.Count == 0)
             return;
         worldDirty = true;
         foreach (var child in children)
             child.MarkWorldDirty();
+    }
+
+    void WakeRenderers()
+    {
+        if (renderers is not { } list)
+            return;
+        foreach (var renderer in list)
+            renderer.Wake();
     }
 
     static Vector3 SafeDivide(Vector3 a, Vector3 b) =>

@@ -130,6 +130,7 @@ public abstract class Script : Component
     {
         live = true;
         Engine.Scripts.Add(this);
+        Engine.AddHooked(this);
         Invoke(OnEnable, nameof(OnEnable));
         if (!started && !startQueued && live)
         {
@@ -142,6 +143,7 @@ public abstract class Script : Component
     {
         live = false;
         Engine.Scripts.Remove(this);
+        Engine.RemoveHooked(this);
         Invoke(OnDisable, nameof(OnDisable));
     }
 

@@ -10,7 +10,22 @@ public sealed class MeshRenderer : Renderer, IAnimatedFloat
     /// <summary>Names of the float tracks that drive the two material values.</summary>
     public const string FlashTrack = "flash", AlphaTrack = "alpha";
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (ReferenceEquals(mesh, value))
+                return;
+            mesh = value;
+            // Culled by the new mesh's bounds from the next frame on.
+            Wake();
+        }
+    }
+
+    Mesh? mesh;
+
+    internal override Mesh? CullingMesh => mesh is { Indices.Length: > 0 } ? mesh : null;
 
     public Color Tint { get; set; } = Color.White;
 
@@ -55,7 +70,7 @@ public sealed class MeshRenderer : Renderer, IAnimatedFloat
 
     internal override void Draw(RenderContext context, in Matrix4x4 world)
     {
-        if (Mesh is not { } mesh || mesh.Indices.Length == 0)
+        if (this.mesh is not { } mesh || mesh.Indices.Length == 0)
             return;
         var (center, radius) = MeshBounds.World(mesh, world);
         if (!context.Visible(center, radius))

@@ -117,6 +117,8 @@ public sealed class ParticleEmitter : Renderer
             Spawn(world);
     }
 
+    internal override bool AdvancesEachFrame => true;
+
     internal override void OnActivated()
     {
         count = 0;

@@ -1,11 +1,17 @@
+using System.Runtime.InteropServices;
+
 namespace Diorama;
 
 /// <summary>What a renderer needs to add itself to one camera's view.</summary>
 internal sealed class RenderContext
 {
-    internal readonly List<(int Key, float Depth, MeshDraw Draw)> opaque = [];
-    internal readonly List<(float Depth, MeshDraw Draw)> transparent = [];
-    internal readonly List<(float Depth, int Order, Quad Quad)> quads = [];
+    // What was added, in order, and beside it small sort keys that point back by index: sorting the keys moves
+    // a few bytes where the draws themselves would move a hundred or more.
+    readonly List<MeshDraw> meshes = [];
+    readonly List<Quad> quads = [];
+    readonly List<(int Key, float Depth, int Index)> opaque = [];
+    readonly List<(float Depth, int Index)> transparent = [];
+    readonly List<(float Depth, int Index)> quadOrder = [];
 
     public Camera Camera { get; private set; } = null!;
 
@@ -32,9 +38,11 @@ internal sealed class RenderContext
         CameraForward = Vector3.Transform(Vector3.UnitZ, rotation);
         CameraRight = Vector3.Transform(Vector3.UnitX, rotation);
         CameraUp = Vector3.Transform(Vector3.UnitY, rotation);
+        meshes.Clear();
+        quads.Clear();
         opaque.Clear();
         transparent.Clear();
-        quads.Clear();
+        quadOrder.Clear();
     }
 
     public bool Visible(Vector3 center, float radius) => Frustum.Intersects(center, radius);
@@ -43,16 +51,19 @@ internal sealed class RenderContext
 
     public void AddMesh(in MeshDraw draw, Vector3 center)
     {
+        var index = meshes.Count;
+        meshes.Add(draw);
         if (draw.Blend == BlendMode.Additive || draw.Tint.A < 1f)
-            transparent.Add((DepthOf(center), draw));
+            transparent.Add((DepthOf(center), index));
         else
-            opaque.Add(((draw.Texture?.Id ?? 0) << 20 ^ draw.Mesh.Id, DepthOf(center), draw));
+            opaque.Add(((draw.Texture?.Id ?? 0) << 20 ^ draw.Mesh.Id, DepthOf(center), index));
     }
 
     public void AddQuad(in Quad quad)
     {
         var center = (quad.A.Position + quad.B.Position + quad.C.Position + quad.D.Position) * 0.25f;
-        quads.Add((DepthOf(center), quads.Count, quad));
+        quadOrder.Add((DepthOf(center), quads.Count));
+        quads.Add(quad);
     }
 
     /// <summary>A square facing the camera, turned by <paramref name="degrees"/> about the view axis.</summary>
@@ -76,14 +87,17 @@ internal sealed class RenderContext
     public void Flush(ViewPass pass)
     {
         // Opaque meshes grouped by texture and mesh so the window can reuse its buffers; the rest back to front.
-        opaque.Sort(static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Depth.CompareTo(b.Depth));
-        transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        quads.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+        // Equal keys keep the order they were added in.
+        opaque.Sort(static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
+        transparent.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Index.CompareTo(b.Index));
+        quadOrder.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Index.CompareTo(b.Index));
+        var added = CollectionsMarshal.AsSpan(meshes);
         foreach (var item in opaque)
-            pass.Meshes.Add(item.Draw);
+            pass.Meshes.Add(added[item.Index]);
         foreach (var item in transparent)
-            pass.Meshes.Add(item.Draw);
-        foreach (var item in quads)
-            pass.Quads.Add(item.Quad);
+            pass.Meshes.Add(added[item.Index]);
+        var addedQuads = CollectionsMarshal.AsSpan(quads);
+        foreach (var item in quadOrder)
+            pass.Quads.Add(addedQuads[item.Index]);
     }
 }

@@ -12,8 +12,6 @@ public sealed class RenderSystem : EngineSystem
 
     readonly Dictionary<Camera, ViewPass> passes = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> ordered = [];
-    // Numbers the frames, so that a renderer that joined while the frame settled waits for the next one.
-    int frame;
     readonly RenderContext context = new();
 
     public override int Order => Drawing.ViewOrder;
@@ -32,31 +30,38 @@ public sealed class RenderSystem : EngineSystem
 
     public override void FixedStep()
     {
+        // Only renderers whose node changed since they came to rest: the others' two step poses are already one.
         var renderers = Renderers;
-        renderers.Compact();
-        for (var i = 0; i < renderers.Count; i++)
-            renderers[i]?.CaptureStep();
+        for (var i = 0; i < renderers.AwakeCount; i++)
+        {
+            var renderer = renderers.Awake(i);
+            if (renderer.registered)
+                renderer.CaptureStep();
+        }
     }
 
     public override void FrameEnd()
     {
-        frame++;
         var renderers = Renderers;
         renderers.Compact();
-        // A renderer that joins while the frame settles lies past this count, and one that leaves empties its slot.
-        var settling = renderers.Count;
+        // Only the awake renderers settle: one at rest keeps the world it was last drawn with. A renderer that joins
+        // or wakes while the frame settles lies past this count and waits for the next frame.
+        var settling = renderers.AwakeCount;
         for (var i = 0; i < settling; i++)
         {
-            if (renderers[i] is not { } renderer)
+            var renderer = renderers.Awake(i);
+            if (!renderer.registered)
                 continue;
             var world = renderer.DrawnWorld;
             renderer.SettleFrame();
             if (renderer.Enabled)
                 renderer.Advance(world);
             renderer.frameWorld = world;
-            renderer.frameStamp = frame;
+            renderer.settled = true;
             renderer.frameLayerBit = 1 << (renderer.Node.Layer & 31);
+            renderers.SetSphere(renderer, renderer.CullingMesh, world);
         }
+        renderers.Rest(settling);
 
         ordered.Clear();
         foreach (var camera in Cameras)
@@ -94,9 +99,10 @@ public sealed class RenderSystem : EngineSystem
         context.Begin(camera, view, projection);
         var renderers = Renderers;
         var mask = camera.CullingMask;
+        var frustum = context.Frustum;
         for (var i = 0; i < renderers.Count && mask != 0; i++)
         {
-            if (renderers[i] is not { } renderer || renderer.frameStamp != frame || !renderer.Enabled || (mask & renderer.frameLayerBit) == 0)
+            if (renderers.Showing(i, frustum) is not { } renderer || !renderer.settled || !renderer.Enabled || (mask & renderer.frameLayerBit) == 0)
                 continue;
             renderer.Draw(context, renderer.frameWorld);
         }

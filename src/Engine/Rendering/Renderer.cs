@@ -10,10 +10,14 @@ public abstract class Renderer : Component
 
     [NotCopied] internal bool registered;
     [NotCopied] internal int registryIndex = -1;
-    // The world this renderer is drawn with in the frame numbered frameStamp.
+    // The world this renderer is drawn with, once it has settled in a frame since it became active.
     [NotCopied] internal Matrix4x4 frameWorld;
-    [NotCopied] internal int frameStamp;
+    [NotCopied] internal bool settled;
     [NotCopied] internal int frameLayerBit;
+    // On the registry's list of renderers to visit in the steps and at the frame's end; a renderer at rest leaves it.
+    [NotCopied] internal bool awake;
+    // The last two step poses are one and the node hasn't changed since: the drawn world is the current pose.
+    [NotCopied] internal bool resting;
     [NotCopied] Matrix4x4 previousStep;
     [NotCopied] Matrix4x4 currentStep;
     [NotCopied] int capturedVersion;
@@ -28,7 +32,24 @@ public abstract class Renderer : Component
         currentStep = previousStep = Node.LocalToWorld;
         capturedVersion = Node.Version;
         hasHistory = true;
+        resting = true;
+        Wake();
     }
+
+    /// <summary>Puts an active renderer back on the list the drawing visits; its node changed.</summary>
+    internal void Wake()
+    {
+        if (awake || !registered)
+            return;
+        awake = true;
+        RenderSystem.Renderers.Wake(this);
+    }
+
+    /// <summary>The mesh whose bounds in the settled world cull this renderer before it is visited, if it has one.</summary>
+    internal virtual Mesh? CullingMesh => null;
+
+    /// <summary>Particles and trails change every frame, so they are visited every frame.</summary>
+    internal virtual bool AdvancesEachFrame => false;
 
     /// <summary>Called once per fixed step, after the step's movement.</summary>
     internal void CaptureStep()
@@ -38,8 +59,11 @@ public abstract class Renderer : Component
             SnapInterpolation();
             return;
         }
+        if (resting && Node.Version == capturedVersion)
+            return;
         previousStep = currentStep;
-        if (Node.Version != capturedVersion)
+        resting = Node.Version == capturedVersion;
+        if (!resting)
         {
             currentStep = Node.LocalToWorld;
             capturedVersion = Node.Version;
@@ -65,6 +89,7 @@ public abstract class Renderer : Component
         previousStep = lagging;
         currentStep = current;
         capturedVersion = Node.Version;
+        resting = false;
     }
 
     Matrix4x4 Interpolated(float fraction)
@@ -72,7 +97,7 @@ public abstract class Renderer : Component
         if (!hasHistory)
             return Node.LocalToWorld;
         if (Node.Version == capturedVersion)
-            return Matrix4x4.Lerp(previousStep, currentStep, fraction);
+            return resting ? currentStep : Matrix4x4.Lerp(previousStep, currentStep, fraction);
         var current = Node.LocalToWorld;
         current.Translation += Vector3.Lerp(previousStep.Translation, currentStep.Translation, fraction) - currentStep.Translation;
         return current;
@@ -88,8 +113,12 @@ public abstract class Renderer : Component
     {
         Engine.System<RenderSystem>();
         hasHistory = false;
+        resting = false;
+        settled = false;
         RenderSystem.Renderers.Add(this);
         registered = true;
+        (Node.renderers ??= []).Add(this);
+        Wake();
         OnActivated();
     }
 
@@ -97,6 +126,7 @@ public abstract class Renderer : Component
     {
         RenderSystem.Renderers.Remove(this);
         registered = false;
+        Node.renderers?.Remove(this);
     }
 
     internal override void Teardown()

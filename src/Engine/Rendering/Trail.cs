@@ -41,6 +41,8 @@ public sealed class Trail : Renderer
     /// <summary>Removes the ribbon, for a node that jumps somewhere new.</summary>
     public void Clear() => count = 0;
 
+    internal override bool AdvancesEachFrame => true;
+
     internal override void OnActivated() => count = 0;
 
     internal override void Advance(in Matrix4x4 world)
