@@ -208,7 +208,15 @@ public sealed partial class WindowTests
         {
             var result = screens._Result!;
             result.SetResult(ResultKind.LOOSE, 128, 95f, 1, 3);
-            result.SetResultItem(new RewardModel { Monies = [new Rdb.Money(1, Lib.Zor.EnumType.MoneyType.Gold, 180)] });
+            // A long run's haul: more cells than the screen shows at once.
+            string[] keys = ["Eq_Weapon_EC", "Eq_Weapon_DB", "Eq_Chest_01", "Eq_Chest_02", "Eq_Chest_03", "Eq_Weapon_MS", "Eq_Weapon_TH", "Eq_Weapon_WS", "Eq_Weapon_FC", "Eq_Chest_S01"];
+            result.SetResultItem(new RewardModel
+            {
+                Exp = 35,
+                Monies = [new Rdb.Money(1, Lib.Zor.EnumType.MoneyType.Gold, 372)],
+                Equipments = [.. keys.Select(static (key, i) => new Rdb.Equipment { Key = key, Serial = (uint)i + 1, Level = 1 })],
+                Materials = [new Rdb.Material { Key = "mt_Scroll_Weapon", Count = 3 }, new Rdb.Material { Key = "mt_Scroll_Chest", Count = 1 }],
+            });
         });
     }
 }

@@ -29,6 +29,9 @@ public sealed class UIIngameResult : BaseUI
     public Label? _TimeValue;
     public Label? _KillCount;
     public UIItemSlotGroup? _UIItemSlotGroup;
+
+    /// <summary>The clipped view the reward grid scrolls in; it grows with the rows up to <see cref="MaxRewardRows"/>.</summary>
+    public ScrollView? _RewardView;
     public List<Image> _Stars = [];
     public List<Image> _StarBgs = [];
 
@@ -131,6 +134,27 @@ public sealed class UIIngameResult : BaseUI
         _ChapterRewardExp.OrNull()?.SetActive(false);
         _ChapterRewardGold.OrNull()?.SetActive(false);
         _UIItemSlotGroup.OrNull()?.UpdateIngameRewardSlot(rewardModel, _ChapterRewardExp, _ChapterRewardGold);
+        FitRewardView();
+    }
+
+    /// <summary>Reward rows shown at once; a long haul of equipment scrolls inside the screen rather than past it.</summary>
+    public const float MaxRewardRows = 2.3f;
+
+    void FitRewardView()
+    {
+        if (_RewardView == null || _UIItemSlotGroup == null)
+            return;
+        var row = _UIItemSlotGroup._SlotGap;
+        // The grid's margin is the room its last row needs beyond one gap.
+        var margin = _UIItemSlotGroup._SizeMargin;
+        var full = (Math.Max(1, _UIItemSlotGroup.slotUnderLine) * row) + margin;
+        var element = _RewardView.Node.Parent.OrNull()?.GetComponent<LayoutElement>();
+        if (element != null)
+            element.PreferredHeight = Math.Min(full, (MaxRewardRows * row) + margin);
+        if (_RewardView.Content.OrNull() is { } content)
+            content.SizeDelta = new Vector2(content.SizeDelta.X, full);
+        _RewardView.StopMovement();
+        _RewardView.VerticalNormalizedPosition = 1f;
     }
 
     public override void SetVisible(bool visible)

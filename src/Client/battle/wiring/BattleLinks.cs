@@ -53,10 +53,10 @@ public sealed class BattleLinks(Func<ZorManagerSet?> set) : ICharBattleLinks, IP
 
     public void PlayerDamaged(int damage) => Logic.OrNull()?.PlayerDamaged(damage);
 
-    public void OnSkillAdded(int skillId) => Skills.OrNull()?.Dps.OrNull()?.AddSkill(skillId);
+    public void OnSkillAdded(int skillId) => Skills.OrNull()?._Dps.OrNull()?.AddSkill(skillId);
 
     public void AddSkillDamage(int skillId, int damage, bool critical) =>
-        Skills.OrNull()?.Dps.OrNull()?.addSkillDamage(skillId, damage, critical);
+        Skills.OrNull()?._Dps.OrNull()?.addSkillDamage(skillId, damage, critical);
 
     public void ShowDamage(Node at, int damage, bool critical) => set().OrNull()?.IngameDamageFont.OrNull()?.Show(at, damage,
         critical ? UI.Ingame.DamageFontType.CriticalDamage : UI.Ingame.DamageFontType.NormalDamage);

@@ -65,12 +65,12 @@ public static class BattleWiring
                 skills._Factory = skills.GetComponent<ZorSkillFactory>();
             if (skills.Select == null)
                 skills.Select = skills.GetComponent<ZorSkillSelect>();
-            if (skills.Dps == null)
-                skills.Dps = skills.GetComponent<ZorSKillDPS>();
-            if (skills.Dps != null)
+            if (skills._Dps == null)
+                skills._Dps = skills.GetComponent<ZorSKillDPS>();
+            if (skills._Dps != null)
             {
-                skills.Dps.Spawn = spawn;
-                skills.Dps.Select = skills.Select;
+                skills._Dps.Spawn = spawn;
+                skills._Dps.Select = skills.Select;
             }
         }
         if (loader != null)

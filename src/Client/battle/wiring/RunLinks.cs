@@ -57,7 +57,7 @@ public sealed class RunLinks(Func<ZorManagerSet?> set) : IIngameLinks
             BattleViewWiring.Follow(mover);
     }
 
-    public void StartDamageMeter() => Skills.OrNull()?.Dps.OrNull()?.Init();
+    public void StartDamageMeter() => Skills.OrNull()?._Dps.OrNull()?.Init();
 
     // ---- The in-game screens ----
 

@@ -10,7 +10,7 @@ public class ZorSkillManager : Script
     public ZorSkillSelect? _Select;
 
     /// <summary>The run's damage meter.</summary>
-    public ZorSKillDPS? Dps;
+    public ZorSKillDPS? _Dps;
 
     /// <summary>The run's chosen skills; setting it ties the choice to this manager.</summary>
     public ZorSkillSelect? Select

@@ -342,12 +342,22 @@ public static class IngameScreenTemplates
         killRow.Text("Data.UI.Ingame.Kills", TextRole.Body, Alignment.MiddleLeft);
         result._KillCount = killRow.Value("0", TextRole.Body, Alignment.MiddleRight);
         body.Heading("Data.UI.Ingame.Rewards", Alignment.MiddleCenter);
-        // The grid sizes itself and its parent, so it sits in a holder of its own inside a fixed slot.
+        // The grid sizes itself and its parent, so it sits in a holder of its own, the content of a clipped view
+        // that the screen sizes to the rows it fills, up to a cap past which the rewards scroll.
         var slot = Box.Child(body.Node, "Rewards");
         Sizing.Element(slot).PreferredHeight = 136;
+        var viewport = Box.Child(slot, "Viewport");
+        UIRect.Of(viewport).Stretch();
+        // Clear, but there, so that a drag between cells still reaches the scroll view.
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<Mask>();
+        var view = viewport.AddComponent<ScrollView>();
+        view.Vertical = true;
+        view.Horizontal = false;
+        result._RewardView = view;
         // The grid places its cells' centres from its left edge, one gap apart: the holder is as wide as four
         // cells and their gaps, centred, and moved half a cell right so the first cell starts at its edge.
-        var holder = Box.Child(slot, "Holder");
+        var holder = Box.Child(viewport, "Holder");
         var holderRect = UIRect.Of(holder);
         holderRect.AnchorMin = holderRect.AnchorMax = new Vector2(0.5f, 1);
         holderRect.Pivot = new Vector2(0.5f, 1);
@@ -355,7 +365,10 @@ public static class IngameScreenTemplates
         holderRect.SizeDelta = new Vector2(3 * gap + ItemSlotTemplates.CellSize, 136);
         holderRect.AnchoredPosition = new Vector2(ItemSlotTemplates.CellSize / 2, 0);
         var grid = ItemSlotTemplates.Grid(4, gap);
+        // Rows and the room for the last row's count labels, nothing more, so the view scrolls no further.
+        grid._SizeMargin = ItemSlotTemplates.CellSize + 24 - gap;
         grid.Node.SetParent(holder, keepWorldPlace: false);
+        view.Content = holderRect;
         // A run's rewards are one row of cells; the grid's material blocks belong to the inventory.
         foreach (var block in grid.Node.GetComponentsInChildren<UIMaterialGroup>(includeInactive: true))
             block.Node.SetActive(false);

@@ -1,4 +1,7 @@
+using Lib.Zor.EnumType;
+using Lib.Zor.Model.Common;
 using Zor.UI;
+using Rdb = Lib.Zor.Model.Rdb;
 
 namespace Zor.Client.Tests.Battle.Ui;
 
@@ -203,6 +206,39 @@ public sealed class RunScreensTests
         Assert.False(result._LooseDesc.ActiveSelf);
         Assert.Equal("Stage 1", result._StageText!.localeText);
         Assert.Equal("12", result._KillCount!.Text);
+    }
+
+    [Fact]
+    public void A_long_haul_of_rewards_scrolls_inside_the_result_and_a_short_one_takes_one_row()
+    {
+        using var run = new RunScreensFixture();
+        var result = run.Screens._Result!;
+        var view = result._RewardView!;
+        float Shown() => view.Node.Parent!.GetComponent<LayoutElement>()!.PreferredHeight;
+        var row = result._UIItemSlotGroup!._SlotGap;
+
+        result.SetResultItem(new RewardModel { Exp = 10, Monies = [new Rdb.Money(1, MoneyType.Gold, 32)] });
+        run.Engine.Frames(2);
+        var oneRow = Shown();
+        Assert.Equal(oneRow, view.Content!.SizeDelta.Y);
+
+        string[] keys = ["Eq_Weapon_EC", "Eq_Weapon_DB", "Eq_Chest_01", "Eq_Chest_02", "Eq_Chest_03", "Eq_Weapon_MS", "Eq_Weapon_TH", "Eq_Weapon_WS", "Eq_Weapon_FC", "Eq_Chest_S01"];
+        result.SetResultItem(new RewardModel
+        {
+            Exp = 35,
+            Monies = [new Rdb.Money(1, MoneyType.Gold, 372)],
+            Equipments = [.. keys.Select(static (key, i) => new Rdb.Equipment { Key = key, Serial = (uint)i + 1, Level = 1 })],
+            Materials = [new Rdb.Material { Key = "mt_Scroll_Weapon", Count = 3 }, new Rdb.Material { Key = "mt_Scroll_Chest", Count = 1 }],
+        });
+        run.Engine.Frames(2);
+
+        // Fourteen cells are four rows: all of them lie in the scrolled content, and the screen shows a little
+        // over two, clipped.
+        Assert.Equal(14, view.Content!.Node.GetComponentsInChildren<UIItemSlot>().Count(static cell => cell.Node.ActiveInHierarchy));
+        Assert.Equal(oneRow + (3 * row), view.Content.SizeDelta.Y, 0.01f);
+        Assert.Equal(oneRow + ((UIIngameResult.MaxRewardRows - 1) * row), Shown(), 0.01f);
+        Assert.NotNull(view.Node.GetComponent<Mask>());
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 0.01f);
     }
 
     [Fact]

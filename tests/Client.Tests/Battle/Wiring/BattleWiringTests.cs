@@ -70,7 +70,7 @@ public sealed class BattleWiringTests
             Assert.Same(mover, set.ControllUI!.moveTarget);
             Assert.Same(mover.Node, ZorCameraManager.Instance!.Target);
             Assert.True(set.IngameDamageFont!.Pool.count > 0, "no damage number was shown");
-            Assert.True(set.SkillMgr.Dps!.skillDpsInfos[BoltSkill].totalDamage > 0, "the meter has no damage of the bolt");
+            Assert.True(set.SkillMgr._Dps!.skillDpsInfos[BoltSkill].totalDamage > 0, "the meter has no damage of the bolt");
             var start = hero.GetPos();
             Diorama.Input.PushKey(Key.W, down: true);
             engine.Seconds(0.5, Time.FixedDeltaTime);

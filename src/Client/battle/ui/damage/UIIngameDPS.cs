@@ -17,7 +17,7 @@ public sealed class UIIngameDPS : BaseUI
     public void SetData()
     {
         var skills = ZorGame.Main.OrNull()?.SkillMgr.OrNull();
-        SetDPS(skills.OrNull()?.Select.OrNull()?.selectNormalSkillIds, skills.OrNull()?.Dps.OrNull());
+        SetDPS(skills.OrNull()?.Select.OrNull()?.selectNormalSkillIds, skills.OrNull()?._Dps.OrNull());
     }
 
     public void SetDPS(IReadOnlyDictionary<int, int>? selectNormalSkillIds, ZorSKillDPS? meter)
