@@ -75,7 +75,15 @@ public sealed class UIIngameSkillRandomBox : BaseUI
             _BoxEffects[i].SetActive(i == EffectIndex(count));
         _IsAnimationPlaying = true;
         closing = false;
-        _RandomSkillResult.OrNull()?.SetActive(false);
+        ShowOpening(true);
+    }
+
+    /// <summary>The box and its skip button, or the list of what it gave: the list takes the box's place.</summary>
+    void ShowOpening(bool opening)
+    {
+        _Box.OrNull()?.SetActive(opening);
+        _BtSkip.OrNull()?.Node.SetActive(opening);
+        _RandomSkillResult.OrNull()?.SetActive(!opening);
     }
 
     /// <summary>The glow of the box: 2 for five real skills, 1 for two to four, 0 otherwise.</summary>
@@ -173,7 +181,7 @@ public sealed class UIIngameSkillRandomBox : BaseUI
         yield return Wait.RealSeconds(1);
         ZorSoundManager.Instance.OrNull()?.StopSound(0);
         UiSound.Play("UI_Use_Cashbox_01");
-        _RandomSkillResult.OrNull()?.SetActive(true);
+        ShowOpening(false);
     }
 
     public void OnClick_Skip()

@@ -236,7 +236,8 @@ public static class IngameScreenTemplates
         resultNode.AddComponent<FitToContent>().Vertical = FitMode.Preferred;
         var result = new Box(resultNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
-            box._RandomSelectedSkills.Add(Card(result, height: 120));
+            // Tall enough for a name, the stars and two lines of description.
+            box._RandomSelectedSkills.Add(Card(result, height: 160));
         box._CloseBt = result.Button("Data.UI.Ingame.Confirm", Tone.Primary);
         box._RandomSkillResult = resultNode;
         resultNode.SetActive(false);
@@ -345,7 +346,7 @@ public static class IngameScreenTemplates
         // The grid sizes itself and its parent, so it sits in a holder of its own, the content of a clipped view
         // that the screen sizes to the rows it fills, up to a cap past which the rewards scroll.
         var slot = Box.Child(body.Node, "Rewards");
-        Sizing.Element(slot).PreferredHeight = 136;
+        Sizing.Element(slot).PreferredHeight = 144;
         var viewport = Box.Child(slot, "Viewport");
         UIRect.Of(viewport).Stretch();
         // Clear, but there, so that a drag between cells still reaches the scroll view.
@@ -362,12 +363,15 @@ public static class IngameScreenTemplates
         holderRect.AnchorMin = holderRect.AnchorMax = new Vector2(0.5f, 1);
         holderRect.Pivot = new Vector2(0.5f, 1);
         const float gap = ItemSlotTemplates.CellSize + 16;
-        holderRect.SizeDelta = new Vector2(3 * gap + ItemSlotTemplates.CellSize, 136);
+        holderRect.SizeDelta = new Vector2(3 * gap + ItemSlotTemplates.CellSize, 144);
         holderRect.AnchoredPosition = new Vector2(ItemSlotTemplates.CellSize / 2, 0);
         var grid = ItemSlotTemplates.Grid(4, gap);
-        // Rows and the room for the last row's count labels, nothing more, so the view scrolls no further.
-        grid._SizeMargin = ItemSlotTemplates.CellSize + 24 - gap;
+        // Rows, the room for the last row's count labels and a strip above the first, whose outline the clip
+        // would otherwise cut; nothing more, so the view scrolls no further.
+        const float top = 8;
+        grid._SizeMargin = ItemSlotTemplates.CellSize + 24 - gap + top;
         grid.Node.SetParent(holder, keepWorldPlace: false);
+        UIRect.Of(grid.Node).AnchoredPosition = new Vector2(0, -top);
         view.Content = holderRect;
         // A run's rewards are one row of cells; the grid's material blocks belong to the inventory.
         foreach (var block in grid.Node.GetComponentsInChildren<UIMaterialGroup>(includeInactive: true))

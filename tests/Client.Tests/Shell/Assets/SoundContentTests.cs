@@ -51,4 +51,20 @@ public sealed class SoundContentTests
             }
         }
     }
+
+    [Fact]
+    public void Every_sound_the_client_plays_by_name_is_in_the_list()
+    {
+        using var list = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoContent.Folder, "sound", "soundlist.json")));
+        var keys = list.RootElement.EnumerateObject().SelectMany(static group => group.Value.EnumerateArray())
+            .Select(static entry => entry.GetProperty("key").GetString()!).ToHashSet();
+        var source = Path.Combine(Path.GetDirectoryName(RepoContent.Folder)!, "src", "Client");
+        var named = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(static file => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), "PlaySound\\(\"([A-Za-z0-9_]+)\"")
+                .Select(match => (File: Path.GetFileName(file), Key: match.Groups[1].Value)))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.Empty(named.Where(use => !keys.Contains(use.Key)).Select(static use => $"{use.File}: {use.Key}"));
+    }
 }
