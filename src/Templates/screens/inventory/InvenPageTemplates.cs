@@ -270,8 +270,9 @@ public static class InvenPageTemplates
         {
             reset._BtClose = reset.GetComponent<PopupFrame>()!.CloseButton;
             var tabs = body.Row(16);
-            reset._BtDownLevel = ZorButtons.Of(tabs.Button("Data.UI.Reset.LevelTab", Tone.Secondary));
-            reset._BtDownGrade = ZorButtons.Of(tabs.Button("Data.UI.Reset.GradeTab", Tone.Secondary));
+            // The tab not shown wears a veil, so the player sees which reset the popup offers.
+            reset._BtDownLevel = LobbyParts.VeiledButton(tabs, "Data.UI.Reset.LevelTab", Tone.Secondary);
+            reset._BtDownGrade = LobbyParts.VeiledButton(tabs, "Data.UI.Reset.GradeTab", Tone.Secondary);
 
             var level = ResetTab(body, "LevelTab", "Data.UI.Reset.LevelDesc", "Data.UI.Reset.LevelNone", 3,
                 out reset._DownLevelItemSlot, out reset._txtDownLevelResult, out var levelCells);
