@@ -99,10 +99,11 @@ public static class InvenPageTemplates
         var grid = ItemSlotTemplates.Grid();
         grid.Node.SetParent(content.Node, keepWorldPlace: false);
         var gridRect = UIRect.Of(grid.Node);
-        // Cells are centred on their places, so the first column's centre is half a cell in from the well's edge.
+        // Cells hang from their places, centred across them: the first column's centre is half a cell in from the
+        // well's edge, and the first row's top is just under the well's.
         const float edge = 20 + Cell / 2;
         gridRect.SizeDelta = new Vector2(-2 * edge, gridRect.SizeDelta.Y);
-        gridRect.AnchoredPosition = new Vector2(0, -16 - Cell / 2);
+        gridRect.AnchoredPosition = new Vector2(0, -16);
         page._Grid = grid;
 
         ZorTexts.Attach(page);
