@@ -26,8 +26,15 @@ public static class PopupTemplates
 
         body.Quiet("Data.UI.Reward.Desc");
         var well = body.Inset(padding: 24);
-        var cells = well.Row(16, fill: false);
-        Sizing.Element(cells.Node).PreferredHeight = 120;
+        // Four to a row, so that the pieces of a ten-pull wrap rather than run off the popup.
+        var cellsNode = Box.Child(well.Node, "Cells");
+        var grid = cellsNode.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(112, 112);
+        grid.Spacing = new Vector2(16, 16);
+        grid.Constraint = GridConstraint.FixedColumns;
+        grid.ConstraintCount = 4;
+        grid.ChildAlignment = Alignment.UpperCenter;
+        var cells = new Box(cellsNode);
         var group = well.Node.AddComponent<UIRewardSlotGroup>();
         group._Content = cells.Node;
         group._CellTemplate = Cell(cells);

@@ -115,6 +115,10 @@ public sealed class ImprintingPageTests
         lobby.Ui.Tap(slot._BigBt!);
         lobby.Run(0.5);
         Assert.True(page._BuyPanel.Node.ActiveSelf);
+        // The big nodes stand near the page's right side; their panel still stays on the page.
+        var panelRect = UIRect.Of(page._BuyPanel.Node).ScreenRect;
+        var pageRect = UIRect.Of(page._BuyPanel.Node.Parent!).ScreenRect;
+        Assert.InRange(panelRect.X, pageRect.X, pageRect.XMax - panelRect.Width);
         Assert.Equal("x" + bigRow.NeedItemCount, page._BuyPanel._Price!.localeText);
         Assert.True(page._BuyPanel._BuyBt!.Enabled);
         lobby.Ui.Tap(page._BuyPanel._BuyBt);

@@ -179,6 +179,10 @@ public sealed class InventoryPlayTests
         Assert.Equal(2, preview.Count);
 
         lobby.Ui.Tap(reset._BtRequestDownGrade!);
+        // The reward list shows the pieces that came back by their own picture.
+        lobby.Game.RunUntil(() => Diorama.Scenes.Find<UIRewardItemResult>().OrNull()?.Node.ActiveInHierarchy == true);
+        var shown = Diorama.Scenes.Find<UIRewardItemResult>()!._UiItemSlotGroup!.Cells.Where(cell => cell.Node.ActiveSelf).Select(cell => cell._Icon!.Sprite);
+        Assert.Contains(ZorResourceManager.LoadItemSprite(materialKey!), shown);
         CloseReward(lobby);
         lobby.Game.RunUntil(() => LobbyViews.InvenModel!.Equipments.GetItem(item.Serial)!.Raw!.Grade == GradeType.Epic);
 

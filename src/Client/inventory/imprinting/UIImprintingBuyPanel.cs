@@ -75,8 +75,18 @@ public sealed class UIImprintingBuyPanel : Script
     {
         Node.SetActive(true);
         var rect = UIRect.Of(Node);
-        rect.AnchoredPosition = position + new Vector2(0, _AnchoredHeight);
+        var place = position + new Vector2(0, _AnchoredHeight);
+        // Over its node, but never past the page's sides: a node near an edge would push the panel off the screen.
+        if (Node.Parent.OrNull() is { } parent)
+        {
+            var room = (UIRect.Of(parent).Width - rect.Width) / 2 - SideMargin;
+            if (room > 0)
+                place.X = Math.Clamp(place.X, -room, room);
+        }
+        rect.AnchoredPosition = place;
     }
+
+    const float SideMargin = 24;
 
     void Texts(Lib.Common.Locale.Locale name, Lib.Common.Locale.Locale option, float? value, Lib.Common.Locale.Locale desc)
     {

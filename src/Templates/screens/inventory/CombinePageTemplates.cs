@@ -50,7 +50,7 @@ public static class CombinePageTemplates
         var gridRect = UIRect.Of(grid.Node);
         const float edge = 20 + Cell / 2;
         gridRect.SizeDelta = new Vector2(-2 * edge, gridRect.SizeDelta.Y);
-        gridRect.AnchoredPosition = new Vector2(0, -16 - Cell / 2);
+        gridRect.AnchoredPosition = new Vector2(0, -16);
 
         Filter(root, page, bagTop);
 

@@ -99,10 +99,11 @@ public static class InvenPageTemplates
         var grid = ItemSlotTemplates.Grid();
         grid.Node.SetParent(content.Node, keepWorldPlace: false);
         var gridRect = UIRect.Of(grid.Node);
-        // Cells are centred on their places, so the first column's centre is half a cell in from the well's edge.
+        // Cells hang from their places, centred across them: the first column's centre is half a cell in from the
+        // well's edge, and the first row's top is just under the well's.
         const float edge = 20 + Cell / 2;
         gridRect.SizeDelta = new Vector2(-2 * edge, gridRect.SizeDelta.Y);
-        gridRect.AnchoredPosition = new Vector2(0, -16 - Cell / 2);
+        gridRect.AnchoredPosition = new Vector2(0, -16);
         page._Grid = grid;
 
         ZorTexts.Attach(page);
@@ -270,8 +271,9 @@ public static class InvenPageTemplates
         {
             reset._BtClose = reset.GetComponent<PopupFrame>()!.CloseButton;
             var tabs = body.Row(16);
-            reset._BtDownLevel = ZorButtons.Of(tabs.Button("Data.UI.Reset.LevelTab", Tone.Secondary));
-            reset._BtDownGrade = ZorButtons.Of(tabs.Button("Data.UI.Reset.GradeTab", Tone.Secondary));
+            // The tab not shown wears a veil, so the player sees which reset the popup offers.
+            reset._BtDownLevel = LobbyParts.VeiledButton(tabs, "Data.UI.Reset.LevelTab", Tone.Secondary);
+            reset._BtDownGrade = LobbyParts.VeiledButton(tabs, "Data.UI.Reset.GradeTab", Tone.Secondary);
 
             var level = ResetTab(body, "LevelTab", "Data.UI.Reset.LevelDesc", "Data.UI.Reset.LevelNone", 3,
                 out reset._DownLevelItemSlot, out reset._txtDownLevelResult, out var levelCells);

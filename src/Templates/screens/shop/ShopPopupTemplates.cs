@@ -87,7 +87,7 @@ public static class ShopPopupTemplates
         popup._WeaponSkillSlots = [.. Enumerable.Range(0, 3).Select(_ => SkillSlotTemplates.SelectedSlot(weapon.Node, 72))];
         popup._PreViewBt = body.Button("Data.UI.Shop.Preview", Tone.Secondary, height: 64);
 
-        var grid = body.Grid(112, 256);
+        var grid = body.Grid(112, 2 * 112 + 3 * 16);
         popup._Root = grid.Rows.Node;
         popup._Template = DetailCell();
         body.Space(8);
@@ -103,7 +103,7 @@ public static class ShopPopupTemplates
         gem.Color = Palette.Grade(Math.Min(index + 1, Palette.HighestGrade));
         gem.PointerTarget = false;
         Sizing.Fix(gem.Node, 22, 22);
-        var text = line.Value("", TextRole.Small, Alignment.MiddleLeft).Size(500, 36);
+        var text = line.Value("", TextRole.Small, Alignment.MiddleLeft).Size(440, 36);
         var lockMark = line.Icon("icon_lock", 30);
         return new GradeOption { _Group = line.Node, _Icon = gem, _IconLock = lockMark.Node, _Desc = text.Node.AddComponent<ZorText>() };
     }
@@ -173,7 +173,8 @@ public static class ShopPopupTemplates
         var popup = root.AddComponent<UIPopupBoxOpen>();
         var dim = Box.Child(root, "Backdrop").AddComponent<Image>();
         dim.Sprite = KitSprites.Get("white");
-        dim.Color = new Color(0.04f, 0.04f, 0.11f, 0.9f);
+        // Nearly opaque: the shop's texts would show through the glow and crowd the piece being revealed.
+        dim.Color = new Color(0.04f, 0.04f, 0.11f, 0.97f);
         Sizing.Inset(dim.Rect, new Thickness(-400));
 
         var showNode = Box.Child(root, "Show");

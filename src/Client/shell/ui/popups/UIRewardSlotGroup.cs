@@ -33,13 +33,16 @@ public class UIRewardSlotGroup : Script
             Fill(index++, _EnergyIcon, 1, rewardModel.Energy);
         foreach (var money in rewardModel.Monies ?? [])
             Fill(index++, IsGold(money.Type) ? _GoldIcon : _DiaIcon, IsGold(money.Type) ? 4 : 2, money.Value);
+        // Each piece and material shows its own picture; the generic ones stand in for a key without one.
         foreach (var equipment in rewardModel.Equipments ?? [])
-            Fill(index++, _EquipmentIcon, GradeStep(equipment.GradeNo), 1);
+            Fill(index++, Either(ZorResourceManager.LoadItemSprite(equipment.Key ?? ""), _EquipmentIcon), GradeStep(equipment.GradeNo), 1);
         foreach (var material in rewardModel.Materials ?? [])
-            Fill(index++, _MaterialIcon, 1, material.Count);
+            Fill(index++, Either(ZorResourceManager.LoadCommonSprite(material.Key), _MaterialIcon), 0, material.Count);
         for (var i = index; i < cells.Count; i++)
             cells[i].Node.SetActive(false);
     }
+
+    static Sprite? Either(Sprite? own, Sprite? generic) => own != null ? own : generic;
 
     static bool IsGold(string? type) => string.Equals(type, "Gold", StringComparison.OrdinalIgnoreCase);
 
