@@ -29,7 +29,7 @@ public sealed class ChallengeModeTutorial : StepTutorial
                 PointAt(NavigationButton(SlidingPageType.CHALLENGE).OrNull()?.Node);
                 break;
             case TutorialStepType.InfinityWaveButton:
-                PointAt(Page<UIPageChallenge>().OrNull()?.InfiniteWaveBt.OrNull()?.Node);
+                PointAt(Page<UIPageChallenge>().OrNull()?.InfiniteWaveBt.OrNull()?.Node, rotationZ: 180);
                 Page<UIPageImprinting>().OrNull()?.SetTutorialScrollValue();
                 break;
             case TutorialStepType.ChallengeModeEnd:

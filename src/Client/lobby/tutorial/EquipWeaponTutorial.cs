@@ -152,8 +152,9 @@ public sealed class EquipWeaponTutorial : StepTutorial
     /// <summary>The hand on a skill slot of the detail popup; a slot the weapon doesn't fill is passed.</summary>
     void PointAtSkill(UISelectedSkillSlot? slot)
     {
+        // From below, so that the hand leaves the slot's own label readable.
         if (slot != null && slot.Node.ActiveInHierarchy)
-            PointAt(slot.Node);
+            PointAt(slot.Node, rotationZ: 180);
         else
             PassStep();
     }

@@ -61,7 +61,24 @@ public sealed class ImprintingTutorial : StepTutorial
             Manager.Complete(false);
             return;
         }
-        PointAt(panel.Node, new Vector2(0, -100));
+        // The whole panel is lit; the hand comes from below onto its buy button, leaving the price readable.
+        PointAt(panel.Node, OffsetInside(panel.Node, buy.Node), 180);
+    }
+
+    /// <summary>
+    /// Where <paramref name="inner"/>'s centre lies from <paramref name="outer"/>'s, in <paramref name="outer"/>'s
+    /// layout units: the panel may still be popping in, so its drawn size is only a scale.
+    /// </summary>
+    static Vector2 OffsetInside(Node outer, Node inner)
+    {
+        Engine.System<UISystem>().RefreshLayout();
+        var box = UIRect.Of(outer);
+        var drawn = box.ScreenRect;
+        if (drawn.Width <= 0 || box.Width <= 0)
+            return Vector2.Zero;
+        var offset = (UIRect.Of(inner).ScreenRect.Center - drawn.Center) * (box.Width / drawn.Width);
+        // Window pixels run down, layout units up.
+        return new Vector2(offset.X, -offset.Y);
     }
 
     public override void SkipStep()

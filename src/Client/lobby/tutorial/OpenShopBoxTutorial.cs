@@ -64,7 +64,8 @@ public sealed class OpenShopBoxTutorial : StepTutorial
             Manager.Complete(true);
             return;
         }
-        PointAt(button);
+        // From below: hanging from above, the hand would hide the box's price.
+        PointAt(button, rotationZ: 180);
     }
 
     public override void SkipStep()

@@ -94,7 +94,14 @@ public class TutorialRestartTests
                 lobby.Ui.TapAt(new Vector2(box.Center.X, box.Center.Y < Screen.Height / 2f ? Screen.Height * 0.85f : Screen.Height * 0.1f));
             }
             else if (Tutorial.Target.OrNull() is { } pointed)
-                lobby.Ui.Tap(Tappable(pointed));
+            {
+                var control = Tappable(pointed);
+                // The hand touches what is to be tapped.
+                var hand = Tutorial._Hand!.GetComponent<TutorialHand>()!;
+                if (hand.Node.ActiveInHierarchy)
+                    Assert.True(UiDriver.ScreenRectOf(control).Contains(UiDriver.ScreenRectOf(hand).Center), $"The hand misses '{control.Name}' at step {Tutorial.GetCurStep()}.");
+                lobby.Ui.Tap(control);
+            }
             else if (shop.uiPopupBoxOpen.OrNull()?.Node.ActiveSelf == true)
                 shop.uiPopupBoxOpen!.ClosePopup();
             else if (reward.Node.ActiveInHierarchy)

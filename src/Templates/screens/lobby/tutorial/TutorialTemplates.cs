@@ -57,6 +57,8 @@ public static class TutorialTemplates
     {
         var hand = Box.Child(root, "Hand");
         UIRect.Of(hand).SizeDelta = new Vector2(8, 8);
+        // The hand rides on the control it points at; a control that lays out its children must leave it be.
+        Sizing.Element(hand).IgnoreLayout = true;
         var script = hand.AddComponent<TutorialHand>();
 
         var ring = Box.Child(hand, "Ring");
