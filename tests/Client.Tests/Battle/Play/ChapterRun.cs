@@ -57,7 +57,7 @@ static class ChapterRun
             if (result.Node.ActiveInHierarchy)
             {
                 var spawn = set.SpawnMgr!;
-                var meter = set.SkillMgr!.Dps!.skillDpsInfos.ToDictionary(static p => p.Key, static p => (long)p.Value.totalDamage);
+                var meter = set.SkillMgr!._Dps!.skillDpsInfos.ToDictionary(static p => p.Key, static p => (long)p.Value.totalDamage);
                 outcome = new Outcome(chapter, seed, result._WinTitle!.ActiveInHierarchy, !set.CharMgr!.MyChar()!.IsLive,
                     spawn.curWave?.wave_no ?? -1, set.IngameLogic!.PlayerLv, (spawn.curSpawnData?.limit_time ?? 0) - spawn.curTime,
                     int.Parse(set.IngameOverray!._GainGoldText!.Text, CultureInfo.InvariantCulture), 0, att, hp, meter);
