@@ -42,7 +42,8 @@ sealed class LobbyTopFixture : IAsyncDisposable
 
     /// <param name="start">The server clock's first reading; now by default.</param>
     /// <param name="newPlayer">The player has finished no tutorial; otherwise every tutorial is behind them.</param>
-    public static async Task<LobbyTopFixture> InLobby(DateTimeOffset? start = null, bool newPlayer = false)
+    /// <summary>A player in the lobby; <paramref name="seed"/> edits the account before it first signs in.</summary>
+    public static async Task<LobbyTopFixture> InLobby(DateTimeOffset? start = null, bool newPlayer = false, Action<Zor.LobbyServer.Storage.AccountData>? seed = null)
     {
         var folder = Directory.CreateTempSubdirectory("zor-top-").FullName;
         var clock = new FakeTimeProvider(start ?? DateTimeOffset.UtcNow);
@@ -50,7 +51,12 @@ sealed class LobbyTopFixture : IAsyncDisposable
         {
             DataDir = Path.Combine(folder, "server"),
             Time = clock,
-            SeedAccount = newPlayer ? null : FinishTutorials,
+            SeedAccount = account =>
+            {
+                if (!newPlayer)
+                    FinishTutorials(account);
+                seed?.Invoke(account);
+            },
         });
         var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         var fixture = new LobbyTopFixture(folder, server, clock, game);
