@@ -159,6 +159,41 @@ public sealed class RuleTests
         Assert.Equal(ErrorCode.ALREADY_RECEIVED, (await player.PostAsync<Shop.GrowthFoundReward.Response>("/Lobby/Shop/GrowthFoundReward", new Shop.GrowthFoundReward.Request { Page = 1, Level = 5, GrowthFoundType = GrowthFoundType.Premium })).ErrorCode);
     }
 
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(2001)]
+    public async Task A_daily_dungeon_counts_each_entry_pays_each_run_and_refuses_past_its_limit(int stageLv)
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        server.Host.EditAccount(player.AuthId, data => data.Licenses.Add(new License(data.Account.AccountId) { StageLv = (uint)stageLv }));
+        for (var entry = 1; entry <= 2; entry++)
+        {
+            var start = await player.PostAsync<Stage.StageStart.Response>("/Lobby/Stage/StageStart", new Stage.StageStart.Request { StageLv = stageLv });
+            Assert.Equal(ErrorCode.SUCCESS, start.ErrorCode);
+            Assert.Equal(entry, start.StageHistory!.Count);
+            // The gold stage pays the ore's gold, the material stage the scroll boxes its bosses dropped.
+            var end = await player.PostAsync<Stage.StageEnd.Response>("/Lobby/Stage/StageEnd", new Stage.StageEnd.Request
+            {
+                StageLv = stageLv,
+                Clear = true,
+                WaveNum = 3,
+                GainGold = stageLv == 2000 ? 12000 : 0,
+                RandomBoxKeys = stageLv == 2001 ? ["sc_random_box", "sc_random_box", "sc_random_box"] : [],
+            });
+            Assert.Equal(ErrorCode.SUCCESS, end.ErrorCode);
+            var gold = end.RewardModel!.Monies!.Single(static m => m.Type == "Gold").Value;
+            if (stageLv == 2000)
+                Assert.True(gold >= 12000, "gold " + gold);
+            else
+                Assert.True(end.RewardModel.Materials!.Sum(static m => m.Count) >= 3, "each scroll box gives a scroll or more");
+        }
+
+        var third = await player.PostAsync<Stage.StageStart.Response>("/Lobby/Stage/StageStart", new Stage.StageStart.Request { StageLv = stageLv });
+        Assert.Equal(ErrorCode.OVERFLOW, third.ErrorCode);
+        Assert.Equal(2, server.Host.ReadAccount(player.AuthId).StageHistories.Single(h => h.StageLv == stageLv).Count);
+    }
+
     [Fact]
     public async Task A_stage_end_opens_only_the_box_keys_its_stage_drops()
     {

@@ -134,6 +134,13 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
                     return false;
                 // Pages are let go of as the scene goes only when they are active.
                 new UiShellScreens().SetPageManagerActive(true);
+                Time.TimeScale = 1;
+                // The game's managers outlive a scene; later pictures must not find them in the way.
+                foreach (var root in Scenes.AllRoots().ToList())
+                {
+                    if (root.Name != "Test Driver")
+                        EngineObject.Destroy(root);
+                }
                 return true;
             }, timeoutSeconds: 120);
         }

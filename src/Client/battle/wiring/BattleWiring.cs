@@ -43,6 +43,9 @@ public static class BattleWiring
             spawn.Drops = drops;
             spawn.Logic = logic;
             spawn.Links = run;
+            // The start wave the player chose on the endless wave's popup, ranked and practice apart.
+            spawn.SavedInfinityWave = static (isPractice, stageLv) =>
+                MyInfo.IsInstantiated && MyInfo.Instance.GetInfinityWaveNos(isPractice, stageLv) is var wave and > 0 ? wave : null;
         }
         if (logic != null)
         {

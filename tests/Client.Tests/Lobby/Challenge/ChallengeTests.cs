@@ -40,6 +40,34 @@ public class ChallengeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_endless_wave_starts_at_the_chosen_wave_ranked_through_the_server_or_as_practice_without_it(bool practice)
+    {
+        // Chapter 2 open, and the endless wave with it.
+        await using var lobby = await LobbyTopFixture.InLobby(seed: static account =>
+        {
+            foreach (var stage in new uint[] { 2, 1000 })
+                account.Licenses.Add(new Rdb.License { AccountId = account.Account.AccountId, StageLv = stage });
+        });
+        var challenge = UIPageManager.Instance!.SlidingPages.OfType<UIPageChallenge>().Single();
+        challenge.OnClick_InfiniteWave();
+        var popup = challenge.UIInfiniteWave!;
+        var entry = practice ? popup.FreeUInfinityWaveElement! : popup.UInfinityWaveElement!;
+        Assert.Equal(5, MyInfo.Instance.GetInfinityWaveNos(practice, 1000));
+
+        lobby.Ui.Tap(entry.StartBt!);
+        lobby.Game.RunUntil(() => ZorGame.Main.OrNull()?.IngameLogic.OrNull()?.IsPlay == true, 30);
+        var spawn = ZorGame.Main!.SpawnMgr!;
+        Assert.Equal(5, spawn.curWave!.wave_no);
+        Assert.Equal(practice, spawn.IsPractice);
+        // Only a ranked run is counted, by the server's answer to its start.
+        var played = MyInfo.Instance.StageHistories.Find(static h => h.StageLv == 1000)?.Count ?? 0;
+        Assert.Equal(practice ? 0 : 1, played);
+        Assert.Equal(practice ? 3 : 2, RemainingPlays.Of(1000));
+    }
+
+    [Theory]
     [InlineData(0, "3/3", true)]
     [InlineData(3, "0/3", false)]
     [InlineData(7, "0/3", false)]
