@@ -97,14 +97,20 @@ internal sealed class OrderedSet<T> where T : class
 
     void Compact()
     {
-        var kept = items.Where(static item => item is not null).ToList();
-        items.Clear();
-        index.Clear();
-        foreach (var item in kept)
+        // In place: only the items that move get a new index, so a crowd leaving at once rebuilds nothing.
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
         {
-            index[item!] = items.Count;
-            items.Add(item);
+            if (items[i] is not { } item)
+                continue;
+            if (kept != i)
+            {
+                items[kept] = item;
+                index[item] = kept;
+            }
+            kept++;
         }
+        items.RemoveRange(kept, items.Count - kept);
         holes = 0;
     }
 }

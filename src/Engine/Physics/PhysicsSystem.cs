@@ -36,6 +36,13 @@ public sealed class PhysicsSystem : EngineSystem
     int pairCount;
     readonly PairTable pairIndex = new();
 
+    // For each slot, the indices of its pairs: made when several colliders leave between two steps (a crowd
+    // dying at once), so that each finds its pairs without a walk over all of them, and kept up to date until
+    // the pairs are reordered.
+    List<int>[] slotPairs = [];
+    bool slotPairsValid;
+    int dropsWithoutMap;
+
     PhysicsEvent[] events = new PhysicsEvent[256];
     int eventCount;
     bool dispatching;
@@ -110,6 +117,7 @@ public sealed class PhysicsSystem : EngineSystem
         Array.Clear(events);
         shapeHigh = liveShapes = pairCount = eventCount = 0;
         pairIndex.Clear();
+        slotPairsValid = false;
         freeSlots.Clear();
         settledChanged = true;
         bodies.Clear();
@@ -118,6 +126,8 @@ public sealed class PhysicsSystem : EngineSystem
     void Step(float deltaTime)
     {
         step++;
+        slotPairsValid = false;
+        dropsWithoutMap = 0;
         Fall(deltaTime);
         Refresh();
         BuildGrid();
@@ -189,6 +199,11 @@ public sealed class PhysicsSystem : EngineSystem
     {
         if (shapes[slot].Pairs == 0)
             return;
+        if (slotPairsValid || ++dropsWithoutMap > 1)
+        {
+            DropListedPairs(slot);
+            return;
+        }
         for (var i = 0; i < pairCount;)
         {
             ref var pair = ref pairs[i];
@@ -201,6 +216,56 @@ public sealed class PhysicsSystem : EngineSystem
             }
             i++;
         }
+    }
+
+    /// <summary>
+    /// Ends a slot's pairs in the order the walk over all pairs would: the lowest index first, and again at the
+    /// same index when the last pair, moved into the gap, is one of the slot's too.
+    /// </summary>
+    void DropListedPairs(int slot)
+    {
+        if (!slotPairsValid)
+            ListSlotPairs();
+        var listed = slotPairs[slot];
+        while (listed.Count > 0)
+        {
+            var lowest = listed[0];
+            for (var k = 1; k < listed.Count; k++)
+                lowest = Math.Min(lowest, listed[k]);
+            if (pairs[lowest].Entered)
+                Queue(pairs[lowest], PhysicsEventKind.Exit);
+            RemovePairAt(lowest);
+        }
+    }
+
+    void ListSlotPairs()
+    {
+        if (slotPairs.Length < shapes.Length)
+        {
+            var grown = new List<int>[shapes.Length];
+            Array.Copy(slotPairs, grown, slotPairs.Length);
+            for (var s = slotPairs.Length; s < grown.Length; s++)
+                grown[s] = [];
+            slotPairs = grown;
+        }
+        for (var s = 0; s < shapeHigh; s++)
+            slotPairs[s].Clear();
+        for (var i = 0; i < pairCount; i++)
+        {
+            slotPairs[pairs[i].SlotA].Add(i);
+            slotPairs[pairs[i].SlotB].Add(i);
+        }
+        slotPairsValid = true;
+    }
+
+    void Relist(int slot, int from, int to)
+    {
+        var listed = slotPairs[slot];
+        var at = listed.IndexOf(from);
+        if (to < 0)
+            listed.RemoveAt(at);
+        else
+            listed[at] = to;
     }
 
     internal void Register(Body body)
@@ -580,6 +645,18 @@ public sealed class PhysicsSystem : EngineSystem
             Trigger = trigger,
         };
         pairIndex.Set(key, pairCount);
+        if (slotPairsValid)
+        {
+            if (Math.Max(a, b) < slotPairs.Length)
+            {
+                slotPairs[a].Add(pairCount);
+                slotPairs[b].Add(pairCount);
+            }
+            else
+            {
+                slotPairsValid = false;
+            }
+        }
         pairCount++;
         p.Pairs++;
         q.Pairs++;
@@ -591,11 +668,21 @@ public sealed class PhysicsSystem : EngineSystem
         pairIndex.Remove(pair.Key);
         shapes[pair.SlotA].Pairs--;
         shapes[pair.SlotB].Pairs--;
+        if (slotPairsValid)
+        {
+            Relist(pair.SlotA, index, -1);
+            Relist(pair.SlotB, index, -1);
+        }
         var last = --pairCount;
         if (index != last)
         {
             pairs[index] = pairs[last];
             pairIndex.Set(pairs[index].Key, index);
+            if (slotPairsValid)
+            {
+                Relist(pairs[index].SlotA, last, index);
+                Relist(pairs[index].SlotB, last, index);
+            }
         }
         pairs[last] = default;
     }
@@ -656,6 +743,7 @@ public sealed class PhysicsSystem : EngineSystem
     {
         if (pairCount - from < 2)
             return;
+        slotPairsValid = false;
         for (var i = from + 1; i < pairCount; i++)
         {
             var pair = pairs[i];

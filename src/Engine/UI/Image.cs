@@ -114,7 +114,7 @@ public class Image : Graphic
 
     internal override void Build(QuadWriter writer)
     {
-        var rect = Rect.Rect;
+        var rect = writer.Rect;
         var color = Color * stateTint;
         writer.Greyscale = greyscale;
         var texture = sprite?.Texture;

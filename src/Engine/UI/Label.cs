@@ -89,9 +89,10 @@ public class Label : Graphic
     }
 
     /// <summary>The lines as laid out in the current rectangle.</summary>
-    public TextLayout CurrentLayout()
+    public TextLayout CurrentLayout() => CurrentLayout(Rect.Size);
+
+    TextLayout CurrentLayout(Vector2 size)
     {
-        var size = Rect.Size;
         var key = (text, Font, fontSize, size.X, size.Y, Wrap, ShrinkToFit, minSize, maxSize, LineSpacing, RichText, Bold);
         if (cached is not null && cachedKey == key)
             return cached;
@@ -161,8 +162,8 @@ public class Label : Graphic
 
     internal override void Build(QuadWriter writer)
     {
-        var layout = CurrentLayout();
-        var rect = Rect.Rect;
+        var rect = writer.Rect;
+        var layout = CurrentLayout(rect.Size());
         var scale = writer.CanvasScale;
         var baseColor = Color * stateTint;
         var horizontal = Alignment.Horizontal();

@@ -4,6 +4,9 @@ namespace Diorama;
 internal sealed class QuadWriter(List<Quad> target)
 {
     public Matrix3x2 ToScreen;
+
+    /// <summary>The rectangle of the graphic being built, in its own space, as the frame's walk found it.</summary>
+    public RectF Rect;
     public Color Tint = Color.White;
     public RectF? Clip;
     public bool Greyscale;

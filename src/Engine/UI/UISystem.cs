@@ -96,6 +96,7 @@ public sealed class UISystem : EngineSystem
             if (item.State.Clip is { } clip && !clip.Overlaps(item.State.ScreenBounds))
                 continue;
             writer.ToScreen = item.State.ToScreen;
+            writer.Rect = item.State.Rect;
             writer.Tint = Color.White.WithAlpha(item.State.Alpha);
             writer.Clip = item.State.Clip;
             writer.CanvasScale = item.State.CanvasScale;

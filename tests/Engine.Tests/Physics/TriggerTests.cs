@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Diorama.Tests.Physics;
 
 public class TriggerTests
@@ -61,6 +63,45 @@ public class TriggerTests
         EngineObject.Destroy(shot.Node);
         engine.Steps(2);
         Assert.Equal(["stay shot", "exit shot"], zone.Take());
+    }
+
+    [Fact]
+    public void A_crowd_leaving_at_once_ends_each_overlap_once_in_the_order_they_left()
+    {
+        using var engine = new EngineScope();
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 3f, trigger: true).Record();
+        var crowd = new List<CircleCollider>();
+        for (var i = 0; i < 12; i++)
+            crowd.Add(PhysicsWorld.Circle("m" + i, MathF.Cos(i) * 1.5f, MathF.Sin(i) * 1.5f, 0.9f, trigger: true));
+        var journals = crowd.Select(static c => c.Record()).ToList();
+        engine.Steps(2);
+        zone.Take();
+        var overlapping = crowd.Select(static (c, i) => (i, c)).ToDictionary(static x => x.i, x => journals[x.i].Take()
+            .Where(static e => e.StartsWith("enter m", StringComparison.Ordinal)).Select(static e => e[6..]).ToHashSet());
+
+        int[] leaving = [7, 2, 11, 0, 5, 9];
+        foreach (var i in leaving)
+            EngineObject.DestroyImmediate(crowd[i].Node);
+        engine.Steps(1);
+        Assert.Equal(leaving.Select(static i => "exit m" + i), zone.Take().Where(static e => e.StartsWith("exit", StringComparison.Ordinal)));
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            if (leaving.Contains(i))
+                continue;
+            var exits = journals[i].Take().Where(static e => e.StartsWith("exit", StringComparison.Ordinal)).Select(static e => e[5..]).ToList();
+            var expected = overlapping[i].Where(name => leaving.Contains(int.Parse(name[1..], CultureInfo.InvariantCulture))).ToList();
+            Assert.Equal(expected.Order(), exits.Order());
+            Assert.Equal(exits.Count, exits.Distinct().Count());
+        }
+
+        // The rest go too, in two frames without a step between; nothing more is heard of the first ones.
+        EngineObject.DestroyImmediate(crowd[3].Node);
+        engine.Frames(1, 0f);
+        foreach (var i in new[] { 10, 1, 8, 4, 6 })
+            EngineObject.DestroyImmediate(crowd[i].Node);
+        engine.Steps(2);
+        Assert.Equal(["exit m3", "exit m10", "exit m1", "exit m8", "exit m4", "exit m6"],
+            zone.Take().Where(static e => e.StartsWith("exit", StringComparison.Ordinal)));
     }
 
     [Fact]
