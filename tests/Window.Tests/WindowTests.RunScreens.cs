@@ -106,7 +106,8 @@ public sealed partial class WindowTests
     public void Screen_the_run_hud_over_a_crowd()
     {
         ShootRun("hud", _ => Time.TimeScale = 1);
-        ShootRun("boss", screens =>
+        // Taken at the first pulse of the warning.
+        ShootRun("boss", 0.35, screens =>
         {
             screens._Overray!.ShowBossGauge(true, new WaveMob { mob_id = BossId, mob_grade = 2 });
             BarValue.Set(screens._Overray._BossHpBar, 0.45f);

@@ -40,7 +40,8 @@ public sealed class ContinueRunTests
             using (var game = new ShellFixture(entry, gameFolder))
             {
                 game.Start();
-                game.RunUntil(() => game.InLobby && ZorGame.Main.OrNull()?.BattleUI.OrNull()?.BtBattle.OrNull()?.Enabled == true);
+                // Start-up talks to a real server: on a busy machine it takes longer than the default wait.
+                game.RunUntil(() => game.InLobby && ZorGame.Main.OrNull()?.BattleUI.OrNull()?.BtBattle.OrNull()?.Enabled == true, 60);
                 // These screens have no navigation bar; the battle page is set on the strip as the bar would.
                 UIPageManager.Instance!.SlidePage(Zor.EnumType.SlidingPageType.BATTLE, immediate: true);
                 game.RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lib.Common.Engine.Asset;
+using Lib.Zor.EnumType.Reward;
 using Lib.Zor.EnumType.Stage;
 using Lib.Zor.StaticInfo;
 using Zor.Ingame;
@@ -116,6 +117,22 @@ public sealed class StageContentTests : IDisposable
             }
             AssertWorld(stage);
         }
+    }
+
+    [Fact]
+    public void Chapter_one_can_drop_every_kind_of_drop_and_each_drop_table_adds_up_to_one()
+    {
+        var tables = StaticInfo.Instance.DropItemTableInfoDic!;
+        foreach (var (key, rows) in tables)
+            Assert.True(Math.Abs(rows.Sum(static r => r.Probability) - 1) < 1e-6, key);
+
+        var data = ClientStaticData.LoadStage(1)!;
+        var keys = (data.DropItemInfos ?? []).SelectMany(static rule => rule.tableinfos ?? []).Select(static t => t.table_id!)
+            .Append(data.lucky_box_droptable_id!);
+        var kinds = keys.SelectMany(key => tables[key]).Select(static r => r.DropItemType).Where(static t => t != DropItemType.Unknown).ToHashSet();
+        // Experience comes with every kill rather than from a table.
+        var expected = Enum.GetValues<DropItemType>().Where(static t => t is not (DropItemType.Unknown or DropItemType.Exp)).ToHashSet();
+        Assert.Subset(kinds, expected);
     }
 
     static void AssertMonster(string key, bool pushable)
