@@ -58,6 +58,8 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>, ITuto
 
     int? ITutorialGate.CurrentStep => CurTutorial is { } tutorial ? (int)tutorial.CurStep : null;
 
+    bool ITutorialGate.IsPlaying => !IsDone && CurTutorial is { Started: true };
+
     public TutorialManager()
     {
         foreach (var tutorial in new StepTutorial[]
