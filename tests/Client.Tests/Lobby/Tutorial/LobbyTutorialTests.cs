@@ -291,6 +291,9 @@ public class LobbyTutorialTests
         {
             lobby.Game.RunUntil(() => Tutorial.Target == slot.Node);
             Assert.True(Tutorial._BG!.ActiveInHierarchy);
+            // The row the slot left keeps its label where it was laid out, clear of the lifted slot.
+            var label = detail._GrWeaponInfo!.GetComponentInChildren<Label>()!;
+            Assert.False(UiDriver.ScreenRectOf(label).Overlaps(UiDriver.ScreenRectOf(slot)));
             lobby.Ui.Tap(slot);
             lobby.Game.RunUntil(() => Tutorial.Target == tooltip._TouchClose!.Node);
             lobby.Run(0.5);
