@@ -50,7 +50,7 @@ public sealed class UIPopupAttendance : BasePopup
     public void AutoShowPopup()
     {
         var tutorial = UiShell.Current.Tutorial;
-        var free = tutorial is null || tutorial.IsDone || tutorial.CurrentStep is null;
+        var free = tutorial is null || tutorial.IsDone || !tutorial.IsPlaying;
         if (RedDotManager.Instance.CanActive(RedDotType.AttendanceIcon) && free)
             ShowPopup();
     }

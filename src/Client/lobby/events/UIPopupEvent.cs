@@ -55,7 +55,8 @@ public sealed class UIPopupEvent : BasePopup
     public void AutoShowPopup()
     {
         var tutorial = UiShell.Current.Tutorial;
-        if (UIContentIcon.LockState(403) || (tutorial is { IsDone: false } && tutorial.CurrentStep is not null))
+        // A tutorial that waits for its start leaves the lobby to the player.
+        if (UIContentIcon.LockState(403) || tutorial is { IsDone: false, IsPlaying: true })
             return;
         var login = MyInfo.Instance.Account.LatestLogin;
         var stored = PrefsManager.Get(PrefsKey.User.EventLogInDate, DateTime.MinValue);

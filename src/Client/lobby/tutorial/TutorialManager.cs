@@ -58,6 +58,8 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>, ITuto
 
     int? ITutorialGate.CurrentStep => CurTutorial is { } tutorial ? (int)tutorial.CurStep : null;
 
+    bool ITutorialGate.IsPlaying => !IsDone && CurTutorial is { Started: true };
+
     public TutorialManager()
     {
         foreach (var tutorial in new StepTutorial[]
@@ -264,6 +266,8 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>, ITuto
             return;
         target = tutorialTarget;
         targetParent = parent;
+        // A control just shown may not be laid out yet: its siblings are placed before their layout stops.
+        Engine.System<UISystem>().RefreshLayout();
         var layout = parent.OrNull()?.GetComponent<LayoutGroup>().OrNull();
         if (layout != null && layout.Enabled)
         {

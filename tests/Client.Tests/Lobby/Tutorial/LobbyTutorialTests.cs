@@ -4,6 +4,7 @@ using Zor.Client.Tests.Lobby.Growth;
 using Zor.Client.Tests.Lobby.Top;
 using Zor.EnumType;
 using Zor.LobbyServer.Storage;
+using Zor.Manager;
 using Zor.UI;
 using Rdb = Lib.Zor.Model.Rdb;
 
@@ -115,6 +116,29 @@ public class LobbyTutorialTests
         Assert.Equal(Enum.GetNames<TutorialType>().Skip(1).Order(), Stored(lobby).Order());
         Assert.All(TutorialManager.Navigation.Buttons, static button => Assert.False(button.Locked));
         Assert.False(Tutorial._BG!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_tutorial_waiting_for_its_start_leaves_the_days_popups_to_the_player_and_one_on_screen_holds_them()
+    {
+        // The challenge tutorial waits for the endless waves' first clear.
+        await using var lobby = await At(TutorialType.ChallengeMode, static _ => { }, static _ => { });
+        Manager.LobbyHud.LoadingComplete?.Invoke();
+        Assert.False(Tutorial.CurTutorial!.Started);
+        Assert.True(Page.AttendancePopup!.Node.ActiveSelf);
+        Assert.True(Page.UIEventPopup!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_tutorial_on_screen_keeps_the_days_popups_back()
+    {
+        await using var lobby = await At(TutorialType.ChallengeMode,
+            static account => account.Licenses.Add(new Rdb.License(account.Account.AccountId) { StageLv = 1000 }),
+            static info => info.UpdateLicense(new Rdb.License { StageLv = 1000 }));
+        Manager.LobbyHud.LoadingComplete?.Invoke();
+        Assert.True(Tutorial.CurTutorial!.Started);
+        Assert.False(Page.AttendancePopup!.Node.ActiveSelf);
+        Assert.False(Page.UIEventPopup!.Node.ActiveSelf);
     }
 
     [Fact]
@@ -267,6 +291,9 @@ public class LobbyTutorialTests
         {
             lobby.Game.RunUntil(() => Tutorial.Target == slot.Node);
             Assert.True(Tutorial._BG!.ActiveInHierarchy);
+            // The row the slot left keeps its label where it was laid out, clear of the lifted slot.
+            var label = detail._GrWeaponInfo!.GetComponentInChildren<Label>()!;
+            Assert.False(UiDriver.ScreenRectOf(label).Overlaps(UiDriver.ScreenRectOf(slot)));
             lobby.Ui.Tap(slot);
             lobby.Game.RunUntil(() => Tutorial.Target == tooltip._TouchClose!.Node);
             lobby.Run(0.5);

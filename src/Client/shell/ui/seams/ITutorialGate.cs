@@ -9,6 +9,9 @@ public interface ITutorialGate
     /// <summary>The running tutorial's current step, none when no tutorial runs.</summary>
     int? CurrentStep { get; }
 
+    /// <summary>The running tutorial's start condition has held: it is on screen, not waiting.</summary>
+    bool IsPlaying => CurrentStep is not null;
+
     void PlayStep();
 
     void StartStep();
