@@ -15,6 +15,8 @@ public sealed class KitSprites : EngineSystem
     {
         ["panel"] = new(24),
         ["panel_inset"] = new(24),
+        // The bottom inset holds the plate's lower highlight.
+        ["plate_tint"] = new(24, 28, 24, 24),
         ["popup_header"] = new(24, 12, 24, 24),
         ["tab_on"] = new(26, 8, 26, 26),
         ["tab_off"] = new(26, 8, 26, 30),

@@ -99,6 +99,12 @@ public sealed class ImprintingPageTests
             return (stat.Att, stat.Hp);
         };
         var start = Stat();
+        // The big node waits for the small step it stands on, as the server does.
+        Assert.False(slot._BigArrow!.ActiveSelf);
+        lobby.Ui.Tap(slot._BigBt!);
+        lobby.Run(0.5);
+        Assert.False(page._BuyPanel!._BuyBt!.Node.ActiveSelf);
+        page._BuyPanel.Node.SetActive(false);
 
         lobby.Ui.Tap(slot._SmallBt!);
         lobby.Run(0.5);

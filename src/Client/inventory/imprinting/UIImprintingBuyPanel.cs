@@ -51,7 +51,7 @@ public sealed class UIImprintingBuyPanel : Script
         Texts(row.Name, row.Option, row.OptionInfo?.val1, row.Desc);
         var current = MyInfo.Instance.Imprinting?.BigImprinting ?? 0;
         var level = MyInfo.Instance.Level.AccountLevel;
-        var next = row.Step == current + 1;
+        var next = row.Step == current + 1 && UIPageImprinting.StandsOnUnlockedStep(row);
         var able = UIPageImprinting.MaterialCount(row.NeedItemId) >= row.NeedItemCount && next;
         _BuyBt.OrNull()?.OnSetEnable(able, able);
         var shown = next && level >= row.NeedLevel;

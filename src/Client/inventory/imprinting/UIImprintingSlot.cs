@@ -104,7 +104,7 @@ public sealed class UIImprintingSlot : BaseUI
         SetLine(_BigImpritingLineDown, bigStep < row.BigImprintingStep, BigLineSize_D, BigLineSize_E, BigLine_Image_E);
         _BigIcon.OrNull()?.Node.SetActive(bigStep >= row.BigImprintingStep);
         _BigArrow.OrNull()?.SetActive(bigInfo is { } big && UIPageImprinting.MaterialCount(big.NeedItemId) >= big.NeedItemCount
-            && level >= big.NeedLevel && bigStep + 1 == big.Step);
+            && level >= big.NeedLevel && bigStep + 1 == big.Step && smallStep >= row.Step);
 
         if (isLastElement)
         {

@@ -210,5 +210,15 @@ public sealed class UIPageImprinting : BasePage, IImprintingPage
             (message, _) => Debug.FilterLog("http", "Error " + api + " " + message));
     }
 
+    /// <summary>
+    /// A big node stands on the small step that shows it, and the server takes it only once that step is unlocked;
+    /// until then neither its arrow nor its buy button offers it.
+    /// </summary>
+    public static bool StandsOnUnlockedStep(BigImprintingInfo big)
+    {
+        var carrier = StaticInfo.Instance.SmallImprintingInfos.GetList().Find(row => row.ShowBigImprinting && row.BigImprintingStep == big.Step);
+        return carrier is null || (MyInfo.Instance.Imprinting?.SmallImprinting ?? 0) >= carrier.Step;
+    }
+
     public static int MaterialCount(string? key) => LobbyViews.InvenModel.OrNull()?.Materials.GetItem(key ?? "")?.Raw?.Count ?? 0;
 }

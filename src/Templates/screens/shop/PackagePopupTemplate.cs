@@ -37,7 +37,10 @@ public static class PackagePopupTemplate
         reset.ShrinkToFit = true;
         Sizing.Element(reset.Node).FlexibleWidth = 1;
         var time = LobbyParts.Value(head, "", TextRole.Body, Alignment.MiddleRight);
-        Sizing.Element(time.Node).PreferredWidth = 140;
+        // Room for the longest remaining time in either language ("14시간 47분") on one line.
+        Sizing.Element(time.Node).PreferredWidth = 200;
+        time.Label!.Wrap = false;
+        time.Label.ShrinkToFit = true;
         var timer = head.Node.AddComponent<RemainTimer>();
         timer._RemainTime = time;
         popup._RemainTimer = timer;
