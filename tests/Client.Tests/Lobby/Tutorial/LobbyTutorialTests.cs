@@ -309,8 +309,9 @@ public class LobbyTutorialTests
         Assert.True(detail.Node.ActiveInHierarchy);
         Assert.True(Tutorial._BG!.ActiveInHierarchy);
         lobby.Ui.Tap(detail._BtEquip!);
-        lobby.Game.RunUntil(() => Tutorial.CurTutorial?.Type == TutorialType.Imprinting);
+        // The completion and the equip are two answers; either may come first.
+        lobby.Game.RunUntil(() => Tutorial.CurTutorial?.Type == TutorialType.Imprinting
+            && LobbyViews.InvenModel!.Equipments.GetList().Single(static item => item.Raw?.Key == Constant.Tutorial.TutorialWeapon).Raw!.IsEquipped());
         Assert.Contains(nameof(TutorialType.EquipWeapon), Stored(lobby));
-        Assert.True(LobbyViews.InvenModel!.Equipments.GetList().Single(static item => item.Raw?.Key == Constant.Tutorial.TutorialWeapon).Raw!.IsEquipped());
     }
 }
