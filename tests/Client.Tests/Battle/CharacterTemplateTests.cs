@@ -88,4 +88,77 @@ public sealed class CharacterTemplateTests
             BundleTemplates.Unregister("player:_prDirrectionArrow");
         }
     }
+
+    [Fact]
+    public void A_killed_monsters_model_serves_the_next_of_its_kind_and_starts_with_nothing_of_its_last_life()
+    {
+        using var engine = new EngineScope();
+        HeroTemplates.Register();
+        MonsterTemplates.Register();
+        try
+        {
+            var tables = StaticInfo.Instance;
+            tables.CharBaseInfos["FoxNinja"] = new CharBaseInfo { Key = "FoxNinja", Rsc = "hero_foxninja" };
+            tables.MobInfos["mob_slime"] = new MobInfo { Key = "mob_slime", Rsc = "mob_slime", Speed = 4 };
+            tables.MobInfos["mob_bee"] = new MobInfo { Key = "mob_bee", Rsc = "mob_bee", Speed = 4 };
+            var chars = new Node("CharMgr").AddComponent<ZorCharManager>();
+            chars.AddPlayer("FoxNinja");
+            var slime = chars.AddMob("mob_slime")!;
+            slime.SetPos(new Vector3(5, 0, 0), isUpdateTransform: true);
+            slime.SetMaxHp(1);
+            slime.Mobdata.deathAniTime = 0.55f;
+            var model = slime.Model!;
+            engine.Seconds(0.5);
+            model.SetLocalAngle(90);
+            model.SetModelSize(2f);
+            var flashed = model.Node.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
+            flashed.Flash = 1f;
+            slime.Damage(2);
+            // Past the death clip's end, which squashes the body to nothing, and the removal after it.
+            engine.Seconds(0.7);
+            Assert.False(slime.isAvailable);
+            Assert.False(model.Node.ActiveSelf);
+            Assert.Null(model.Owner);
+            Assert.Equal(1, chars.factory.IdleModelCount("mob_slime"));
+
+            var next = chars.AddMob("mob_slime")!;
+            next.SetPos(new Vector3(-5, 0, 0), isUpdateTransform: true);
+            Assert.Same(model, next.Model);
+            Assert.Equal(0, chars.factory.IdleModelCount("mob_slime"));
+            Assert.True(model.Node.ActiveSelf);
+            Assert.Same(next, model.Owner);
+            Assert.Equal(AniType.Idle, model.CurAni);
+            Assert.Equal(model.animator!.DefaultState, model.animator.CurrentState.Name);
+            Assert.False(model.animator.GetBool(CharacterClips.DieTrigger));
+            Assert.Equal(0, MathF.Round(model.GetLookAngle().Y));
+            Assert.Equal(model.originScale, model.Node.LocalScale);
+            Assert.Equal(0f, flashed.Flash);
+            Assert.True(model.Node.Find(CharacterClips.ModelPath)!.LocalScale.Y > 0.5f);
+            Assert.Single(model.Node.GetComponents<ZorMobSkillBodyAttack>());
+
+            // It lives its new life where it was put, as a new copy would: it chases the hero from there.
+            engine.Seconds(0.5);
+            Assert.Equal(AniType.Move, model.CurAni);
+            Assert.InRange(next.GetPos().X, -4.9f, -3f);
+            Assert.InRange(model.Node.Position.X, -4.9f, -3f);
+
+            // A bee's sting has a timer of its own: its model goes with it.
+            var bee = chars.AddMob("mob_bee")!;
+            var beeModel = bee.Model!;
+            bee.Die();
+            engine.Seconds(0.1);
+            Assert.False(beeModel);
+            Assert.Equal(0, chars.factory.IdleModelCount("mob_bee"));
+        }
+        finally
+        {
+            StaticInfo.UnInit();
+            foreach (var name in HeroTemplates.Names)
+                BundleTemplates.Unregister("player:" + name);
+            foreach (var name in MonsterTemplates.Names)
+                BundleTemplates.Unregister("char:" + name);
+            BundleTemplates.Unregister("player:_pritemchecker");
+            BundleTemplates.Unregister("player:_prDirrectionArrow");
+        }
+    }
 }

@@ -30,6 +30,9 @@ public class ZorCharModelController : Script
     public int renderModelIdx;
 
     bool created;
+    Quaternion originRotation = Quaternion.Identity;
+    bool originPushable = true;
+    (MeshRenderer Renderer, Color Tint, float Flash)[] originLooks = [];
 
     public Node? RenderObject => renderModelIdx >= 0 && renderModelIdx < _RenderModel.Length ? _RenderModel[renderModelIdx] : Node;
 
@@ -45,6 +48,10 @@ public class ZorCharModelController : Script
         rbody = GetComponent<Body>();
         originScale = Node.LocalScale;
         SelectRenderModel(0);
+        originRotation = Shown.LocalRotation;
+        if (rbody)
+            originPushable = rbody!.Pushable;
+        originLooks = [.. Node.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(static renderer => (renderer, renderer.Tint, renderer.Flash))];
     }
 
     protected override void Update()
@@ -171,6 +178,51 @@ public class ZorCharModelController : Script
         Owner = aOwner;
         Node.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "ID:{0} PIdx:{1}", aOwner.uID, aOwner.poolIdx);
     }
+
+    /// <summary>Puts the model aside for a later character of its kind: hidden, with nothing of this life left to call.</summary>
+    public void Retire()
+    {
+        callbackEndAni = null;
+        hitCallback = null;
+        Owner = null;
+        Node.Name = "idle";
+        Node.SetActive(false);
+    }
+
+    /// <summary>
+    /// Brings a retired model back as a fresh copy of its template would start: shown, standing idle in the
+    /// template's pose and turn, in its template's colours, unhurried by any fall.
+    /// </summary>
+    public void Revive()
+    {
+        EnsureCreated();
+        Node.SetActive(true);
+        Node.LocalScale = originScale;
+        Shown.LocalRotation = originRotation;
+        if (rbody)
+        {
+            rbody!.Pushable = originPushable;
+            rbody.ResetFall();
+        }
+        foreach (var (renderer, tint, flash) in originLooks)
+        {
+            renderer.Tint = tint;
+            renderer.Flash = flash;
+        }
+        CurAni = AniType.Idle;
+        if (animator)
+        {
+            animator!.Parameters.Clear();
+            animator.Play(animator.DefaultState);
+            animator.Advance(0f);
+        }
+    }
+
+    /// <summary>
+    /// Whether the model may be kept for another character: not when it carries behaviours of its own, whose
+    /// routines and timers belong to the life they were started for.
+    /// </summary>
+    public bool Reusable => Node.GetComponent<Zor.Ingame.ZorMonsterBehaviour>() == null;
 
     /// <summary>Forgets the animator and destroys the model object.</summary>
     public void Release()

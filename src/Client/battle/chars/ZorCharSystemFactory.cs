@@ -2,11 +2,21 @@ using Zor.Ingame.Core;
 
 namespace Zor;
 
-/// <summary>Makes characters with their models and uids, and releases the models on removal.</summary>
+/// <summary>
+/// Makes characters with their models and uids. A removed monster's or object's model is kept, hidden, for the
+/// next character of its kind, which saves building one at every spawn and destroying one at every kill; the
+/// hero's model, and a model with behaviours of its own, is made and destroyed with its character.
+/// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
 public class ZorCharSystemFactory : ZorCharManager.SubSystem
 {
     public readonly IDGen idGen = new();
+
+    // The models put aside by kind (the character's table key), to take before building a new one.
+    readonly Dictionary<string, Stack<ZorCharModelController>> idleModels = new(StringComparer.Ordinal);
+
+    /// <summary>The models of a kind put aside for reuse.</summary>
+    public int IdleModelCount(string protoId) => idleModels.TryGetValue(protoId, out var idle) ? idle.Count : 0;
 
     public ZorCharManager Manager => (ZorCharManager)MyManager;
 
@@ -51,6 +61,12 @@ public class ZorCharSystemFactory : ZorCharManager.SubSystem
             chr.Model.Release();
             chr.Model = null;
         }
+        if (!player && TakeIdleModel(protokey).OrNull() is { } reused)
+        {
+            Attach(chr, protokey, reused);
+            reused.Revive();
+            return true;
+        }
         // A hero without its table record can't be set up: it counts as a missing template.
         var made = protokey == "TEST_MOB" ? ZorResourceManager.GetCharacter("_Test:_prtestmob")
             : player && rsc is null ? null
@@ -64,22 +80,62 @@ public class ZorCharSystemFactory : ZorCharManager.SubSystem
             return false;
         }
         made!.SetParent(Node, keepWorldPlace: false);
-        chr.TagSet = ZorActionTagManager.Instance.OrNull()?.GetCharTagSet(protokey);
-        chr.Model = model!;
-        model!.SetOwner(chr);
-        model.SetModelSize(1f);
+        Attach(chr, protokey, model!);
         return true;
+    }
+
+    static void Attach(ZorChar chr, string protokey, ZorCharModelController model)
+    {
+        chr.TagSet = ZorActionTagManager.Instance.OrNull()?.GetCharTagSet(protokey);
+        chr.Model = model;
+        model.SetOwner(chr);
+        model.SetModelSize(1f);
+    }
+
+    ZorCharModelController? TakeIdleModel(string protoId)
+    {
+        if (!idleModels.TryGetValue(protoId, out var idle))
+            return null;
+        while (idle.TryPop(out var model))
+        {
+            // One destroyed meanwhile (with the scene it lay in) is passed over.
+            if (model)
+                return model;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys every model put aside, as when a run ends and its kinds may not come again.</summary>
+    public void ReleaseIdleModels()
+    {
+        foreach (var idle in idleModels.Values)
+        {
+            foreach (var model in idle)
+            {
+                if (model)
+                    Destroy(model.Node);
+            }
+        }
+        idleModels.Clear();
     }
 
     public override void OnBeforeRemove(ZorChar obj)
     {
         // A removed character's running tags stop with it, so nothing fires for a model that is gone.
         ZorActionTagManager.Current.OrNull()?.StopAllActionTags(obj);
-        if (obj.Model)
+        if (!obj.Model)
+            return;
+        var model = obj.Model!;
+        obj.Model = null;
+        if (obj.TeamID == ZorConst.Local_TeamPlayer || obj.protoId is not { } kind || !model.Reusable)
         {
-            obj.Model!.Release();
-            obj.Model = null;
+            model.Release();
+            return;
         }
+        model.Retire();
+        if (!idleModels.TryGetValue(kind, out var idle))
+            idleModels[kind] = idle = new Stack<ZorCharModelController>();
+        idle.Push(model);
     }
 }
 #pragma warning restore IDE1006

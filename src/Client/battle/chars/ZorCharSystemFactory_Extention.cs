@@ -46,7 +46,9 @@ public static class ZorCharSystemFactory_Extention
             return null;
         }
         chr.MoveToPlayer();
-        chr.Model!.Node.AddComponent<ZorMobSkillBodyAttack>();
+        // A model reused from an earlier monster has its contact damage already.
+        if (chr.Model!.Node.GetComponent<ZorMobSkillBodyAttack>() == null)
+            chr.Model.Node.AddComponent<ZorMobSkillBodyAttack>();
         chr.Mobdata.mobInfo = StaticInfo.Instance.MobInfos.TryGet(protoId, out var info) ? info : null;
         return chr;
     }

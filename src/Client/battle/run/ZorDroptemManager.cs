@@ -1,3 +1,4 @@
+using Lib.Zor.EnumType.Reward;
 using Zor.Ingame.Core;
 
 namespace Zor;
@@ -22,6 +23,28 @@ public class ZorDroptemManager : BaseManager<ZorDroptem, ZorDroptem.Param, ZorDr
 
     /// <summary>Gives a visual object back to the drop pool.</summary>
     [field: NotCopied] public Action<Node> ReturnVisual { get; set; } = static node => ZorResourceManager.Instance.DropTem.ReturnObjectToPool(node);
+
+    /// <summary>Asks the drop pool to keep so many more copies of a template ready (fewer, below 0).</summary>
+    [field: NotCopied] public Action<string, int> WantVisuals { get; set; } = static (key, count) => ZorResourceManager.Instance.DropTem.Want(key, count);
+
+    /// <summary>Makes at most so many of the copies wanted.</summary>
+    [field: NotCopied] public Action<int> GrowVisuals { get; set; } = static budget => ZorResourceManager.Instance.DropTem.Grow(budget);
+
+    /// <summary>
+    /// The copies made ahead of demand in one step: a few, so a step stays cheap, and enough to keep up with a
+    /// wave's spawns. A crowd killed at once (a bomb) then takes its gems from those lying ready.
+    /// </summary>
+    public const int VisualsPerStep = 8;
+
+    /// <summary>
+    /// Says that <paramref name="count"/> more drops of a type and value may come (a monster spawned that drops
+    /// them), or, below 0, fewer (it left); their visual objects are made in the steps before they are needed.
+    /// </summary>
+    public void ExpectDrops(DropItemType type, int value, int count)
+    {
+        if (count != 0 && ZorDroptemSystemFactory.TemplateKey(type, value) is { } key)
+            WantVisuals(key, count);
+    }
 
     public ZorChar? Hero => Chars.OrNull()?.MyChar();
 

@@ -44,6 +44,8 @@ public class ZorDroptemSystemFactory : ZorDroptemManager.SubSystem
         obj.StrValue = param.strVal;
     }
 
+    public override void SubSystemUpdate(float delta) => Manager.GrowVisuals(ZorDroptemManager.VisualsPerStep);
+
     public void SetPosition(ZorDroptem item, Vector3 pos)
     {
         if (item.visualObject.OrNull() is not { } visual)

@@ -75,6 +75,8 @@ public class ZorIngameLoader : ZorLoader
         Stats.OrNull()?.ResetContext();
         ClearProjectiles?.Invoke();
         Chars.OrNull()?.ClearAll();
+        // The last run's kinds may not come again: its kept monster models go with the pools.
+        Chars.OrNull()?.factory.ReleaseIdleModels();
         Drops.OrNull()?.ClearAll();
         ResetPools();
         Debug.FilterLog("Ingame", "------ end of clear");

@@ -248,6 +248,8 @@ public class ZorSpawnManager : Script
             return;
         mob.Mobdata.mobGrade = waveMob.mob_grade;
         mob.Mobdata.rewardExp = waveMob.exp;
+        if (waveMob.exp != 0)
+            Drops.OrNull()?.ExpectDrops(DropItemType.Exp, waveMob.exp, 1);
         mob.Mobdata.mobAtt = waveMob.at;
         mob.Mobdata.deathAniTime = waveMob.death_ani_time;
         var pos = positionController.OrNull()?.GetNewPos(Chars!.MyChar()) ?? Vector3.Zero;
@@ -303,6 +305,8 @@ public class ZorSpawnManager : Script
 
     public void OnCharRemove(ZorChar? chr)
     {
+        if (chr is { TeamID: ZorConst.Local_TeamMob, Mobdata.rewardExp: not 0 and var exp })
+            Drops.OrNull()?.ExpectDrops(DropItemType.Exp, exp, -1);
         if (chr is null || curWave is not { } wave || stageEnd || !Enable)
             return;
         switch (chr.TeamID)

@@ -14,6 +14,7 @@ public class RscPool
     readonly PoolInflationType inflationType;
     readonly string poolName;
     int objectsInUse;
+    int wanted;
 
     public RscPool(string key, Node? template, int initialCount, PoolInflationType type, Node? root)
     {
@@ -37,6 +38,24 @@ public class RscPool
     public int StoredCount => availableObjStack.Count;
 
     public int ObjectsInUse => objectsInUse;
+
+    /// <summary>How many copies should lie ready beyond the one kept for cloning.</summary>
+    public int Wanted => wanted;
+
+    /// <summary>Copies still to be made before <see cref="Wanted"/> lie ready.</summary>
+    public int Shortfall => Math.Max(0, wanted - (availableObjStack.Count - 1));
+
+    /// <summary>Raises or lowers the number of copies to keep ready; <see cref="Grow"/> makes them later.</summary>
+    public void Want(int delta) => wanted = Math.Max(0, wanted + delta);
+
+    /// <summary>Makes at most <paramref name="budget"/> of the copies still wanted; returns how many it made.</summary>
+    public int Grow(int budget)
+    {
+        var count = Math.Min(budget, Shortfall);
+        var before = availableObjStack.Count;
+        populatePool(count);
+        return availableObjStack.Count - before;
+    }
 
     public Node? NextAvailableObject(bool autoActive)
     {
@@ -111,5 +130,6 @@ public class RscPool
                 EngineObject.Destroy(po.Node);
         }
         availableObjStack.Clear();
+        wanted = 0;
     }
 }

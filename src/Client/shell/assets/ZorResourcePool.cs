@@ -4,6 +4,8 @@ namespace Zor;
 public class ZorResourcePool : Component
 {
     readonly Dictionary<string, RscPool> rscPoolDic = new(StringComparer.Ordinal);
+    // The pools with copies wanted that are not made yet.
+    readonly List<RscPool> growing = [];
     Func<string, Node?> getRsc = static _ => null;
     Node? root;
 
@@ -45,6 +47,34 @@ public class ZorResourcePool : Component
         return node;
     }
 
+    /// <summary>
+    /// Asks for <paramref name="delta"/> more (or, below 0, fewer) copies of a key to lie ready, so that a burst of
+    /// demand takes stored copies instead of cloning one at a time; <see cref="Grow"/> makes them a few at a time.
+    /// </summary>
+    public void Want(string key, int delta)
+    {
+        if (delta > 0 && !rscPoolDic.ContainsKey(key))
+            InitPool(key, 1, PoolInflationType.INCREMENT);
+        if (!rscPoolDic.TryGetValue(key, out var pool))
+            return;
+        pool.Want(delta);
+        if (pool.Shortfall > 0 && !growing.Contains(pool))
+            growing.Add(pool);
+    }
+
+    /// <summary>Makes at most <paramref name="budget"/> of the copies wanted, oldest request first.</summary>
+    public void Grow(int budget)
+    {
+        while (budget > 0 && growing.Count > 0)
+        {
+            var pool = growing[0];
+            var made = pool.Grow(budget);
+            budget -= made;
+            if (pool.Shortfall == 0 || made == 0)
+                growing.RemoveAt(0);
+        }
+    }
+
     public void ReturnObjectToPool(Node go)
     {
         var marker = go.GetComponent<PoolObject>();
@@ -66,5 +96,6 @@ public class ZorResourcePool : Component
         foreach (var pool in rscPoolDic.Values)
             pool.DestroyAll();
         rscPoolDic.Clear();
+        growing.Clear();
     }
 }

@@ -46,6 +46,8 @@ public sealed class RunFixture : IDisposable
         Drops = new Node("Drops").AddComponent<ZorDroptemManager>();
         Drops.TakeVisual = static _ => DropVisual();
         Drops.ReturnVisual = static node => Node.Destroy(node);
+        Drops.WantVisuals = static (_, _) => { };
+        Drops.GrowVisuals = static _ => { };
         Drops.Logic = Logic;
         Drops.Chars = Battle.Chars;
         Logic.Chars = Spawn.Chars = Battle.Chars;
