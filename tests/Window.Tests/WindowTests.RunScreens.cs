@@ -219,5 +219,12 @@ public sealed partial class WindowTests
                 Materials = [new Rdb.Material { Key = "mt_Scroll_Weapon", Count = 3 }, new Rdb.Material { Key = "mt_Scroll_Chest", Count = 1 }],
             });
         });
+        // Fallen in the first wave: nothing earned, and the screen says so.
+        ShootRun("lose-empty", screens =>
+        {
+            var result = screens._Result!;
+            result.SetResult(ResultKind.LOOSE, 9, 21f, 1, 0);
+            result.SetResultItem(new RewardModel());
+        });
     }
 }

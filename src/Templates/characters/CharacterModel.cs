@@ -80,14 +80,15 @@ public sealed class CharacterModel(string name)
 
     /// <summary>
     /// Two eyes on the front of a head centred at <paramref name="center"/>: white balls with dark pupils; a grumpy
-    /// pair gets brows slanting down to the middle.
+    /// pair gets brows slanting down to the middle. <paramref name="lift"/> sets them higher on the head, where a
+    /// camera from above still meets them.
     /// </summary>
-    public CharacterModel Eyes(Vector3 center, float headRadius, float size, float spacing, bool grumpy)
+    public CharacterModel Eyes(Vector3 center, float headRadius, float size, float spacing, bool grumpy, float lift = 0.18f)
     {
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // On the head's surface, a little up and to the side.
-            var direction = Vector3.Normalize(new Vector3(side * spacing, 0.18f, 1));
+            var direction = Vector3.Normalize(new Vector3(side * spacing, lift, 1));
             var at = center + direction * headRadius * 0.93f;
             solids.Sphere(at, size, Color.White, detail: 0);
             solids.Box(at + direction * size * 0.72f + new Vector3(0, -size * 0.08f, 0), new Vector3(size * 0.8f, size * 0.9f, size * 0.3f), Ink,

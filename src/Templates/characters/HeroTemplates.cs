@@ -38,9 +38,12 @@ public static class HeroTemplates
         var model = new CharacterModel(name)
             .Trunk(0.3f, 0.75f, Color.Hex(suit), lift: 0.08f)
             .Head(head.Y, HeadRadius, Color.Hex("#FFD7B0"), detail: 2)
-            .Eyes(head, HeadRadius, 0.1f, 0.4f, grumpy: false)
+            .Eyes(head, HeadRadius, 0.1f, 0.4f, grumpy: false, lift: 0.34f)
             .Feet(0.15f, 0.12f, Color.Hex("#5A3A2A"));
         var solids = model.Solids;
+        // Shoulders wider than the head, so the battle camera above sees the suit's colour round it.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            solids.Sphere(new Vector3(side * 0.34f, 0.68f, 0), new Vector3(0.16f, 0.13f, 0.15f), Color.Hex(suit), detail: 1);
         if (special)
             solids.Sphere(new Vector3(0, 0.55f, 0.29f), 0.08f, gold, detail: 0);
         switch (name)
@@ -48,7 +51,7 @@ public static class HeroTemplates
             case "hero_demonblade":
                 Hair(solids, Color.Hex("#4A2433"));
                 model.Horns(head, HeadRadius, 0.34f, Color.Hex(trim));
-                solids.Box(new Vector3(0.42f, 0.55f, 0.3f), special ? new Vector3(0.1f, 0.07f, 0.85f) : new Vector3(0.08f, 0.06f, 0.7f), special ? gold : Color.Hex("#FF5A5F"));
+                solids.Box(new Vector3(0.5f, 0.55f, 0.3f), special ? new Vector3(0.1f, 0.07f, 0.85f) : new Vector3(0.08f, 0.06f, 0.7f), special ? gold : Color.Hex("#FF5A5F"));
                 break;
             case "hero_stararcher":
                 model.Hat(head, HeadRadius, 0.45f, Color.Hex(suit), Color.Hex("#2E8C4A"), tilt: -14);
@@ -61,7 +64,7 @@ public static class HeroTemplates
                     .Sphere(new Vector3(-0.42f, 1.2f, 0.15f), 0.12f, special ? paleGold : Color.Hex(trim), detail: 1);
                 break;
             case "hero_ironknight":
-                solids.Sphere(head + new Vector3(0, 0.12f, -0.04f), new Vector3(HeadRadius * 1.08f, HeadRadius * 0.8f, HeadRadius * 1.08f), Color.Hex(suit), detail: 1)
+                solids.Sphere(head + new Vector3(0, 0.1f, -0.04f), new Vector3(HeadRadius * 1.08f, HeadRadius * 0.86f, HeadRadius * 1.08f), Color.Hex(suit), detail: 2)
                     .Box(new Vector3(0, head.Y + 0.5f, -0.05f), new Vector3(0.08f, 0.22f, 0.5f), Color.Hex(trim))
                     .Cylinder(new Vector3(-0.4f, 0.6f, 0.12f), 0.3f, 0.07f, special ? gold : Color.Hex(trim), segments: 10, rotation: Rotation.Euler(0, 0, 90));
                 break;
@@ -82,11 +85,12 @@ public static class HeroTemplates
     }
 
     /// <summary>
-    /// A crown of hair over the top and back of the head, so that a hero without a hat reads by colour from the
-    /// battle camera above rather than as a bare pale ball; the face stays clear.
+    /// Hair over the back and crown of the head, so that a hero without a hat reads by colour from the battle camera
+    /// above; the face and forehead stay clear, so the face reads from above too. As finely cut as the head and
+    /// clear of it everywhere it covers, so that no facet of the head shows through in patches.
     /// </summary>
     static void Hair(MeshBuilder solids, Color color) =>
-        solids.Sphere(head + new Vector3(0, 0.1f, -0.07f), new Vector3(HeadRadius * 1.07f, HeadRadius * 0.82f, HeadRadius * 1.05f), color, detail: 1);
+        solids.Sphere(head + new Vector3(0, 0.05f, -0.1f), new Vector3(HeadRadius * 1.06f, HeadRadius * 0.98f, HeadRadius * 1.04f), color, detail: 2);
 
     /// <summary>Looks of every hero, by the worn weapon's special value: 0 the everyday weapon, 1 the special one.</summary>
     public const int LookCount = 2;

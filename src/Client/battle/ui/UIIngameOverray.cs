@@ -155,8 +155,8 @@ public sealed class UIIngameOverray : BaseUI
             return;
         warning?.Kill();
         var group = _BossWarning;
-        // Three pulses over about two seconds of real time, then gone.
-        warning = Tweens.Value(0f, 1f, 2.1f, t => group.Alpha = MathF.Sin(t * MathF.PI * 3) is var s && s > 0 ? s : 0.25f * (1 - t))
+        // Three pulses over about two seconds of real time, each fading out fully, then gone.
+        warning = Tweens.Value(0f, 1f, 2.1f, t => group.Alpha = MathF.Abs(MathF.Sin(t * MathF.PI * 3)))
             .SetEase(Ease.Linear).SetUnscaled().SetTarget(this).OnComplete(() => group.Alpha = 0);
     }
 

@@ -24,6 +24,9 @@ public sealed class UIIngameResult : BaseUI
     public Node? _LooseDesc;
     public Node? _ChapterRewardExp;
     public Node? _ChapterRewardGold;
+
+    /// <summary>The line shown in place of the reward grid when the run earned nothing.</summary>
+    public Node? _NoRewards;
     public Node? _StarRoot;
     public ZorText? _StageText;
     public Label? _TimeValue;
@@ -134,8 +137,15 @@ public sealed class UIIngameResult : BaseUI
         _ChapterRewardExp.OrNull()?.SetActive(false);
         _ChapterRewardGold.OrNull()?.SetActive(false);
         _UIItemSlotGroup.OrNull()?.UpdateIngameRewardSlot(rewardModel, _ChapterRewardExp, _ChapterRewardGold);
+        var empty = IsEmpty(rewardModel);
+        _RewardView.OrNull()?.Node.Parent.OrNull()?.SetActive(!empty);
+        _NoRewards.OrNull()?.SetActive(empty);
         FitRewardView();
     }
+
+    /// <summary>True when a reward holds no experience, money, equipment or material: a loss before the first wave's end.</summary>
+    public static bool IsEmpty(RewardModel reward) =>
+        reward.Exp <= 0 && (reward.Monies?.Count ?? 0) == 0 && (reward.Equipments?.Count ?? 0) == 0 && (reward.Materials?.Count ?? 0) == 0;
 
     /// <summary>Reward rows shown at once; a long haul of equipment scrolls inside the screen rather than past it.</summary>
     public const float MaxRewardRows = 2.3f;

@@ -377,6 +377,9 @@ public static class IngameScreenTemplates
         foreach (var block in grid.Node.GetComponentsInChildren<UIMaterialGroup>(includeInactive: true))
             block.Node.SetActive(false);
         result._UIItemSlotGroup = grid;
+        // In the grid's place when a run ends with nothing earned.
+        result._NoRewards = body.Quiet("Data.UI.Ingame.NoRewards").Node;
+        result._NoRewards.SetActive(false);
         result._ChapterRewardExp = Shown(body.Node, "ChapterRewardExp");
         result._ChapterRewardGold = Shown(body.Node, "ChapterRewardGold");
         var buttons = body.Row();

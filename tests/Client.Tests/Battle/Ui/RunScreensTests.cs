@@ -239,6 +239,16 @@ public sealed class RunScreensTests
         Assert.Equal(oneRow + ((UIIngameResult.MaxRewardRows - 1) * row), Shown(), 0.01f);
         Assert.NotNull(view.Node.GetComponent<Mask>());
         Assert.Equal(1f, view.VerticalNormalizedPosition, 0.01f);
+        Assert.False(result._NoRewards!.ActiveSelf);
+
+        // A run that earned nothing says so in the grid's place, and the next one with a haul brings the grid back.
+        result.SetResultItem(new RewardModel());
+        run.Engine.Frames(2);
+        Assert.True(result._NoRewards.ActiveSelf);
+        Assert.False(view.Node.Parent!.ActiveSelf);
+        result.SetResultItem(new RewardModel { Monies = [new Rdb.Money(1, MoneyType.Gold, 5)] });
+        Assert.False(result._NoRewards.ActiveSelf);
+        Assert.True(view.Node.Parent!.ActiveSelf);
     }
 
     [Fact]
