@@ -86,11 +86,11 @@ public static class HeroTemplates
 
     /// <summary>
     /// Hair over the back and crown of the head, so that a hero without a hat reads by colour from the battle camera
-    /// above; the face and forehead stay clear, so the face reads from above too. As finely cut as the head and
-    /// clear of it everywhere it covers, so that no facet of the head shows through in patches.
+    /// above; a short fringe leaves the face clear, so it reads from above too. As finely cut as the head and clear
+    /// of it everywhere it covers, so that no facet of the head shows through in patches.
     /// </summary>
     static void Hair(MeshBuilder solids, Color color) =>
-        solids.Sphere(head + new Vector3(0, 0.05f, -0.1f), new Vector3(HeadRadius * 1.06f, HeadRadius * 0.98f, HeadRadius * 1.04f), color, detail: 2);
+        solids.Sphere(head + new Vector3(0, 0.07f, -0.08f), new Vector3(HeadRadius * 1.06f, HeadRadius * 0.98f, HeadRadius * 1.04f), color, detail: 2);
 
     /// <summary>Looks of every hero, by the worn weapon's special value: 0 the everyday weapon, 1 the special one.</summary>
     public const int LookCount = 2;

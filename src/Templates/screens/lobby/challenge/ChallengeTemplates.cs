@@ -48,7 +48,7 @@ public static class ChallengeTemplates
         body.Title("Data.UI.Challenge.Title");
 
         var card = body.Panel(Box.Gap);
-        var art = card.Icon("icon_infinity", 220);
+        var art = card.Icon("icon_infinity", 224);
         art.PointerTarget = false;
         card.Heading("Data.UI.Challenge.InfiniteWave", Alignment.MiddleCenter);
         card.Paragraph("Data.UI.Challenge.InfiniteWaveDesc").Wrap = true;
