@@ -69,6 +69,9 @@ public sealed class ResetPopupTests
         Assert.Equal(gold, reset._DownLevelResultSlots[1]!.Count);
         Assert.False(reset._BtRequestDownGrade!.Enabled);
         Assert.True(reset._txtDownGradeResult!.ActiveSelf);
+        // No empty "you get back" heading over a row with nothing in it.
+        Assert.False(reset._grDownGradeReturns!.ActiveSelf);
+        Assert.True(reset._grDownLevelReturns!.ActiveSelf);
     }
 
     [Fact]
@@ -84,6 +87,8 @@ public sealed class ResetPopupTests
         Assert.True(reset._grDownLevel!.ActiveSelf);
         Assert.True(reset._txtDownLevelResult!.ActiveSelf);
         Assert.False(reset._BtRequestDownLevel!.Node.ActiveSelf);
+        Assert.False(reset._grDownLevelReturns!.ActiveSelf);
+        Assert.True(reset._grDownGradeReturns!.ActiveSelf);
         Assert.True(reset._BtRequestDownGrade!.Enabled);
         Assert.True(reset._DownGradeResultSlots[0]!.Node.ActiveSelf);
         Assert.True(reset._DownGradeResultSlots[1]!.Node.ActiveSelf);

@@ -24,6 +24,10 @@ public sealed class UIItemLevelAndGradeDown : BasePopup
     public Node? _txtDownLevelResult;
     public Node? _txtDownGradeResult;
 
+    /// <summary>Each tab's "you get back" line with its preview cells, hidden when that tab's reversal isn't possible.</summary>
+    public Node? _grDownLevelReturns;
+    public Node? _grDownGradeReturns;
+
     /// <summary>0 the item at level 1, 1 gold, 2 scrolls.</summary>
     public UIItemSlot?[] _DownLevelResultSlots = new UIItemSlot?[3];
 
@@ -113,6 +117,7 @@ public sealed class UIItemLevelAndGradeDown : BasePopup
                 Show(_DownGradeResultSlots, 3, cell => cell.SetItem(new ZorInvenItem<Rdb.Material>(new Rdb.Material { Key = scrollKey, Count = scrolls })));
         }
         _txtDownGradeResult.OrNull()?.SetActive(!gradeAble);
+        _grDownGradeReturns.OrNull()?.SetActive(gradeAble);
         _BtRequestDownGrade.OrNull()?.SetEnable(gradeAble);
 
         _DownLevelItemSlot.OrNull()?.SetItem(entry, 0, false);
@@ -125,6 +130,7 @@ public sealed class UIItemLevelAndGradeDown : BasePopup
             Show(_DownLevelResultSlots, 2, cell => cell.SetItem(new ZorInvenItem<Rdb.Material>(new Rdb.Material { Key = scrollKey, Count = scrolls })));
         }
         _txtDownLevelResult.OrNull()?.SetActive(!levelAble);
+        _grDownLevelReturns.OrNull()?.SetActive(levelAble);
         _BtRequestDownLevel.OrNull()?.Node.SetActive(levelAble);
         SetContent(levelAble);
     }

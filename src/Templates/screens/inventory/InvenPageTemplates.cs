@@ -276,13 +276,13 @@ public static class InvenPageTemplates
             reset._BtDownGrade = LobbyParts.VeiledButton(tabs, "Data.UI.Reset.GradeTab", Tone.Secondary);
 
             var level = ResetTab(body, "LevelTab", "Data.UI.Reset.LevelDesc", "Data.UI.Reset.LevelNone", 3,
-                out reset._DownLevelItemSlot, out reset._txtDownLevelResult, out var levelCells);
+                out reset._DownLevelItemSlot, out reset._txtDownLevelResult, out var levelCells, out reset._grDownLevelReturns);
             reset._grDownLevel = level.Node;
             reset._DownLevelResultSlots = levelCells;
             reset._BtRequestDownLevel = level.Button("Data.UI.Reset.LevelDo", Tone.Primary);
 
             var grade = ResetTab(body, "GradeTab", "Data.UI.Reset.GradeDesc", "Data.UI.Reset.GradeNone", 4,
-                out reset._DownGradeItemSlot, out reset._txtDownGradeResult, out var gradeCells);
+                out reset._DownGradeItemSlot, out reset._txtDownGradeResult, out var gradeCells, out reset._grDownGradeReturns);
             reset._grDownGrade = grade.Node;
             reset._DownGradeResultSlots = gradeCells;
             reset._BtRequestDownGrade = ZorButtons.Of(grade.Button("Data.UI.Reset.GradeDo", Tone.Primary));
@@ -292,7 +292,7 @@ public static class InvenPageTemplates
     }
 
     /// <summary>The item, what it turns into and gives back, the line shown when it can't, and room for the button.</summary>
-    static Box ResetTab(Box body, string name, string desc, string none, int results, out UIItemSlot? item, out Node? noneText, out UIItemSlot?[] cells)
+    static Box ResetTab(Box body, string name, string desc, string none, int results, out UIItemSlot? item, out Node? noneText, out UIItemSlot?[] cells, out Node? returnsGroup)
     {
         var tab = body.Inset(16, 16);
         tab.Node.Name = name;
@@ -301,9 +301,13 @@ public static class InvenPageTemplates
         var itemRow = tab.Row(0, fill: false);
         Sizing.Element(itemRow.Node).PreferredHeight = Cell;
         item = ResultCell(itemRow);
-        var arrow = tab.Text("Data.UI.Reset.Returns", TextRole.Small);
+        // What comes back hides as a whole when the reversal isn't possible, and the line under it says why.
+        var returns = tab.Column(16);
+        returns.Node.Name = "Returns";
+        returnsGroup = returns.Node;
+        var arrow = returns.Text("Data.UI.Reset.Returns", TextRole.Small);
         arrow.Color = Palette.Quiet;
-        var resultRow = tab.Row(12, fill: false);
+        var resultRow = returns.Row(12, fill: false);
         Sizing.Element(resultRow.Node).PreferredHeight = Cell;
         cells = new UIItemSlot?[results];
         for (var i = 0; i < results; i++)

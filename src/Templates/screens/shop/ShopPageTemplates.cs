@@ -253,10 +253,11 @@ public static class ShopPageTemplates
         element._Name.Label!.Wrap = true;
         var slotBox = LobbyParts.Fixed(cell, 112, 112);
         element._ItemSlot = LobbyParts.Slot(slotBox, 112);
-        var sale = new Box(slotBox.Node).Icon("badge", 64);
+        // The sticker sits on the item's top right corner, reaching no further than the card's own padding.
+        var sale = new Box(slotBox.Node).Icon("badge", 60);
         Sizing.Element(sale.Node).IgnoreLayout = true;
-        sale.Rect.AnchorMin = sale.Rect.AnchorMax = new Vector2(0, 0.5f);
-        sale.Rect.AnchoredPosition = new Vector2(-14, 8);
+        sale.Rect.AnchorMin = sale.Rect.AnchorMax = sale.Rect.Pivot = new Vector2(1, 1);
+        sale.Rect.AnchoredPosition = new Vector2(5, 5);
         sale.Color = Palette.Red;
         sale.PointerTarget = false;
         element._SaleImage = sale;
