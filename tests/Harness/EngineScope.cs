@@ -68,11 +68,12 @@ public sealed class EngineScope : IDisposable
         {
             sink.Dispose();
         }
-        var unexpected = Entries.Where(e => Fails(e) && !expected.Any(match => match(e))).ToList();
+        var unexpected = Entries.Where(e => FailsTest(e) && !expected.Any(match => match(e))).ToList();
         if (unexpected.Count > 0)
             throw new Xunit.Sdk.XunitException("Unexpected errors were logged:\n" + string.Join("\n", unexpected));
     }
 
-    static bool Fails(LogEntry entry) =>
+    /// <summary>An error, or a text without a row: what fails a test unless it is expected.</summary>
+    public static bool FailsTest(LogEntry entry) =>
         entry.Level >= LogLevel.Error || (entry.Level == LogLevel.Warning && entry.Message.Contains(MissingText, StringComparison.Ordinal));
 }
