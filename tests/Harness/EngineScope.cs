@@ -3,14 +3,17 @@ using Diorama;
 namespace Zor.Testing;
 
 /// <summary>
-/// A fresh engine on a virtual clock for one test. Errors logged while it lives fail the test when it is
-/// disposed, unless the test said it expects them.
+/// A fresh engine on a virtual clock for one test. Errors logged while it lives, and the warning of a text that
+/// has no row in the current language, fail the test when it is disposed, unless the test said it expects them.
 /// </summary>
 public sealed class EngineScope : IDisposable
 {
     readonly IDisposable sink;
     readonly List<LogEntry> entries = [];
     readonly List<Func<LogEntry, bool>> expected = [];
+
+    /// <summary>The start of the warning logged for a text key without a row.</summary>
+    public const string MissingText = "Locale not found in";
 
     public EngineScope(int seed = 1)
     {
@@ -34,7 +37,7 @@ public sealed class EngineScope : IDisposable
         }
     }
 
-    /// <summary>Lets logged errors whose text contains <paramref name="fragment"/> pass.</summary>
+    /// <summary>Lets logged errors (or missing-text warnings) whose text contains <paramref name="fragment"/> pass.</summary>
     public void ExpectError(string fragment) => expected.Add(entry => entry.Message.Contains(fragment, StringComparison.Ordinal));
 
     public void Frames(int count, double frameSeconds = Frame)
@@ -65,8 +68,12 @@ public sealed class EngineScope : IDisposable
         {
             sink.Dispose();
         }
-        var unexpected = Entries.Where(e => e.Level >= LogLevel.Error && !expected.Any(match => match(e))).ToList();
+        var unexpected = Entries.Where(e => FailsTest(e) && !expected.Any(match => match(e))).ToList();
         if (unexpected.Count > 0)
             throw new Xunit.Sdk.XunitException("Unexpected errors were logged:\n" + string.Join("\n", unexpected));
     }
+
+    /// <summary>An error, or a text without a row: what fails a test unless it is expected.</summary>
+    public static bool FailsTest(LogEntry entry) =>
+        entry.Level >= LogLevel.Error || (entry.Level == LogLevel.Warning && entry.Message.Contains(MissingText, StringComparison.Ordinal));
 }

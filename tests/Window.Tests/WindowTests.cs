@@ -44,7 +44,7 @@ public sealed partial class WindowTests(WindowSession session, ITestOutputHelper
         var errors = new List<string>();
         using var sink = Log.AddSink(entry =>
         {
-            if (entry.Level >= LogLevel.Error)
+            if (EngineScope.FailsTest(entry))
             {
                 lock (errors)
                     errors.Add(entry.Message);
@@ -74,7 +74,7 @@ public sealed partial class WindowTests(WindowSession session, ITestOutputHelper
         File.Delete(path);
         Task? shot = null;
         long start = -1;
-        session.Play(Zor.Launcher.DemoScene.Build, host =>
+        session.Play(DemoScene.Build, host =>
         {
             if (start < 0)
                 start = host.FramesDrawn;

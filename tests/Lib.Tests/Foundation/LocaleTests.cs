@@ -33,14 +33,17 @@ public class LocaleTests
         Assert.Equal("", locale.Get(CodeLocaleManager.GetKey(CodeLocale.Undefined), true));
     }
 
-    /// <summary>The text files are merged line by line, so a key written twice would silently lose one of its texts.</summary>
+    /// <summary>
+    /// The text files are merged line by line, so a key written twice would silently lose one of its texts. Only
+    /// the built-in files start with a "key,value" header; every other line, the first included, is a text.
+    /// </summary>
     [Theory]
     [InlineData("Locale")]
     [InlineData("data/locale")]
     public void Each_key_is_written_once_and_both_languages_have_the_same_keys(string folder)
     {
         string[] Keys(string language) =>
-            [.. File.ReadLines(Path.Combine(ContentRoot, folder, language + ".csv")).Skip(1).Where(static line => line.Length > 0).Select(static line => line.Split(',')[0])];
+            [.. File.ReadLines(Path.Combine(ContentRoot, folder, language + ".csv")).Where(static line => line.Length > 0 && line != "key,value").Select(static line => line.Split(',')[0])];
         var english = Keys("English");
         var korean = Keys("Korean");
 
@@ -48,6 +51,30 @@ public class LocaleTests
         Assert.Empty(korean.GroupBy(static key => key).Where(static group => group.Count() > 1).Select(static group => group.Key));
         Assert.Empty(english.Except(korean));
         Assert.Empty(korean.Except(english));
+    }
+
+    /// <summary>A desktop in a language without texts starts in English with a warning; no error is logged.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.French, SystemLanguage.English)]
+    [InlineData(SystemLanguage.Chinese, SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean, SystemLanguage.Korean)]
+    [InlineData(SystemLanguage.English, SystemLanguage.English)]
+    public void The_desktop_language_is_taken_when_it_has_texts(SystemLanguage desktop, SystemLanguage started)
+    {
+        using var engine = new EngineScope();
+
+        Assert.Equal(started, LocaleManager.SupportedOrEnglish("Locale/Supported.json", desktop));
+        Assert.Equal(desktop == started ? 0 : 1, engine.Entries.Count(static e => e.Level == Diorama.LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_missing_text_fails_the_running_test()
+    {
+        var engine = new EngineScope();
+        LocaleManager.Instance.Init(SystemLanguage.English);
+
+        Assert.Equal("Nowhere.Key", LocaleManager.Instance.Get("Nowhere.Key", true));
+        Assert.Throws<Xunit.Sdk.XunitException>(engine.Dispose);
     }
 
     [Fact]

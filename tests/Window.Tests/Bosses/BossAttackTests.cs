@@ -44,7 +44,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         var errors = new List<string>();
         using var sink = Log.AddSink(entry =>
         {
-            if (entry.Level >= LogLevel.Error)
+            if (EngineScope.FailsTest(entry))
             {
                 lock (errors)
                     errors.Add(entry.Message);

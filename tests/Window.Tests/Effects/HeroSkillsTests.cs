@@ -31,7 +31,7 @@ public sealed class HeroSkillsTests(WindowSession session, ITestOutputHelper out
         var errors = new List<string>();
         using var sink = Log.AddSink(entry =>
         {
-            if (entry.Level >= LogLevel.Error)
+            if (EngineScope.FailsTest(entry))
             {
                 lock (errors)
                     errors.Add(entry.Message);

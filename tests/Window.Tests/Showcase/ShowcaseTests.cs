@@ -42,7 +42,7 @@ public sealed class ShowcaseTests(WindowSession session, ITestOutputHelper outpu
         var errors = new List<string>();
         using var sink = Log.AddSink(entry =>
         {
-            if (entry.Level >= LogLevel.Error)
+            if (EngineScope.FailsTest(entry))
             {
                 lock (errors)
                     errors.Add(entry.Message);

@@ -490,11 +490,14 @@ public class ZorSpawnManager : Script
         }
     }
 
+    /// <summary>The one equipment of the fixed reward of a run played without a lobby server: a weapon of the tables.</summary>
+    internal const string OfflineRewardWeapon = "Eq_Weapon_DB";
+
     static RewardModel OfflineReward()
     {
         var reward = new RewardModel().AddExp(1000);
         reward.Add(new Rdb.Money(0, Lib.Zor.EnumType.MoneyType.Gold, 300));
-        reward.Equipments = [new Rdb.Equipment { Key = "eq_weapon_a", Serial = 0, Level = 1 }];
+        reward.Equipments = [new Rdb.Equipment { Key = OfflineRewardWeapon, Serial = 0, Level = 1 }];
         return reward;
     }
 

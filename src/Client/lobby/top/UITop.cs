@@ -70,7 +70,6 @@ public sealed class UITop : BaseUI, ITopBar
             topInfoElements[element.topInfoType] = element;
         }
         LobbyViews.EnergyShop = UIPopupEnergy.OrNull();
-        Zor.Lobby.MissionInfoAnswer.Bind();
     }
 
     protected override void OnDestroy()

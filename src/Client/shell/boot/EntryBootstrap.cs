@@ -180,10 +180,11 @@ public class EntryBootstrap
 
     static void InitLanguage()
     {
+        const string SupportedPath = "Locale/Supported.json";
         var language = PrefsManager.Contains(PrefsKey.Editor.Language)
             ? (SystemLanguage)PrefsManager.Get(PrefsKey.Editor.Language, 0)
-            : Platform.SystemLanguage;
-        LocaleManager.Instance.Init("Locale/Supported.json", language);
+            : LocaleManager.SupportedOrEnglish(SupportedPath, Platform.SystemLanguage);
+        LocaleManager.Instance.Init(SupportedPath, language);
         PrefsManager.Set(PrefsKey.Editor.Language, (int)LocaleManager.Instance.CurrentLanguage);
         LocaleManager.Instance.LoadFile("Locale", LocaleManager.Type.Engine_Resource);
     }

@@ -64,11 +64,8 @@ public partial class LocaleManager : Singleton<LocaleManager>
     public void Init(string supportedLanguagePath, SystemLanguage language)
     {
         table = [];
-        var resource = Path.ChangeExtension(supportedLanguagePath, null).Replace('\\', '/');
-        var text = TextAssetSource.LoadResource(resource) ?? throw new FileNotFoundException("No resource at " + resource, resource);
-        supportedLanguages = JsonSerializer.Deserialize<List<SystemLanguage>>(text, TableJson.Lenient) ?? [];
-        if (language == SystemLanguage.Chinese)
-            language = SystemLanguage.ChineseSimplified;
+        supportedLanguages = ReadSupported(supportedLanguagePath);
+        language = Normalize(language);
         CurrentLanguage = language;
         if (!supportedLanguages.Contains(language))
         {
@@ -76,6 +73,28 @@ public partial class LocaleManager : Singleton<LocaleManager>
             CurrentLanguage = SystemLanguage.English;
         }
     }
+
+    /// <summary>
+    /// The language to start in when the desktop's language is <paramref name="language"/>: itself when it has
+    /// texts, else English. A desktop in a language without texts is an ordinary case, so it is only a warning.
+    /// </summary>
+    public static SystemLanguage SupportedOrEnglish(string supportedLanguagePath, SystemLanguage language)
+    {
+        if (ReadSupported(supportedLanguagePath).Contains(Normalize(language)))
+            return language;
+        logger.Warning($"No texts in {language}; English is used.");
+        return SystemLanguage.English;
+    }
+
+    static List<SystemLanguage> ReadSupported(string supportedLanguagePath)
+    {
+        var resource = Path.ChangeExtension(supportedLanguagePath, null).Replace('\\', '/');
+        var text = TextAssetSource.LoadResource(resource) ?? throw new FileNotFoundException("No resource at " + resource, resource);
+        return JsonSerializer.Deserialize<List<SystemLanguage>>(text, TableJson.Lenient) ?? [];
+    }
+
+    static SystemLanguage Normalize(SystemLanguage language) =>
+        language == SystemLanguage.Chinese ? SystemLanguage.ChineseSimplified : language;
 
     public void Init(SystemLanguage language)
     {

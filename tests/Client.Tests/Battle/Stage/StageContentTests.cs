@@ -119,6 +119,18 @@ public sealed class StageContentTests : IDisposable
         }
     }
 
+    /// <summary>Keys the client writes out name rows of the tables, or a reward or a red dot quietly shows nothing.</summary>
+    [Fact]
+    public void The_clients_fixed_keys_name_rows_of_the_tables()
+    {
+        var tables = StaticInfo.Instance;
+        foreach (var weapon in new[] { ZorSpawnManager.OfflineRewardWeapon, Zor.UI.ItemSlotOrder.TutorialFirstKey, Lib.Zor.Constant.Tutorial.TutorialWeapon })
+            Assert.True(tables.EquipmentInfos.Exist(weapon), weapon);
+        Assert.True(tables.MaterialInfos.Exist(Zor.UI.TopInfo.TopInfoElement.ImprintingPiece));
+        Assert.True(tables.AttendanceInfos.Exist(Zor.UI.AttendanceRedDotModel.AttendanceId));
+        Assert.True(tables.EventInfos.Exist(Zor.UI.EventMissionRedDotHelper.EventId));
+    }
+
     [Fact]
     public void Chapter_one_can_drop_every_kind_of_drop_and_each_drop_table_adds_up_to_one()
     {

@@ -1,8 +1,10 @@
-namespace Zor.Launcher;
+using Diorama;
+
+namespace Zor.Window.Tests;
 
 /// <summary>
-/// A small stand-in scene for the window until the game's own start-up takes over: a meadow with a hero, a ring
-/// of wandering monsters, sparkles and a trail, under a few interface panels and the hero's portrait.
+/// A small scene that exercises the window's drawing without the game: a meadow with a hero, a ring of wandering
+/// monsters, sparkles and a trail, under a few interface panels and the hero's portrait.
 /// </summary>
 public static class DemoScene
 {
