@@ -35,18 +35,8 @@ public static class DemoScene
     /// <summary>Builds the scene into the active one; call once the engine runs.</summary>
     public static void Build()
     {
-        var lightNode = new Node("Sun") { Rotation = Rotation.Euler(55, 30, 0) };
-        lightNode.AddComponent<DirectionalLight>();
-
-        var cameraNode = new Node("Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 17, -14) };
-        cameraNode.LookAt(new Vector3(0, 0, 1));
-        var camera = cameraNode.AddComponent<Camera>();
-        camera.FieldOfView = 45;
-        camera.ClearColor = Color.Hex("#6E8F4E");
-
-        var ground = new Node("Ground").AddComponent<MeshRenderer>();
-        ground.Mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(40, 40), Color.Hex("#93AE7C"), uvRepeat: 10).Build("Ground");
-        ground.Texture = Checker();
+        OpenAir.Lay(new OpenAir.Setting(Rotation.Euler(55, 30, 0), new Vector3(0, 17, -14), new Vector3(0, 0, 1), 45,
+            Color.Hex("#6E8F4E"), 40, Color.Hex("#93AE7C"), 10), "Ground", Checker());
 
         var hero = MakeHero();
         hero.Node.Position = new Vector3(0, 0, 0);

@@ -102,31 +102,10 @@ public sealed class UIBoxItemDetail : BasePopup
         _ItemSlot.OrNull()?.SetEquipment(row.ItemKey, row.Grade, 1, row.Count, SlotType.Undefined, false);
         var maxLevel = Tables.Instance.EquipmentMaxLevelInfos[row.Grade, false]?.MaxLevel ?? 1;
         _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, 1, maxLevel);
-        SetOptions(equipment, row.Grade);
+        GradeOption.Show(_GradeOptions, equipment, row.Grade);
         SetWeaponInfo(equipment);
         if (_FrameRect != null)
             Engine.System<UISystem>().RefreshLayout();
-    }
-
-    /// <summary>Options past what the grade opens show locked and grey.</summary>
-    void SetOptions(EquipmentInfo equipment, GradeType grade)
-    {
-        foreach (var view in _GradeOptions)
-            view._Group.OrNull()?.SetActive(false);
-        var open = ZorUtility.GradeOptionCnt(grade);
-        var options = equipment.OptionInfo ?? [];
-        for (var i = 0; i < options.Count && i < _GradeOptions.Length; i++)
-        {
-            // "Blank" shows nothing but keeps its place, so the options line up with the grades that open them.
-            if (options[i].opt == "Blank")
-                continue;
-            var view = _GradeOptions[i];
-            var locked = i >= open;
-            view._Group.OrNull()?.SetActive(true);
-            view._IconLock.OrNull()?.SetActive(locked);
-            ShopElement.Plain(view._Desc, ZorBaseStat.GetOptionString(options[i]));
-            ShopElement.Tint(view._Desc, locked ? new Color(0.5f, 0.5f, 0.5f, 1) : new Color(1, 1, 1, 1));
-        }
     }
 
     /// <summary>

@@ -51,18 +51,8 @@ public sealed class ShowcaseScene
 
     void BuildWorld()
     {
-        var sun = new Node("Sun") { Rotation = Rotation.Euler(58, 25, 0) };
-        sun.AddComponent<DirectionalLight>();
-
-        var cameraNode = new Node("Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 19, -12.5f) };
-        cameraNode.LookAt(new Vector3(0, 0, 1.2f));
-        var camera = cameraNode.AddComponent<Camera>();
-        camera.FieldOfView = 42;
-        camera.ClearColor = Color.Hex("#5F7A52");
-
-        var ground = new Node("Ground").AddComponent<MeshRenderer>();
-        ground.Mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(60, 60), Color.Hex("#8FA57E"), uvRepeat: 15).Build("Meadow");
-        ground.Texture = MeadowTexture();
+        OpenAir.Lay(new OpenAir.Setting(Rotation.Euler(58, 25, 0), new Vector3(0, 19, -12.5f), new Vector3(0, 0, 1.2f), 42,
+            Color.Hex("#5F7A52"), 60, Color.Hex("#8FA57E"), 15), "Meadow", MeadowTexture());
         Props();
 
         Hero = EngineObject.Instantiate(Characters.Hero());

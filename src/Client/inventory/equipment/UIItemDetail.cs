@@ -201,7 +201,7 @@ public sealed class UIItemDetail : BasePopup
         SetPlain(_BaseStat, ZorBaseStat.GetBaseStatString(equipmentInfo, grade, level));
         var max = StaticInfo.Instance.EquipmentMaxLevelInfos[grade, false]?.MaxLevel ?? 0;
         _Level.OrNull()?.SetLocale(CodeLocale.UI_Equipment_Level, level, max);
-        SetOptions(equipmentInfo, grade);
+        GradeOption.Show(_GradeOptions, equipmentInfo, grade);
         SetWeaponInfo(equipmentInfo);
     }
 
@@ -231,28 +231,6 @@ public sealed class UIItemDetail : BasePopup
             slot.Node.SetActive(data is not null);
             if (data is not null)
                 slot.SetSkillData(data, 1);
-        }
-    }
-
-    /// <summary>"Blank" shows nothing but keeps its place, so the options line up with the grades that open them.</summary>
-    void SetOptions(EquipmentInfo equipmentInfo, GradeType grade)
-    {
-        foreach (var row in _GradeOptions)
-            row._Group.OrNull()?.SetActive(false);
-        var open = ZorUtility.GradeOptionCnt(grade);
-        var options = equipmentInfo.OptionInfo ?? [];
-        for (var i = 0; i < options.Count && i < _GradeOptions.Length; i++)
-        {
-            if (options[i].opt == "Blank")
-                continue;
-            var row = _GradeOptions[i];
-            var locked = i >= open;
-            row._Group.OrNull()?.SetActive(true);
-            row._IconLock.OrNull()?.SetActive(locked);
-            SetPlain(row._Desc, ZorBaseStat.GetOptionString(options[i]));
-            var label = row._Desc.OrNull()?.Label;
-            if (label != null)
-                label.Color = locked ? new Color(0.5f, 0.5f, 0.5f, 1) : new Color(1, 1, 1, 1);
         }
     }
 
