@@ -90,6 +90,9 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
                     spawn.SelectWave(bossWave, 0, false);
                     spawn.StopAllRoutines();
                     spawn.processSpawn(waves[bossWave].mob!.First(static m => m.mob_grade == ZorCharMobData.GradeBoss), 0);
+                    // Topping up the hero once a frame is not enough where one slow frame runs many steps: a fall
+                    // would open the revival and stop time.
+                    set.IngameLogic!.SetPlayerInvincible(true, 3600f, false);
                     return false;
                 }
                 clock += Time.DeltaTime;
