@@ -201,6 +201,11 @@ internal sealed class ScriptHooks
     public bool LateUpdate { get; private init; }
     public bool FixedUpdate { get; private init; }
 
+    /// <summary>Implements its own trigger stay: other listeners need no stay event every step.</summary>
+    public bool TriggerStay { get; private init; }
+
+    public bool ContactStay { get; private init; }
+
     public static ScriptHooks Of(Type type)
     {
         lock (gate)
@@ -212,11 +217,27 @@ internal sealed class ScriptHooks
                     Update = Overrides(type, "Update"),
                     LateUpdate = Overrides(type, "LateUpdate"),
                     FixedUpdate = Overrides(type, "FixedUpdate"),
+                    TriggerStay = Implements(type, typeof(ITriggerListener), nameof(ITriggerListener.OnTriggerStay)),
+                    ContactStay = Implements(type, typeof(IContactListener), nameof(IContactListener.OnContactStay)),
                 };
                 cache[type] = hooks;
             }
             return hooks;
         }
+    }
+
+    /// <summary>Whether the type (or a base) gives the interface's method a body of its own, rather than the empty default.</summary>
+    static bool Implements(Type type, Type listener, string name)
+    {
+        if (!listener.IsAssignableFrom(type))
+            return false;
+        var map = type.GetInterfaceMap(listener);
+        for (var i = 0; i < map.InterfaceMethods.Length; i++)
+        {
+            if (map.InterfaceMethods[i].Name == name)
+                return map.TargetMethods[i].DeclaringType != listener;
+        }
+        return true;
     }
 
     static bool Overrides(Type type, string name)

@@ -19,6 +19,7 @@ public abstract class Collider : Component
     [NotCopied] Script[] listeners = [];
     [NotCopied] int listenedCount = -1;
     [NotCopied] Component? listenedLast;
+    [NotCopied] bool hearsTriggerStay, hearsContactStay;
 
     /// <summary>Overlaps are reported but nothing is pushed.</summary>
     public bool IsTrigger
@@ -96,9 +97,22 @@ public abstract class Collider : Component
             if (component is Script script and (ITriggerListener or IContactListener))
                 listeners[found++] = script;
         }
+        hearsTriggerStay = hearsContactStay = false;
+        foreach (var script in listeners)
+        {
+            hearsTriggerStay |= script is ITriggerListener && script.Hooks.TriggerStay;
+            hearsContactStay |= script is IContactListener && script.Hooks.ContactStay;
+        }
         listenedCount = components.Count;
         listenedLast = last;
         return listeners;
+    }
+
+    /// <summary>Whether a script of this node would do anything with a stay event of the kind.</summary>
+    internal bool HearsStay(bool trigger)
+    {
+        Listeners();
+        return trigger ? hearsTriggerStay : hearsContactStay;
     }
 
     internal abstract void FillShape(ref ColliderShape shape, in Matrix4x4 world);

@@ -789,10 +789,15 @@ public sealed class PhysicsSystem : EngineSystem
 
     void Queue(in PhysicsPair pair, PhysicsEventKind kind)
     {
-        if (eventCount == events.Length)
-            Array.Resize(ref events, events.Length * 2);
         ref var a = ref shapes[pair.SlotA];
         ref var b = ref shapes[pair.SlotB];
+        // An event nobody would act on is not made: a crowd pressing together costs no delivery.
+        if (kind == PhysicsEventKind.Stay
+                ? !a.Collider!.HearsStay(pair.Trigger) && !b.Collider!.HearsStay(pair.Trigger)
+                : a.Collider!.Listeners().Length == 0 && b.Collider!.Listeners().Length == 0)
+            return;
+        if (eventCount == events.Length)
+            Array.Resize(ref events, events.Length * 2);
         events[eventCount++] = new PhysicsEvent
         {
             A = a.Collider!,

@@ -175,6 +175,50 @@ public class TriggerTests
         Assert.Contains(engine.Entries, e => e.Message.Contains("crash"));
     }
 
+    [Fact]
+    public void Stays_come_to_every_kind_of_stay_listener_and_not_to_those_without_one()
+    {
+        using var engine = new EngineScope();
+        // Enter only on the zone: the walker's inherited and explicit stays are heard all the same.
+        var zone = PhysicsWorld.Circle("zone", 0, 0, 1f, trigger: true);
+        var entries = zone.Node.AddComponent<EnterCounter>();
+        var walker = PhysicsWorld.Circle("walker", 0.5f, 0, 0.2f);
+        var inherited = walker.Node.AddComponent<InheritedStay>();
+        var explicitStay = walker.Node.AddComponent<ExplicitStay>();
+        engine.Steps(3);
+        Assert.Equal(1, entries.Count);
+        Assert.Equal(2, inherited.Stays);
+        Assert.Equal(2, explicitStay.Stays);
+
+        // A stay listener that comes later hears the next step's stay.
+        var late = zone.Record();
+        engine.Steps(1);
+        Assert.Equal(["stay walker"], late.Journal);
+    }
+
+    class EnterCounter : Script, ITriggerListener
+    {
+        public int Count;
+
+        public void OnTriggerEnter(Collider other) => Count++;
+    }
+
+    class StayCounter : Script, ITriggerListener
+    {
+        public int Stays;
+
+        public void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    class InheritedStay : StayCounter;
+
+    class ExplicitStay : Script, ITriggerListener
+    {
+        public int Stays;
+
+        void ITriggerListener.OnTriggerStay(Collider other) => Stays++;
+    }
+
     class Deactivator : Script, ITriggerListener
     {
         public int Count;

@@ -19,6 +19,8 @@ public static class ZorCharSystemFactory_Extention
             return null;
         }
         var model = chr.Model!;
+        if (model.Node.GetComponent<ZorHeroBodyContact>() == null)
+            model.Node.AddComponent<ZorHeroBodyContact>();
         if (ZorResourceManager.GetCharacterItemChecker().OrNull() is { } checker)
         {
             checker.SetParent(model.Node, keepWorldPlace: false);
