@@ -18,11 +18,17 @@ public sealed class RunBattleLinks(ZorIngameLogic logic, ZorSpawnManager spawn, 
 
     public void CharHealPerMax(ZorChar chr, int percent) => logic.CharHealPerMax(chr, percent);
 
-    /// <summary>The boss counts as beaten: the hero takes no more harm and the clock stops.</summary>
+    /// <summary>
+    /// The boss counts as beaten: the hero takes no more harm and the clock stops. An endless stage's boss is only
+    /// one wave of many, so there the run goes on as it was.
+    /// </summary>
     public void OnBossDying(ZorChar boss)
     {
-        logic.IsClearBoss = true;
-        spawn.SetTimer(false);
+        if (spawn.curSpawnData is not { IsInfiniteStage: true })
+        {
+            logic.IsClearBoss = true;
+            spawn.SetTimer(false);
+        }
         Rest.OnBossDying(boss);
     }
 

@@ -194,8 +194,10 @@ public class ZorSpawnManager : Script
             if (mob.mob_grade == ZorCharMobData.GradeBoss)
             {
                 links.ShowBossWarning();
-                // A boss wave stops the clock and the lucky boxes for the rest of the stage.
-                timer = false;
+                // A boss wave stops the clock and the lucky boxes for the rest of the stage; an endless stage goes
+                // on past its bosses, so its clock, which counts the time survived, keeps running.
+                if (!curSpawnData.IsInfiniteStage)
+                    timer = false;
                 boss = mob;
             }
             curMob.Add(mob);

@@ -37,29 +37,35 @@ public sealed class ChapterBalanceTests(ITestOutputHelper output)
     /// Every chapter on a few seeds with its earned gear, with the figures a balance pass reads: win rate, time,
     /// deaths and each skill's share of the damage. Runs for minutes, so only when asked:
     /// <c>ZOR_BALANCE=1 dotnet test -c Release --no-build --filter LongRun --logger "console;verbosity=detailed"</c>;
-    /// <c>ZOR_BALANCE_CHAPTERS=2,3</c> and <c>ZOR_BALANCE_SEEDS=1,2,3,4</c> narrow or widen it.
+    /// <c>ZOR_BALANCE_CHAPTERS=2,3</c> and <c>ZOR_BALANCE_SEEDS=1,2,3,4</c> narrow or widen it, and
+    /// <c>ZOR_BALANCE_WEAPONS=DB,MS</c> (or <c>all</c>) plays each chapter with those heroes' weapons in place of the
+    /// starting one.
     /// </summary>
     [LongRunFact]
     public async Task LongRun_every_chapter_is_won_with_its_earned_gear_and_no_skill_carries_the_run()
     {
         var chapters = Numbers("ZOR_BALANCE_CHAPTERS", [1, 2, 3, 4, 5, 6, 7]);
         var seeds = Numbers("ZOR_BALANCE_SEEDS", [1, 2, 3]);
+        var weapons = Weapons("ZOR_BALANCE_WEAPONS");
         var all = new List<ChapterRun.Outcome>();
         var lines = new List<string>();
         foreach (var chapter in chapters)
         {
-            var gear = EarnedGear.ForChapter(chapter);
-            var runs = new List<ChapterRun.Outcome>();
-            foreach (var seed in seeds)
+            foreach (var weapon in weapons)
             {
-                var outcome = await ChapterRun.Play(chapter, gear, seed);
-                output.WriteLine(outcome.ToString());
-                runs.Add(outcome);
+                var gear = EarnedGear.ForChapter(chapter) with { Weapon = weapon };
+                var runs = new List<ChapterRun.Outcome>();
+                foreach (var seed in seeds)
+                {
+                    var outcome = await ChapterRun.Play(chapter, gear, seed);
+                    output.WriteLine(outcome.ToString());
+                    runs.Add(outcome);
+                }
+                all.AddRange(runs);
+                lines.Add(string.Format(CultureInfo.InvariantCulture, "chapter {0} ({1}): won {2}/{3}, deaths {4}, mean {5:0}s, mean wave {6:0.0}, level {7:0}",
+                    chapter, gear, runs.Count(static r => r.Won), runs.Count, runs.Count(static r => r.Died), runs.Average(static r => r.Seconds),
+                    runs.Average(static r => r.Wave), runs.Average(static r => r.Level)));
             }
-            all.AddRange(runs);
-            lines.Add(string.Format(CultureInfo.InvariantCulture, "chapter {0} ({1}): won {2}/{3}, deaths {4}, mean {5:0}s, mean wave {6:0.0}, level {7:0}",
-                chapter, gear, runs.Count(static r => r.Won), runs.Count, runs.Count(static r => r.Died), runs.Average(static r => r.Seconds),
-                runs.Average(static r => r.Wave), runs.Average(static r => r.Level)));
         }
         output.WriteLine("");
         foreach (var line in lines)
@@ -70,10 +76,10 @@ public sealed class ChapterBalanceTests(ITestOutputHelper output)
         foreach (var (skill, share) in shares.OrderByDescending(static s => s.Value.Mean))
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-16} {1,3} {2,6:0.0}% {3,6:0.0}%", ChapterRun.SkillName(skill), share.Runs, share.Mean * 100, share.Max * 100));
 
-        foreach (var chapter in chapters)
+        foreach (var group in all.GroupBy(static r => (r.Chapter, r.Weapon)))
         {
-            var runs = all.Where(r => r.Chapter == chapter).ToList();
-            Assert.True(runs.Count(static r => r.Won) * 2 >= runs.Count, "chapter " + chapter + " won " + runs.Count(static r => r.Won) + " of " + runs.Count);
+            var won = group.Count(static r => r.Won);
+            Assert.True(won * 2 >= group.Count(), "chapter " + group.Key.Chapter + " with " + group.Key.Weapon + " won " + won + " of " + group.Count());
         }
         // No skill carries a run alone, and none that is held does next to nothing.
         Assert.All(shares, static s => Assert.True(s.Value.Mean < 0.6, ChapterRun.SkillName(s.Key) + " takes " + s.Value.Mean.ToString("P0", CultureInfo.InvariantCulture)));
@@ -88,6 +94,15 @@ public sealed class ChapterBalanceTests(ITestOutputHelper output)
             .SelectMany(static r => r.Meter.Select(m => (Skill: m.Key, Share: (double)m.Value / r.TotalDamage)))
             .GroupBy(static s => s.Skill)
             .ToDictionary(static g => g.Key, static g => new Share(g.Count(), g.Average(static s => s.Share), g.Max(static s => s.Share)));
+
+    /// <summary>The weapons a variable names by their short keys (<c>DB</c> for <c>Eq_Weapon_DB</c>), or all of them; the starting one if unset.</summary>
+    static string[] Weapons(string variable) =>
+        Environment.GetEnvironmentVariable(variable) switch
+        {
+            null or "" => [Gear.Starting.Weapon],
+            "all" => Gear.Weapons,
+            var text => [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(static s => s.StartsWith("Eq_", StringComparison.Ordinal) ? s : "Eq_Weapon_" + s)],
+        };
 
     static int[] Numbers(string variable, int[] fallback) =>
         Environment.GetEnvironmentVariable(variable) is { Length: > 0 } text

@@ -19,14 +19,14 @@ static class ChapterRun
     const double FrameSeconds = 1.0 / 30;
 
     /// <summary>What a run came to, and the hero's attack and HP at its start; the meter holds each skill's damage, by skill id.</summary>
-    public sealed record Outcome(int Chapter, int Seed, bool Won, bool Died, int Wave, int Level, double Seconds, int HudGold, long PaidGold,
+    public sealed record Outcome(int Chapter, string Weapon, int Seed, bool Won, bool Died, int Wave, int Level, double Seconds, int HudGold, long PaidGold,
         int Att, int Hp, IReadOnlyDictionary<int, long> Meter)
     {
         public long TotalDamage => Meter.Values.Sum();
 
         public override string ToString() =>
-            string.Format(CultureInfo.InvariantCulture, "chapter {0} seed {1} (att {2}, hp {3}): {4} in wave {5} at level {6} after {7:0}s, gold {8}/{9}; {10}",
-                Chapter, Seed, Att, Hp, Won ? "won" : Died ? "died" : "out of time", Wave, Level, Seconds, HudGold, PaidGold, MeterText());
+            string.Format(CultureInfo.InvariantCulture, "chapter {0} {11} seed {1} (att {2}, hp {3}): {4} in wave {5} at level {6} after {7:0}s, gold {8}/{9}; {10}",
+                Chapter, Seed, Att, Hp, Won ? "won" : Died ? "died" : "out of time", Wave, Level, Seconds, HudGold, PaidGold, MeterText(), Weapon);
 
         string MeterText()
         {
@@ -58,7 +58,7 @@ static class ChapterRun
             {
                 var spawn = set.SpawnMgr!;
                 var meter = set.SkillMgr!._Dps!.skillDpsInfos.ToDictionary(static p => p.Key, static p => (long)p.Value.totalDamage);
-                outcome = new Outcome(chapter, seed, result._WinTitle!.ActiveInHierarchy, !set.CharMgr!.MyChar()!.IsLive,
+                outcome = new Outcome(chapter, gear.Weapon, seed, result._WinTitle!.ActiveInHierarchy, !set.CharMgr!.MyChar()!.IsLive,
                     spawn.curWave?.wave_no ?? -1, set.IngameLogic!.PlayerLv, (spawn.curSpawnData?.limit_time ?? 0) - spawn.curTime,
                     int.Parse(set.IngameOverray!._GainGoldText!.Text, CultureInfo.InvariantCulture), 0, att, hp, meter);
                 bot.Release();
@@ -111,19 +111,21 @@ static class ChapterRun
 }
 
 /// <summary>
-/// What the hero wears: with <see cref="AllSlots"/> one piece of <see cref="Grade"/> at <see cref="Level"/> in each
-/// of the six slots, otherwise the new account's weapon alone; and the imprinting steps taken.
+/// What the hero wears: <see cref="Weapon"/> (the new account's unless another hero's is chosen), with
+/// <see cref="AllSlots"/> one piece of <see cref="Grade"/> at <see cref="Level"/> in each of the six slots, otherwise
+/// the weapon alone; and the imprinting steps taken. The weapon decides the hero and its own skill.
 /// </summary>
-sealed record Gear(GradeType Grade, int Level, bool AllSlots, int SmallImprinting, int BigImprinting)
+sealed record Gear(GradeType Grade, int Level, bool AllSlots, int SmallImprinting, int BigImprinting, string Weapon = Zor.LobbyServer.AccountRules.StartWeapon)
 {
+    /// <summary>Every hero's ordinary weapon, the new account's first.</summary>
+    public static readonly string[] Weapons = [Zor.LobbyServer.AccountRules.StartWeapon, "Eq_Weapon_DB", "Eq_Weapon_MS", "Eq_Weapon_TH", "Eq_Weapon_WS", "Eq_Weapon_FC"];
+
     /// <summary>A new account's: the normal weapon at level 1, nothing else worn and nothing imprinted.</summary>
     public static readonly Gear Starting = new(GradeType.Normal, 1, AllSlots: false, 0, 0);
 
-    const string StartWeapon = Zor.LobbyServer.AccountRules.StartWeapon;
-
     public IEnumerable<(SlotType Slot, string Key)> Pieces()
     {
-        yield return (SlotType.Weapon, StartWeapon);
+        yield return (SlotType.Weapon, Weapon);
         if (!AllSlots)
             yield break;
         yield return (SlotType.Chest, "Eq_Chest_01");
@@ -134,5 +136,6 @@ sealed record Gear(GradeType Grade, int Level, bool AllSlots, int SmallImprintin
     }
 
     public override string ToString() =>
-        AllSlots ? string.Format(CultureInfo.InvariantCulture, "six pieces {0} level {1}, imprinting {2}/{3}", Grade, Level, SmallImprinting, BigImprinting) : "the starting weapon";
+        (AllSlots ? string.Format(CultureInfo.InvariantCulture, "six pieces {0} level {1}, imprinting {2}/{3}", Grade, Level, SmallImprinting, BigImprinting) : "the weapon alone")
+        + ", " + Weapon;
 }

@@ -166,6 +166,8 @@ public sealed class RunFixture : IDisposable
         public readonly List<RewardModel> Rewards = [];
         public readonly List<StageEnd.Request> Sent = [];
         public readonly List<(bool Practice, int Hp, int Wave)> Saves = [];
+        /// <summary>Each wave's boss gauge: the boss kind it names, or null while the gauge is hidden.</summary>
+        public readonly List<string?> BossGauges = [];
         public int CastsStopped;
         public int HpBarShown;
         public Func<(bool Practice, int Hp, int Wave)>? Snapshot;
@@ -179,6 +181,8 @@ public sealed class RunFixture : IDisposable
         }
 
         public void SetWave(int stageNo, int waveNo, int endKillCount, int endEliteKillCount) => Waves.Add(waveNo);
+
+        public void ShowBossGauge(bool show, WaveMob? boss) => BossGauges.Add(show ? boss?.mob_id : null);
 
         public void SetResult(ResultKind result, int killCount, int playTime, int stageNo, int waveNo) => Results.Add((result, waveNo));
 

@@ -84,8 +84,9 @@ public sealed class StageContentTests : IDisposable
                 }
                 var mobs = wave.mob ?? [];
                 var boss = mobs.Any(static m => m.mob_grade == ZorCharMobData.GradeBoss);
-                // A boss stops the clock and the boxes for good, so it belongs to the last played wave.
-                if (boss)
+                // A boss stops the clock and the boxes for good, so it belongs to the last played wave; the
+                // endless stage, whose clock runs on past its bosses, has one every few waves.
+                if (boss && !data.IsInfiniteStage)
                     Assert.Equal(waves.Length - 2, i);
                 if (wave.end_time > 0 && !boss)
                 {
@@ -216,12 +217,12 @@ public sealed class StageContentTests : IDisposable
             var boss = block.Single(m => m.mob_id == own.Single(static o => o.mob_grade == ZorCharMobData.GradeBoss).mob_id);
             Assert.True(boss.hp > lastBoss, "chapter " + chapter + " boss is tougher than the last");
             lastBoss = boss.hp;
-            // It comes as an elite: a boss would stop the endless clock and the lucky boxes for good.
-            Assert.Equal(ZorCharMobData.GradeElite, boss.mob_grade);
+            // It comes as a boss, under the boss gauge, and its fall ends its wave.
+            Assert.Equal(ZorCharMobData.GradeBoss, boss.mob_grade);
             var bossWave = waves[start..end].Single(w => w.mob!.Contains(boss));
-            Assert.Equal(1, bossWave.end_elite_kill_count);
+            Assert.Equal(1, bossWave.end_boss_kill_count);
         }
-        Assert.DoesNotContain(waves.SelectMany(static w => w.mob ?? []), static m => m.mob_grade == ZorCharMobData.GradeBoss);
+        Assert.All(waves.SelectMany(static w => w.mob ?? []), static m => Assert.Equal(m.mob_id!.StartsWith("boss_", StringComparison.Ordinal), m.mob_grade == ZorCharMobData.GradeBoss));
         // Past the last chapter they come round again, tougher.
         var again = waves[starts[7] + 5].mob!.Single();
         Assert.Equal(waves[0].mob!.Single().mob_id, again.mob_id);

@@ -116,4 +116,21 @@ public sealed class StageDriverTests
         Assert.Equal(clock, run.Spawn.curTime);
         Assert.False(run.Spawn.timer);
     }
+
+    [Fact]
+    public void An_endless_boss_shows_the_boss_gauge_and_the_clock_and_the_hero_go_on_after_it()
+    {
+        const string boss = "{ \"wave_no\": 1, \"end_time\": 60, \"end_boss_kill_count\": 1, \"mob\": [{ \"mob_id\": \"mob_testslime\", \"mob_grade\": 2, \"max_count\": 1, \"tick\": 600, \"hp\": 5, \"death_ani_time\": 0.5 }] }";
+        using var run = new RunFixture(Stage(TimedWave(0, 1) + "," + boss + "," + TimedWave(2, 30) + "," + EndWave(3), limitTime: -1));
+        run.Start();
+        run.RunUntil(() => run.Links.Waves.Count == 2, 5f);
+        Assert.Equal([null, "mob_testslime"], run.Links.BossGauges);
+        run.RunUntil(() => run.Links.Waves.Count == 3, 5f, () => run.KillMonsters());
+        Assert.Null(run.Links.BossGauges[^1]);
+        // The clock counts the time survived: it runs through the boss wave and past the boss's fall.
+        var clock = run.Spawn.curTime;
+        run.RunFor(1f);
+        Assert.True(run.Spawn.curTime > clock + 0.9f, "the endless clock stood at " + run.Spawn.curTime);
+        Assert.False(run.Logic.IsClearBoss);
+    }
 }
