@@ -1,6 +1,8 @@
 using Zor.Client.Tests.Shell;
 using Zor.EnumType;
+using Zor.Manager;
 using Zor.UI;
+using Zor.UI.TopInfo;
 
 namespace Zor.Client.Tests.Lobby.Tutorial;
 
@@ -45,6 +47,8 @@ static class TutorialPlayer
                     Assert.True(UiDriver.ScreenRectOf(control).Contains(UiDriver.ScreenRectOf(hand).Center), $"The hand misses '{control.Name}' at step {Tutorial.GetCurStep()}.");
                 ui.Tap(control);
             }
+            else if (InTheWay().OrNull() is { } close)
+                ui.Tap(close);
             else if (UIPopupManager.Instance!.ActivePopups.Count > 0)
                 ui.Press(Key.Escape);
             else if (UIPageManager.Instance!.CurrentPage is not UIPageBattle)
@@ -53,6 +57,46 @@ static class TutorialPlayer
                 ui.Tap(other);
         }
         Assert.Fail($"The tutorial stands at {Tutorial.GetCurStep()} after {actions} actions.");
+    }
+
+    /// <summary>The close button of a lobby display that is no popup: the level reward, a chapter unlocked.</summary>
+    public static Button? InTheWay()
+    {
+        if (LobbyViews.Top is UITop { IsRewardFrameShown: true } top)
+            return top.btCloseButton;
+        var unlock = Scenes.Find<UnlockChapter>().OrNull();
+        return unlock != null && unlock.IsShown && unlock.CloseBt.OrNull()?.Node.ActiveInHierarchy == true ? unlock.CloseBt : null;
+    }
+
+    /// <summary>Closes what stands over the lobby while no tutorial points anywhere: popups by the back key, the rest by their buttons.</summary>
+    public static void CloseAll(UiDriver ui, Action<double> run)
+    {
+        for (var i = 0; i < 8 && Tutorial.Target == null && (InTheWay() != null || UIPopupManager.Instance!.ActivePopups.Count > 0); i++)
+        {
+            if (InTheWay().OrNull() is { } close)
+                ui.Tap(close);
+            else
+                ui.Press(Key.Escape);
+            run(0.5);
+        }
+    }
+
+    /// <summary>From the battle page to another open page and back, which starts a tutorial that can start.</summary>
+    public static void Bounce(UiDriver ui, Action<double> run)
+    {
+        var navigation = TutorialManager.Navigation!;
+        CloseAll(ui, run);
+        if (OtherPage().OrNull() is { } other && Tutorial.Target == null)
+        {
+            ui.Tap(other);
+            run(0.8);
+        }
+        CloseAll(ui, run);
+        if (Tutorial.Target == null && !Tutorial._UnlockPanel!.Node.ActiveInHierarchy && UIPageManager.Instance!.CurrentPage is not UIPageBattle)
+        {
+            ui.Tap(navigation.GetButton(SlidingPageType.BATTLE)._Bt!);
+            run(0.8);
+        }
     }
 
     /// <summary>An open page's button other than the battle page's: leaving and coming back starts the next tutorial.</summary>
