@@ -35,9 +35,11 @@ public sealed class UiDriver(EngineScope engine)
         if (hit == null)
             throw new Xunit.Sdk.XunitException($"Nothing under '{control.Name}' at ({point.X:0}, {point.Y:0}) takes the pointer.");
         if (!hit.Node.IsChildOf(control.Node))
-            throw new Xunit.Sdk.XunitException($"'{control.Name}' is covered by '{hit.Name}' at ({point.X:0}, {point.Y:0}).");
+            throw new Xunit.Sdk.XunitException($"'{control.Name}' is covered by '{PathOf(hit.Node)}' at ({point.X:0}, {point.Y:0}).");
         return point;
     }
+
+    static string PathOf(Node node) => node.Parent == null ? node.Name : PathOf(node.Parent) + "/" + node.Name;
 
     /// <summary>Presses and releases on the control within one frame, then runs that frame.</summary>
     public void Tap(Component control) => TapAt(AimAt(control));

@@ -22,7 +22,7 @@ public sealed class ProcessTests
 
         var dataDir = Directory.CreateTempSubdirectory("lobby-serve").FullName;
         using var parent = Process.Start(new ProcessStartInfo("sleep", "30") { UseShellExecute = false })!;
-        using var server = await ServerProcess.StartAsync(dataDir, parent.Id);
+        using var server = await StartServerAsync(dataDir, parent.Id);
         try
         {
             Assert.Equal("127.0.0.1", server.BaseAddress.Host);
@@ -68,7 +68,7 @@ public sealed class ProcessTests
 
             var answered = 0;
             var lastAnsweredDia = dia0;
-            using (var server = await ServerProcess.StartAsync(dataDir, Environment.ProcessId))
+            using (var server = await StartServerAsync(dataDir, Environment.ProcessId))
             {
                 var player = await LoginAsync(server.BaseAddress);
                 var stream = Task.Run(async () =>
@@ -123,62 +123,6 @@ public sealed class ProcessTests
         return player;
     }
 
-    /// <summary>The built server run with "dotnet", as the game's launcher runs it.</summary>
-    private sealed class ServerProcess : IDisposable
-    {
-        private ServerProcess(Process process, Uri baseAddress)
-        {
-            Process = process;
-            BaseAddress = baseAddress;
-        }
-
-        public Process Process { get; }
-
-        public Uri BaseAddress { get; }
-
-        public static async Task<ServerProcess> StartAsync(string dataDir, int parentPid)
-        {
-            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var argument in new[]
-            {
-                typeof(LobbyServerHost).Assembly.Location, "serve", "--port", "0", "--data-dir", dataDir,
-                "--tables-dir", TestTables.Folder, "--parent-pid", parentPid.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            })
-            {
-                start.ArgumentList.Add(argument);
-            }
-
-            var process = Process.Start(start)!;
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            using var timeout = new CancellationTokenSource(Patience);
-            while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
-            {
-                const string prefix = "listening on ";
-                if (line.StartsWith(prefix, StringComparison.Ordinal))
-                {
-                    return new ServerProcess(process, new Uri(line[prefix.Length..]));
-                }
-            }
-
-            process.Kill();
-            throw new InvalidOperationException("the server ended without listening");
-        }
-
-        /// <summary>Ends the process at once, as a crash would.</summary>
-        public void Kill()
-        {
-            if (!Process.HasExited)
-            {
-                Process.Kill();
-                Process.WaitForExit();
-            }
-        }
-
-        public void Dispose()
-        {
-            Kill();
-            Process.Dispose();
-        }
-    }
+    private static Task<ServerProcess> StartServerAsync(string dataDir, int parentPid) =>
+        ServerProcess.StartAsync(typeof(LobbyServerHost).Assembly.Location, dataDir, parentPid, TestTables.Folder);
 }

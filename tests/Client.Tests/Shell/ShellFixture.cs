@@ -26,8 +26,10 @@ sealed class ShellFixture : IDisposable
     readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
 
     /// <summary>A given data folder is kept, so that a second start can find what the first left.</summary>
-    public ShellFixture(string? entryUrl = null, string? dataFolder = null)
+    /// <param name="screens">The headless screens; by default the loading page's end goes unannounced.</param>
+    public ShellFixture(string? entryUrl = null, string? dataFolder = null, HeadlessShellScreens? screens = null)
     {
+        Screens = screens ?? new HeadlessShellScreens();
         ownFolder = dataFolder is null;
         this.dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("zor-shell-").FullName;
         engine = new EngineScope();
@@ -48,7 +50,7 @@ sealed class ShellFixture : IDisposable
 
     public OwnAdsSdk Ads { get; } = new();
 
-    public HeadlessShellScreens Screens { get; } = new();
+    public HeadlessShellScreens Screens { get; }
 
     public int QuitCount { get; private set; }
 

@@ -84,7 +84,7 @@ public class HeadlessShellScreens : IShellScreens
 
     public void SelectBattlePage() { }
 
-    public void LobbyLoadingComplete() { }
+    public virtual void LobbyLoadingComplete() { }
 
     public void InitSound() { }
 

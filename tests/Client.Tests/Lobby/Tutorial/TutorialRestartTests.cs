@@ -66,69 +66,7 @@ public class TutorialRestartTests
         lobby.Run(0.2);
     }
 
-    /// <summary>
-    /// Does what the tutorial on screen asks, one action at a time, until <paramref name="done"/> holds: taps the
-    /// unlock panel, the control under the hand or anywhere to close a tooltip; closes the popups that a tapped
-    /// control opened; and with nothing shown goes back to the battle page, where the next tutorial starts.
-    /// </summary>
-    static void PlayUntil(LobbyTopFixture lobby, Func<bool> done, int actions = 40)
-    {
-        var tooltip = Page.UIPopupToolTip!;
-        var shop = UIPageManager.Instance!.SlidingPages.OfType<UIPageShop>().Single();
-        var challenge = UIPageManager.Instance.SlidingPages.OfType<UIPageChallenge>().Single();
-        var reward = UIPopupManager.Instance!.RewardPopup!;
-        for (var i = 0; i < actions; i++)
-        {
-            lobby.Run(0.6);
-            if (done())
-                return;
-            var panel = Tutorial._UnlockPanel!;
-            if (panel.Node.ActiveInHierarchy)
-            {
-                lobby.Game.RunUntil(() => panel._EndBt!.Node.ActiveInHierarchy);
-                lobby.Ui.Tap(panel._EndBt!);
-            }
-            else if (Tutorial.Target.OrNull() is { } target && ReferenceEquals(target, tooltip._TouchClose!.Node))
-            {
-                var box = UiDriver.ScreenRectOf(tooltip._Rect!);
-                lobby.Ui.TapAt(new Vector2(box.Center.X, box.Center.Y < Screen.Height / 2f ? Screen.Height * 0.85f : Screen.Height * 0.1f));
-            }
-            else if (Tutorial.Target.OrNull() is { } pointed)
-            {
-                var control = Tappable(pointed);
-                // The hand touches what is to be tapped.
-                var hand = Tutorial._Hand!.GetComponent<TutorialHand>()!;
-                if (hand.Node.ActiveInHierarchy)
-                    Assert.True(UiDriver.ScreenRectOf(control).Contains(UiDriver.ScreenRectOf(hand).Center), $"The hand misses '{control.Name}' at step {Tutorial.GetCurStep()}.");
-                lobby.Ui.Tap(control);
-            }
-            else if (shop.uiPopupBoxOpen.OrNull()?.Node.ActiveSelf == true)
-                shop.uiPopupBoxOpen!.ClosePopup();
-            else if (reward.Node.ActiveInHierarchy)
-                lobby.Ui.Tap(reward._btClose!);
-            else if (Page.UIDailyDungeonPopup.OrNull()?.Node.ActiveSelf == true)
-                Page.UIDailyDungeonPopup!.ClosePopup();
-            else if (challenge.UIInfiniteWave.OrNull()?.Node.ActiveSelf == true)
-                challenge.UIInfiniteWave!.ClosePopup();
-            else if (UIPageManager.Instance.CurrentPage is not UIPageBattle)
-                lobby.Ui.Tap(TutorialManager.Navigation!.GetButton(SlidingPageType.BATTLE)._Bt!);
-            else
-                Tutorial.StartStep();
-        }
-        Assert.Fail($"The tutorial stands at {Tutorial.GetCurStep()} after {actions} actions.");
-    }
-
-    /// <summary>The button the hand points at: the lifted control's own, or the first shown one inside it.</summary>
-    static Component Tappable(Node pointed)
-    {
-        if (pointed.GetComponent<UIImprintingBuyPanel>().OrNull() is { } buy)
-            return buy.BuyBt!;
-        if (pointed.GetComponent<UIItemSlot>().OrNull() is { } cell)
-            return cell;
-        if (pointed.GetComponent<UISelectedSkillSlot>().OrNull() is { } slot)
-            return slot;
-        return pointed.GetComponent<Button>().OrNull() ?? pointed.GetComponentsInChildren<Button>().First(static button => button.Node.ActiveInHierarchy);
-    }
+    static void PlayUntil(LobbyTopFixture lobby, Func<bool> done) => TutorialPlayer.PlayUntil(lobby.Game, lobby.Ui, lobby.Run, done);
 
     public static TheoryData<TutorialType, TutorialStepType, bool> KillPoints => new()
     {

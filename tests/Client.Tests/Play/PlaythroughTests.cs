@@ -1,0 +1,127 @@
+using Lib.Zor.EnumType;
+using Xunit.Abstractions;
+using Zor.Client.Tests.Battle.Play;
+using Zor.Client.Tests.Lobby.Tutorial;
+using Zor.EnumType;
+using Zor.UI;
+
+namespace Zor.Client.Tests.Play;
+
+/// <summary>
+/// A new account played by input alone against the server process: the first chapters, the ten tutorials in their
+/// order, and every page and popup the lobby opens.
+/// </summary>
+public sealed class PlaythroughTests(ITestOutputHelper output)
+{
+    static TutorialManager Tutorial => ZorGame.Main!.TutorialManager!;
+
+    static UIPageBattle Page => ZorGame.Main!.BattleUI!;
+
+    [Fact]
+    public async Task A_new_account_plays_the_first_chapters_through_every_tutorial_and_opens_every_screen()
+    {
+        await using var play = await Playthrough.Start();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        void Note(string what) => output.WriteLine($"{clock.Elapsed.TotalSeconds,5:0}s {what}");
+
+        // The first run: the hand on the start button, the counters explained, the joystick, the first level-up.
+        Assert.Equal(TutorialStepType.InGameBattleButton, Tutorial.GetCurStep());
+        Assert.Same(Page.BtBattle!.Node, Tutorial.Target);
+        var order = new List<TutorialType>();
+        var dressed = 1;
+        for (var runs = 0; !Tutorial.IsDone; runs++)
+        {
+            // A tutorial waits for a chapter or a level: the player plays on, in the gear the chapters before pay for.
+            var chapter = MyInfo.Instance.SelectedStageLevel;
+            if (chapter > dressed)
+            {
+                await play.Restart(account => Playthrough.Dress(account, EarnedGear.ForChapter(chapter)));
+                dressed = chapter;
+            }
+            Assert.True(runs < 10, "the tutorials still wait at " + Tutorial.GetCurStep());
+            var won = PlayRun(play, runs + 1);
+            Note($"chapter {chapter}: {(won ? "won" : "lost")}");
+            PlayTutorials(play, order);
+            Note("tutorials done: " + string.Join(", ", order));
+        }
+        Assert.Equal(Enum.GetValues<TutorialType>().Skip(1), order);
+    }
+
+    /// <summary>Plays the tutorials on screen until the current one waits for its start, noting each one finished.</summary>
+    static void PlayTutorials(Playthrough play, List<TutorialType> order)
+    {
+        // Between two tutorials the next one is current a moment before it starts: waiting is what lasts.
+        var still = 0;
+        bool Waiting()
+        {
+            foreach (var type in MyInfo.Instance.Tutorials.Keys.Select(Enum.Parse<TutorialType>).Where(t => !order.Contains(t)).Order())
+                order.Add(type);
+            var waiting = Tutorial.IsDone || Tutorial.CurTutorial?.Started == false && !Tutorial._BG!.ActiveSelf && !Tutorial._UnlockPanel!.Node.ActiveInHierarchy;
+            still = waiting ? still + 1 : 0;
+            return still >= 3;
+        }
+        TutorialPlayer.PlayUntil(play.Game, play.Ui, play.Run, Waiting, 80);
+        // Leaving the battle page and coming back starts a tutorial whose start now holds.
+        TutorialPlayer.Bounce(play.Ui, play.Run);
+        still = 0;
+        if (!Waiting())
+            TutorialPlayer.PlayUntil(play.Game, play.Ui, play.Run, Waiting, 80);
+    }
+
+    /// <summary>
+    /// One run from the battle page's start to the lobby again: the bot fights; the run's tutorial bubbles are tapped
+    /// away and its joystick pressed; the pause screen is opened and closed with the back key once.
+    /// </summary>
+    static bool PlayRun(Playthrough play, int seed)
+    {
+        var game = play.Game;
+        Diorama.Rand.Seed(seed);
+        TutorialPlayer.CloseAll(play.Ui, play.Run);
+        play.Ui.Tap(Page.BtBattle!);
+        game.RunUntil(() => ZorGame.Main!.IngameLogic.OrNull()?.IsPlay == true, 60);
+        var set = ZorGame.Main!;
+        var bot = new ChapterBot(set, play.Ui);
+        var tutorial = set.TutorialManager!;
+        var paused = false;
+        for (var frame = 0; frame < 12 * 60 * 30; frame++)
+        {
+            var result = set.IngameResult!;
+            if (result.Node.ActiveInHierarchy)
+            {
+                var won = result._WinTitle!.ActiveInHierarchy;
+                bot.Release();
+                game.Engine.Seconds(1);
+                play.Ui.Tap(result._BtOk!);
+                game.RunUntil(() => game.InLobby, 60);
+                play.Run(2);
+                Assert.True(paused, "the run ended before its pause screen was seen");
+                return won;
+            }
+            if (tutorial._MessageTutorial!.ActiveInHierarchy && tutorial._BGButton!.Node.ActiveInHierarchy)
+            {
+                bot.Release();
+                play.Ui.Tap(tutorial._BGButton);
+                continue;
+            }
+            if (tutorial._MoveTutorial!.ActiveInHierarchy)
+            {
+                play.Ui.Tap(set.ControllUI!._JoystickMove!);
+                continue;
+            }
+            if (!paused && frame > 20 * 30 && !bot.TakeChoices() && Time.TimeScale > 0)
+            {
+                bot.Release();
+                play.Ui.Press(Key.Escape);
+                Assert.True(UiShell.Current.Battle!.PauseShown);
+                play.Run(0.5);
+                play.Ui.Press(Key.Escape);
+                Assert.False(UiShell.Current.Battle!.PauseShown);
+                paused = true;
+            }
+            bot.Act();
+            Diorama.Engine.Tick(1.0 / 30);
+        }
+        Assert.Fail("the run never ended");
+        return false;
+    }
+}
