@@ -145,7 +145,8 @@ public sealed class UIMoveIcons : BaseUI, IFlyingIcons
             if (type == MoveIconType.Material)
                 EndMaterialFlight();
         });
-        return outer;
+        // The icons go with the top bar (a restart rebuilds the lobby): a flight then ends where it is.
+        return outer.SetTarget(this);
     }
 
     void EndMaterialFlight()
@@ -153,7 +154,7 @@ public sealed class UIMoveIcons : BaseUI, IFlyingIcons
         materialSequenceCount--;
         if (materialSequenceCount > 0 || BagImage.OrNull() is not { } bag)
             return;
-        Tweens.To(() => bag.Color.A, alpha => bag.Color = bag.Color with { A = alpha }, 0, 0.3f).OnComplete(() =>
+        Tweens.To(() => bag.Color.A, alpha => bag.Color = bag.Color with { A = alpha }, 0, 0.3f).SetTarget(this).OnComplete(() =>
         {
             bag.Color = bag.Color with { A = 1 };
             bag.Node.SetActive(false);

@@ -14,6 +14,9 @@ public sealed class Client : IDisposable
 {
     static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>Makes the handler under each new client; tests put a network that fails on purpose in its place.</summary>
+    public static Func<HttpMessageHandler> Transport { get; set; } = static () => new SocketsHttpHandler();
+
     readonly HttpClient http;
     TimeSpan timeout;
     bool disposed;
@@ -22,7 +25,7 @@ public sealed class Client : IDisposable
     public Client(TimeSpan? timeout = null)
     {
         // The platform client's own time-out cannot change once it has sent; each exchange carries its own instead.
-        http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        http = new HttpClient(Transport()) { Timeout = Timeout.InfiniteTimeSpan };
         this.timeout = timeout ?? DefaultTimeout;
     }
 

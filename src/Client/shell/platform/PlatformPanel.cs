@@ -48,6 +48,9 @@ public static class PlatformPanel
 
     static readonly List<Action> open = [];
 
+    /// <summary>A card is shown.</summary>
+    public static bool IsOpen => open.Count > 0;
+
     /// <summary>The back key closes the newest card first; false when none is shown.</summary>
     public static bool CloseTop()
     {

@@ -34,6 +34,17 @@ public class FlyingIconTests
     }
 
     [Fact]
+    public async Task A_flight_whose_icons_are_destroyed_on_the_way_ends_quietly()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var icons = lobby.Top.MoveIcons!;
+        icons.SetData(null, MoveIconType.Gold, 12, new Vector2(600, 40), icons.MoneyIconSize, null, null);
+        lobby.Run(0.1);
+        Diorama.EngineObject.Destroy(icons.Node);
+        lobby.Run(FirstArrival + icons.MaxDelay + 0.1);
+    }
+
+    [Fact]
     public async Task A_gold_gain_keeps_the_old_amount_until_the_first_icon_lands_and_a_loss_shows_at_once()
     {
         await using var lobby = await LobbyTopFixture.InLobby();

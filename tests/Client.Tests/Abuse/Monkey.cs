@@ -1,0 +1,356 @@
+using System.Globalization;
+using Zor.Client.Tests.Battle.Play;
+using Zor.Client.Tests.Lobby.Top;
+using Zor.EnumType;
+using Zor.Manager;
+using Zor.UI;
+
+namespace Zor.Client.Tests.Abuse;
+
+/// <summary>
+/// A player who does anything at all, from one seed: taps anywhere or on any control that is shown, drags, the back
+/// key, trips to the background, window resizes and jumps of the device's and the server's clocks, in the lobby and
+/// in runs. An error logged or a screen it cannot leave stops it with the seed and the actions that led there.
+/// </summary>
+sealed class Monkey : IDisposable
+{
+    /// <summary>Back-key presses and taps a player would try to get back to the lobby's battle page.</summary>
+    const int HomeSteps = 80;
+
+    readonly LobbyTopFixture lobby;
+    readonly Random random;
+    readonly int seed;
+    readonly IDisposable sink;
+    readonly List<string> errors = [];
+    readonly Queue<string> recent = new();
+    readonly DateTime serverStart;
+    TimeSpan deviceOffset;
+    int done;
+
+    public Monkey(LobbyTopFixture lobby, int seed)
+    {
+        this.lobby = lobby;
+        this.seed = seed;
+        random = new Random(seed);
+        Diorama.Rand.Seed(seed);
+        serverStart = lobby.Clock.GetUtcNow().UtcDateTime;
+        sink = Diorama.Log.AddSink(entry =>
+        {
+            if (EngineScope.FailsTest(entry))
+            {
+                lock (errors)
+                    errors.Add(entry.ToString());
+            }
+        });
+    }
+
+    /// <summary>What it did: actions, runs started, trips home, and restarts the game made itself.</summary>
+    public int Actions => done;
+
+    public int Runs { get; private set; }
+
+    public int Homes { get; private set; }
+
+    public int Restarts { get; private set; }
+
+    /// <summary>Acts <paramref name="count"/> times, going home every <paramref name="homeEvery"/> actions and at the end.</summary>
+    public void Play(int count, int homeEvery = 400)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Act();
+            Check();
+            if ((i + 1) % homeEvery == 0 || i == count - 1)
+                GoHome();
+        }
+    }
+
+    void Act()
+    {
+        done++;
+        var roll = random.NextDouble();
+        if (roll < 0.30)
+            TapAnywhere();
+        else if (roll < 0.58)
+            TapAControl();
+        else if (roll < 0.70)
+            Drag();
+        else if (roll < 0.78)
+            Note("back", () => lobby.Ui.Press(Key.Escape));
+        else if (roll < 0.84)
+            StartRun();
+        else if (roll < 0.90)
+            Note("wait", () => Frames(random.Next(10, 60)));
+        else if (roll < 0.965)
+            Background();
+        else if (roll < 0.97)
+            Resize();
+        else
+            JumpClock();
+        Frames(random.Next(0, 4));
+    }
+
+    void TapAnywhere()
+    {
+        var point = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
+        Note(string.Format(CultureInfo.InvariantCulture, "tap ({0:0}, {1:0})", point.X, point.Y), () => lobby.Ui.TapAt(point));
+    }
+
+    /// <summary>A tap on the centre of a control that takes the pointer there, whichever it is.</summary>
+    void TapAControl()
+    {
+        var shown = Scenes.FindAll<Selectable>();
+        if (shown.Count == 0)
+        {
+            TapAnywhere();
+            return;
+        }
+        var control = shown[random.Next(shown.Count)];
+        if (!Aim(control, out var point))
+            return;
+        Note("tap " + PathOf(control.Node), () => lobby.Ui.TapAt(point));
+    }
+
+    void Drag()
+    {
+        var start = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
+        var by = new Vector2(random.Next(-400, 400), random.Next(-400, 400));
+        var steps = random.Next(1, 30);
+        Note(string.Format(CultureInfo.InvariantCulture, "drag ({0:0}, {1:0}) by ({2:0}, {3:0}) in {4}", start.X, start.Y, by.X, by.Y, steps),
+            () => lobby.Ui.DragFrom(start, by, steps));
+    }
+
+    /// <summary>Start on the battle page, often enough that runs happen among the lobby's taps.</summary>
+    void StartRun()
+    {
+        var start = ZorGame.Main.OrNull()?.BattleUI.OrNull()?.BtBattle;
+        if (start == null || !Aim(start, out var point))
+        {
+            TapAnywhere();
+            return;
+        }
+        Runs++;
+        Note("start a run", () => lobby.Ui.TapAt(point));
+    }
+
+    void Background()
+    {
+        var away = random.Next(0, 120);
+        Note("background for " + away + " frames", () =>
+        {
+            Engine.SetFocused(false);
+            Engine.SetPaused(true);
+            Frames(away);
+            Engine.SetPaused(false);
+            Engine.SetFocused(true);
+        });
+    }
+
+    /// <summary>
+    /// Window sizes a player drags to: the design, the launcher's window, narrower, wider and tiny ones. Each new
+    /// scale draws the atlases again, which takes seconds, so a few sizes come back rather than any size at all.
+    /// </summary>
+    static readonly (int Width, int Height)[] Sizes = [(720, 1280), (460, 819), (540, 960), (1280, 800), (300, 900), (200, 200)];
+
+    void Resize()
+    {
+        var (width, height) = Sizes[random.Next(Sizes.Length)];
+        Note("resize to " + width + "x" + height, () => Screen.SetSize(width, height));
+    }
+
+    /// <summary>The device clock goes either way by up to a day; the server's only forward, by up to two days.</summary>
+    void JumpClock()
+    {
+        if (random.Next(2) == 0)
+        {
+            deviceOffset = TimeSpan.FromMinutes(random.Next(-24 * 60, 24 * 60));
+            var offset = deviceOffset;
+            Note("device clock " + offset, () => UserStateManager.UtcNow = () => DateTime.UtcNow + offset);
+            return;
+        }
+        var forward = TimeSpan.FromMinutes(random.Next(1, 2 * 24 * 60));
+        Note("server clock +" + forward, () =>
+        {
+            var now = lobby.Clock.GetUtcNow().UtcDateTime + forward;
+            lobby.Clock.SetUtcNow(now);
+            if (GameManager.Instance != null)
+                GameManager.Instance.SetServerUtcTime(now, TimeSpan.Zero);
+        });
+    }
+
+    /// <summary>
+    /// Back to the lobby's battle page as a player would get there: the back key, the obvious button of a run's
+    /// screen, the battle button of the navigation bar, or waiting while something loads.
+    /// </summary>
+    void GoHome()
+    {
+        Homes++;
+        Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
+        for (var step = 0; step < HomeSteps; step++)
+        {
+            if (AtHome())
+                return;
+            HomeStep();
+            Frames(30);
+            Check();
+        }
+        Fail("it could not get back to the lobby's battle page in " + HomeSteps + " steps: " + Where());
+    }
+
+    bool AtHome() =>
+        lobby.Game.InLobby && !lobby.Game.Screens.IsLocked && UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle
+        && UIPopupManager.Instance.OrNull()?.ActivePopups.Count(static p => p) == 0 && !Vantor.PlatformPanel.IsOpen
+        && ZorGame.Main.OrNull()?.BattleUI.OrNull()?.BtBattle.OrNull()?.Node.ActiveInHierarchy == true;
+
+    void HomeStep()
+    {
+        var shell = UiShell.Current;
+        if (shell.State == UiGameState.Ingame && shell.Battle is { } battle && ZorGame.Main.OrNull() is { } set)
+        {
+            var screens = UIIngameScreens.Current;
+            if (battle.ResultShown && TryTap(set.IngameResult.OrNull()?._BtOk))
+                return;
+            if (battle.QuitPopupShown && TryTap(screens.OrNull()?._Popup.OrNull()?._BtQuit))
+                return;
+            if (battle.PauseShown && TryTap(screens.OrNull()?._Pause.OrNull()?._BtHome))
+                return;
+            if (!battle.RevivalShown && new ChapterBot(set, lobby.Ui).TakeChoices())
+                return;
+            Note("home: back", () => lobby.Ui.Press(Key.Escape));
+            return;
+        }
+        if (lobby.Game.InLobby && UIPopupManager.Instance.OrNull()?.ActivePopups.Count(static p => p) == 0 && !Vantor.PlatformPanel.IsOpen
+            && UIPageManager.Instance.OrNull()?.CurrentPage is not UIPageBattle
+            && TryTap(Scenes.Find<UINavigationBar>().OrNull()?.GetButton(SlidingPageType.BATTLE)._Bt))
+            return;
+        if (lobby.Game.InLobby)
+            Note("home: back", () => lobby.Ui.Press(Key.Escape));
+    }
+
+    bool TryTap(Component? control)
+    {
+        if (control == null || !Aim(control, out var point))
+            return false;
+        Note("home: tap " + PathOf(control.Node), () => lobby.Ui.TapAt(point));
+        return true;
+    }
+
+    static bool Aim(Component control, out Vector2 point)
+    {
+        point = default;
+        if (!control || !control.Node.ActiveInHierarchy || control is Selectable { Interactable: false })
+            return false;
+        try
+        {
+            point = UiDriver.AimAt(control);
+            return true;
+        }
+        catch (Xunit.Sdk.XunitException)
+        {
+            return false;
+        }
+    }
+
+    void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Engine.Tick(EngineScope.Frame);
+            // Lets the server's threads answer now and then, as real time passes between real frames.
+            if (i % 30 == 29)
+                Thread.Sleep(1);
+        }
+    }
+
+    readonly Dictionary<string, (int Count, double Seconds)> costs = [];
+
+    /// <summary>Real seconds spent on each kind of action, for the log.</summary>
+    public string Costs => string.Join(", ", costs.OrderByDescending(static c => c.Value.Seconds)
+        .Select(static c => string.Format(CultureInfo.InvariantCulture, "{0} {1}x {2:0.0}s", c.Key, c.Value.Count, c.Value.Seconds)));
+
+    void Note(string what, Action act)
+    {
+        var kind = what.Split(' ')[0] == "home:" ? "home" : what.Split(' ')[0];
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            Run(what, act);
+        }
+        finally
+        {
+            var (count, seconds) = costs.GetValueOrDefault(kind);
+            costs[kind] = (count + 1, seconds + watch.Elapsed.TotalSeconds);
+        }
+    }
+
+    void Run(string what, Action act)
+    {
+        recent.Enqueue(done + ": " + what);
+        while (recent.Count > 40)
+            recent.Dequeue();
+        try
+        {
+            act();
+        }
+        catch (Exception exception) when (exception is not Xunit.Sdk.XunitException)
+        {
+            Fail("it threw " + exception);
+        }
+    }
+
+    void Check()
+    {
+        lock (errors)
+        {
+            if (errors.Count > 0)
+                Fail("an error was logged: " + errors[0]);
+        }
+        // A restart of the whole client (a session gone stale after a long trip away) rebuilds the lobby.
+        if (ReferenceEquals(lastMain, ZorGame.Main))
+            return;
+        if (lastMain != null)
+            Restarts++;
+        lastMain = ZorGame.Main;
+    }
+
+    ZorManagerSet? lastMain;
+
+    string Where()
+    {
+        var popups = string.Join(", ", UIPopupManager.Instance.OrNull()?.ActivePopups.Where(static p => p).Select(static p => p.Name) ?? []);
+        var battle = UiShell.Current.Battle;
+        return string.Format(CultureInfo.InvariantCulture,
+            "state {0}, page {1}, popups [{2}], locked {3}, time scale {4}, boxes [{5}], loading {6}, run started {7}, playing {8}, scene {9}",
+            lobby.Game.State, UIPageManager.Instance.OrNull()?.CurrentPage.OrNull()?.Name, popups, lobby.Game.Screens.IsLocked, Time.TimeScale,
+            string.Join(", ", lobby.Game.Screens.Boxes.TakeLast(3)), GameManager.Instance.OrNull()?.IsIngameLoading, battle?.HasRunStarted,
+            ZorGame.Main.OrNull()?.IngameLogic.OrNull()?.IsPlay, Scenes.Active.Name) + ", time held by [" + Holds() + "]";
+    }
+
+    /// <summary>What holds the run's time still, for the failure text.</summary>
+    static string Holds()
+    {
+        var screens = UIIngameScreens.Current;
+        if (screens == null)
+            return "no run screens";
+        var field = typeof(UIIngameScreens).GetField("holds", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        return field?.GetValue(screens) is HashSet<object> holds ? string.Join(", ", holds) : "?";
+    }
+
+    static string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (var at = node; at != null && names.Count < 4; at = at.Parent)
+            names.Add(at.Name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    void Fail(string why) => throw new Xunit.Sdk.XunitException(string.Format(CultureInfo.InvariantCulture,
+        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}",
+        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent)));
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "seed {0}: {1} actions, {2} runs started, {3} trips home, {4} restarts",
+        seed, done, Runs, Homes, Restarts);
+
+    public void Dispose() => sink.Dispose();
+}

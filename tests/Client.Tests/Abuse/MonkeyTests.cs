@@ -1,0 +1,69 @@
+using Xunit.Abstractions;
+using Zor.Client.Tests.Lobby.Top;
+
+namespace Zor.Client.Tests.Abuse;
+
+/// <summary>Random players in the lobby and in runs: no error, and always a way back to the battle page.</summary>
+public sealed class MonkeyTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public async Task A_monkey_meets_no_error_and_always_finds_its_way_back(int seed)
+    {
+        await using var lobby = await LobbyTopFixture.InLobby(seed: Rich);
+        using var monkey = new Monkey(lobby, seed);
+        try
+        {
+            monkey.Play(600, homeEvery: 200);
+        }
+        finally
+        {
+            output.WriteLine(monkey.ToString());
+            output.WriteLine(monkey.Costs);
+        }
+        Assert.True(monkey.Runs > 0);
+    }
+
+    /// <summary>
+    /// 200,000 actions over several seeds; an hour or more, so only when asked:
+    /// <c>ZOR_ABUSE=1 dotnet test -c Release --no-build --filter LongRun_a_monkey --logger "console;verbosity=detailed"</c>;
+    /// <c>ZOR_ABUSE_SEEDS=5,6</c> and <c>ZOR_ABUSE_ACTIONS=1000</c> replay a seed or shorten the run.
+    /// </summary>
+    [AbuseRunFact]
+    public async Task LongRun_a_monkey_of_200000_actions_meets_no_error_and_always_finds_its_way_back()
+    {
+        var seeds = AbuseRunFactAttribute.Numbers("ZOR_ABUSE_SEEDS", [101, 102, 103, 104]);
+        var actions = AbuseRunFactAttribute.Numbers("ZOR_ABUSE_ACTIONS", [200_000 / seeds.Count])[0];
+        foreach (var seed in seeds)
+        {
+            await using var lobby = await LobbyTopFixture.InLobby(seed: Rich);
+            using var monkey = new Monkey(lobby, seed);
+            var started = DateTime.UtcNow;
+            monkey.Play(actions);
+            output.WriteLine(monkey + " in " + (DateTime.UtcNow - started).TotalMinutes.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " min");
+        }
+    }
+
+    /// <summary>Enough of everything that the shop, the upgrades and the energy are all within its reach.</summary>
+    static void Rich(Zor.LobbyServer.Storage.AccountData account)
+    {
+        foreach (var money in account.Monies)
+            money.Value = Math.Max(money.Value, 200_000);
+    }
+}
+
+/// <summary>A test of minutes or hours that runs only when ZOR_ABUSE=1.</summary>
+sealed class AbuseRunFactAttribute : FactAttribute
+{
+    public AbuseRunFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("ZOR_ABUSE") != "1")
+            Skip = "an abuse run of minutes or hours; set ZOR_ABUSE=1 to run it";
+    }
+
+    public static List<int> Numbers(string variable, List<int> fallback) =>
+        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } text
+            ? [.. text.Split(',').Select(static n => int.Parse(n, System.Globalization.CultureInfo.InvariantCulture))]
+            : fallback;
+}
