@@ -33,6 +33,16 @@ static class Program
             LobbyBenchmark.Run(Print);
             return 0;
         }
+        if (args is ["memory"])
+        {
+            MemoryBenchmark.RunBattle(Print);
+            return 0;
+        }
+        if (args is ["runs"])
+        {
+            MemoryBenchmark.RunRuns(Print);
+            return 0;
+        }
         if (args is [ReturningServer.Command, var dataDir, var parent])
             return ReturningServer.Serve(dataDir, int.Parse(parent, CultureInfo.InvariantCulture));
         var (milliseconds, bytes, pairs) = PhysicsCrowd.Run();
@@ -44,6 +54,8 @@ static class Program
         RunAlone("frame");
         RunAlone("inventory");
         RunAlone("lobby");
+        RunAlone("memory");
+        RunAlone("runs");
         // Last: the start-up leaves a signed-in player behind, which a battle built from tables does not expect.
         StartBenchmark.Run();
         return 0;
