@@ -88,7 +88,7 @@ static class MemoryBenchmark
 
     static IEnumerator UntilPlaying(Action<bool> started)
     {
-        for (var waited = Stopwatch.StartNew(); !RunPlayer.Playing; )
+        for (var waited = Stopwatch.StartNew(); !RunPlayer.Playing;)
         {
             if (waited.Elapsed > TimeSpan.FromSeconds(60))
             {
@@ -184,7 +184,7 @@ static class MemoryBenchmark
                     RunPlayer.Act();
                     yield return null;
                 }
-                for (var waited = Stopwatch.StartNew(); !RunPlayer.Finish(); )
+                for (var waited = Stopwatch.StartNew(); !RunPlayer.Finish();)
                 {
                     if (waited.Elapsed > TimeSpan.FromSeconds(60))
                     {
