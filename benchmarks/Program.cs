@@ -28,6 +28,23 @@ static class Program
             InventoryBenchmark.Run(Print);
             return 0;
         }
+        if (args is ["lobby"])
+        {
+            LobbyBenchmark.Run(Print);
+            return 0;
+        }
+        if (args is ["memory"])
+        {
+            MemoryBenchmark.RunBattle(Print);
+            return 0;
+        }
+        if (args is ["runs"])
+        {
+            MemoryBenchmark.RunRuns(Print);
+            return 0;
+        }
+        if (args is [ReturningServer.Command, var dataDir, var parent])
+            return ReturningServer.Serve(dataDir, int.Parse(parent, CultureInfo.InvariantCulture));
         var (milliseconds, bytes, pairs) = PhysicsCrowd.Run();
         Print("physics_ms_500", milliseconds);
         Print("physics_alloc_bytes_500", bytes);
@@ -36,6 +53,9 @@ static class Program
         // A process opens one window in its life, so each drawn figure gets a process of its own.
         RunAlone("frame");
         RunAlone("inventory");
+        RunAlone("lobby");
+        RunAlone("memory");
+        RunAlone("runs");
         // Last: the start-up leaves a signed-in player behind, which a battle built from tables does not expect.
         StartBenchmark.Run();
         return 0;

@@ -42,8 +42,17 @@ public static class ClientStaticData
     /// </summary>
     public static SpawnData? LoadStage(int stage)
     {
-        if (!spawnDatas.Init("spawn:" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+        if (!spawnDatas.Init(SpawnFile(stage)))
             return null;
         return spawnDatas[0];
     }
+
+    /// <summary>The music key of a stage, read from its file without touching the spawn table; none without one.</summary>
+    public static string? StageMusic(int stage)
+    {
+        var file = new StaticData<int, SpawnData>();
+        return file.Init(SpawnFile(stage)) && file.Exist(0) ? file[0]?.bgm : null;
+    }
+
+    static string SpawnFile(int stage) => "spawn:" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -13,6 +13,10 @@ public sealed class BattleLobbyHooks : ILobbyHooks
         ZorGame.Main.OrNull()?.StatMgr.OrNull()?.RefreshLobbyStat();
     }
 
+    /// <summary>The stage's music is rendered while the run loads, so that it is ready when the stage starts it.</summary>
+    public void PrepareRun(int stage) =>
+        ZorSoundManager.Instance.OrNull()?.PrepareMusic(Ingame.ClientStaticData.StageMusic(stage));
+
     public void StartRun(int stage, bool isPractice, int continueWave)
     {
         ZorGame.RefreshManagerSet();

@@ -58,6 +58,9 @@ public class ZorSoundManager : SingletonTemplate_Rsc<ZorSoundManager>
 
     public void SetEffectVolume(float v) => audioController.OrNull()?.SetEffectAudioVolume(v);
 
+    /// <summary>Renders a music clip ahead of its first play; see <see cref="ZorAudioClipLoader.PrepareMusic"/>.</summary>
+    public void PrepareMusic(string? key) => audioClipManager.OrNull()?.PrepareMusic(key);
+
     public void PlayBGM(string key, float vol) => audioController.OrNull()?.PlayBGM(Clip(key), vol);
 
     public void PlayLinkedBGM(string first, string second, float vol) => audioController.OrNull()?.PalyLinkedBGM(Clip(first), Clip(second), vol);

@@ -171,6 +171,7 @@ public class GameManager : Script
     {
         CurGameState = GameState.Ingame;
         ShellScreens.Current.ShowLoadingIngame();
+        LobbyHooks.Current.PrepareRun(stage);
         // Real time: minimising during the wait stops scaled time, and the load must not stall with it.
         yield return Wait.RealSeconds(0.25);
         ShellScreens.Current.SetLobbyHudVisible(false);

@@ -9,6 +9,9 @@ public interface ILobbyHooks
     /// <summary>Unloads a run's world and screens, recomputes the lobby stat and clears the damage numbers.</summary>
     void OnLoadLobby();
 
+    /// <summary>Called as a run's loading begins, before <see cref="StartRun"/>: starts what may be made ahead, such as the stage's music.</summary>
+    void PrepareRun(int stage) { }
+
     /// <summary>Resets the run logic, sets up revival for the stage, prepares the stage and starts play.</summary>
     void StartRun(int stage, bool isPractice, int continueWave);
 }

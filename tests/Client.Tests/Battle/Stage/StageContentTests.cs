@@ -237,5 +237,7 @@ public sealed class StageContentTests : IDisposable
         Assert.Equal(own.Count, own.Distinct().Count());
         Assert.Equal(music[2000], music[2001]);
         Assert.DoesNotContain(music[2000], own);
+        // What a run's loading renders ahead is what the stage will play.
+        Assert.All(music, static e => Assert.Equal(e.Value, ClientStaticData.StageMusic(e.Key)));
     }
 }

@@ -50,6 +50,30 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Music_is_held_for_the_lobby_and_the_last_battle_track_only()
+    {
+        using var engine = new EngineScope();
+        var manager = Start(engine);
+        var loader = manager.audioClipManager!;
+        Assert.Equal(["lobby"], loader.HeldMusic);
+
+        manager.PrepareMusic("battle_01");
+        Assert.Equal(["battle_01", "lobby"], loader.HeldMusic.Order());
+        var first = loader.GetAudioClip("battle_01");
+        Assert.NotNull(first);
+        Assert.Same(first, loader.GetAudioClip("battle_01"));
+
+        // The next run's track takes the last one's place; the lobby's stays.
+        manager.PlayBGM("battle_desert", 1);
+        Assert.True(manager.audioController!._AudioSrc_BGM!.IsPlaying);
+        Assert.Equal(["battle_desert", "lobby"], loader.HeldMusic.Order());
+        manager.PrepareMusic("UI_Button_Click_01");
+        manager.PrepareMusic(null);
+        Assert.Equal(["battle_desert", "lobby"], loader.HeldMusic.Order());
+        Assert.NotSame(first, loader.GetAudioClip("battle_01"));
+    }
+
+    [Fact]
     public void Effects_switched_off_silence_one_shots_and_loops_but_not_music()
     {
         using var engine = new EngineScope();

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Diorama.Desktop;
+using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
+using Zor.EntryPoint;
+using Zor.EnumType;
+using Zor.Manager;
+using Zor.Templates.Shell;
+using Zor.Testing;
+using Zor.UI;
+using Zor.Vantor;
+
+namespace Zor.Benchmarks;
+
+/// <summary>
+/// The game in its window at the shipped size, drawn by software GL on a virtual display, signed in to a
+/// returning player's lobby server (<see cref="ReturningServer"/>) from an empty data folder.
+/// </summary>
+static class WindowedGame
+{
+    /// <summary>The window the launcher opens on a common display: the 9:16 design at 80% of a 1024-line screen.</summary>
+    public static readonly (int Width, int Height) ShippedSize = (460, 819);
+
+    /// <summary>Runs the game until the driver quits it; false (with the reason printed under <paramref name="figure"/>) when it couldn't start.</summary>
+    public static bool Run(string figure, Action<Node> addDriver)
+    {
+        using var display = new VirtualDisplay();
+        if (!display.Available)
+        {
+            Console.WriteLine(figure + " skipped: " + display.Problem);
+            return false;
+        }
+        displayName = display.Name;
+        var folder = Directory.CreateTempSubdirectory("zor-bench-" + figure + "-").FullName;
+        using var server = ReturningServer.Start(Path.Combine(folder, "server"), out var baseUrl);
+        try
+        {
+            DesktopHost.Run(new HostOptions
+            {
+                Title = "Zor",
+                Size = ShippedSize,
+                Start = () =>
+                {
+                    ZorAssetBundleManager.PackagedFolder = RepoContent.Folder;
+                    Resources.Folder = Path.Combine(RepoContent.Folder, Resources.FolderName);
+                    DataFolder.Use(folder);
+                    Settings.Open(folder);
+                    VantorManager.SdkFactory = () => new GuestVantorSdk(folder);
+                    ShellConfig.Set(ShellConfig.EntryInfoUrlKey, baseUrl + "entry.json");
+                    ShellGame.Start();
+                    var driver = new Node("Benchmark Driver");
+                    driver.KeepAcrossScenes();
+                    addDriver(driver);
+                },
+            });
+            return true;
+        }
+        finally
+        {
+            Settings.Close();
+            server.Kill(entireProcessTree: true);
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    static string? displayName;
+
+    /// <summary>With ZOR_BENCH_SHOTS naming a folder, saves the virtual display there as name.png, to see what was timed.</summary>
+    public static void Snap(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("ZOR_BENCH_SHOTS");
+        if (string.IsNullOrEmpty(folder) || displayName == null)
+            return;
+        Directory.CreateDirectory(folder);
+        var info = new ProcessStartInfo("import") { UseShellExecute = false };
+        info.Environment["DISPLAY"] = displayName;
+        foreach (var arg in new[] { "-window", "root", Path.Combine(folder, name + ".png") })
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info);
+        process?.WaitForExit();
+    }
+
+    /// <summary>Standing in the lobby on the battle page with every service answered and every page made.</summary>
+    public static bool InLobby() =>
+        GameManager.Instance.OrNull() is { CurGameState: GameState.Lobby } && ServiceManager.Instance.IsAllServiceReady &&
+        !ShellScreens.Current.IsLoadingPageShown && UIPageManager.Instance.OrNull() is { CompleteAddSlidingPage: true, IsSliding: false } pages &&
+        pages.CurrentPage is UIPageBattle;
+}
+
+/// <summary>
+/// Wall-clock time from one frame's late update to the next: the whole frame, the drawing of the one before
+/// included. The span at index k ends in frame k's late update, so work done in frame k shows in spans k and k+1.
+/// </summary>
+sealed class FrameClock : Script
+{
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    long last = -1;
+
+    /// <summary>Milliseconds of each frame since the last <see cref="Clear"/>.</summary>
+    public List<double> Spans { get; } = new(4096);
+
+    public void Clear() => Spans.Clear();
+
+    /// <summary>The slowest frame from index <paramref name="from"/> on.</summary>
+    public double MaxFrom(int from) => Spans.Count > from ? Spans.Skip(from).Max() : 0;
+
+    protected override void LateUpdate()
+    {
+        var now = clock.ElapsedTicks;
+        if (last >= 0)
+            Spans.Add((now - last) * 1000.0 / Stopwatch.Frequency);
+        last = now;
+    }
+}
