@@ -117,12 +117,14 @@ public sealed class PurchasePopupTests
         Assert.True(normal._TabDisable!.ActiveSelf);
         Assert.True(normal.Claimable);
 
-        info.SetMonthlyFee(new Rdb.MonthlyFee { AccountId = info.AccountId, ProductID = NormalPass, LastRewardTime = now, ExpirationTime = now.AddSeconds(3) });
+        // The client's copy of the server clock runs on in real time: pin both, so a slow machine keeps the pass.
+        lobby.SetClocks(now);
+        info.SetMonthlyFee(new Rdb.MonthlyFee { AccountId = info.AccountId, ProductID = NormalPass, LastRewardTime = now, ExpirationTime = now.AddSeconds(60) });
         lobby.Energy.UpdateEnergyUI(false, false);
         Assert.Equal("/35", lobby.Energy.MaxShown);
         Page.UIMonthlyFee.Refresh();
         Assert.True(normal._TabEnable!.ActiveSelf);
-        lobby.SetClocks(now.AddSeconds(30));
+        lobby.SetClocks(now.AddSeconds(90));
         lobby.Run(0.2);
         Assert.Equal("/30", lobby.Energy.MaxShown);
         Assert.True(normal._TabDisable.ActiveSelf);
