@@ -86,9 +86,6 @@ static class BattleBenchmark
             spawn.curSpawnData!.limit_mob = int.MaxValue;
             // No level is reached: a choice would stop time in the middle of a measure.
             set.IngameLogic!.NextLvExp = int.MaxValue;
-            var hero = set.CharMgr!.MyChar()!;
-            hero.SetMaxHp(int.MaxValue / 2);
-            hero.SetHp(int.MaxValue / 2);
             var select = set.SkillMgr!.Select!;
             foreach (var skill in Skills)
             {
@@ -147,6 +144,17 @@ static class BattleBenchmark
                 }
             }
             Engine.Tick(Time.FixedDeltaTime);
+            KeepHeroStanding();
+        }
+
+        /// <summary>
+        /// The hero can't fall: the crowd's blows land, and the health they take comes back before it runs out. (A
+        /// larger maximum would not last: the stats set the hero's own at every refresh.)
+        /// </summary>
+        public static void KeepHeroStanding()
+        {
+            if (ZorGame.Main.OrNull()?.CharMgr.OrNull()?.MyChar() is { } hero && hero.CurHp() < hero.GetMaxHp() / 2)
+                hero.SetHp(hero.GetMaxHp());
         }
 
         double Timed(float killsPerSecond)
