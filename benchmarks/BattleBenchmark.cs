@@ -15,7 +15,7 @@ namespace Zor.Benchmarks;
 /// <summary>
 /// The battle with the real game code, tables and templates: stage 1 started through the scene flow's hook, then
 /// a crowd of chapter-1 monsters round a hero that can't fall and casts six skills at level 5, 2,000 gems on the
-/// ground, and the waves held so the crowd stays as set. One step is one fixed step and one frame's updates, with no drawing.
+/// ground, the waves held so the crowd stays as set, and no level to reach. One step is one fixed step and one frame's updates, with no drawing.
 /// </summary>
 static class BattleBenchmark
 {
@@ -84,9 +84,8 @@ static class BattleBenchmark
             spawn.StopAllRoutines();
             spawn.SetTimer(false);
             spawn.curSpawnData!.limit_mob = int.MaxValue;
-            var hero = set.CharMgr!.MyChar()!;
-            hero.SetMaxHp(int.MaxValue / 2);
-            hero.SetHp(int.MaxValue / 2);
+            // No level is reached: a choice would stop time in the middle of a measure.
+            set.IngameLogic!.NextLvExp = int.MaxValue;
             var select = set.SkillMgr!.Select!;
             foreach (var skill in Skills)
             {
@@ -145,6 +144,17 @@ static class BattleBenchmark
                 }
             }
             Engine.Tick(Time.FixedDeltaTime);
+            KeepHeroStanding();
+        }
+
+        /// <summary>
+        /// The hero can't fall: the crowd's blows land, and the health they take comes back before it runs out. (A
+        /// larger maximum would not last: the stats set the hero's own at every refresh.)
+        /// </summary>
+        public static void KeepHeroStanding()
+        {
+            if (ZorGame.Main.OrNull()?.CharMgr.OrNull()?.MyChar() is { } hero && hero.CurHp() < hero.GetMaxHp() / 2)
+                hero.SetHp(hero.GetMaxHp());
         }
 
         double Timed(float killsPerSecond)

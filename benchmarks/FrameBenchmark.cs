@@ -64,6 +64,7 @@ static class FrameBenchmark
 
         protected override void Update()
         {
+            BattleBenchmark.Battle.KeepHeroStanding();
             var now = clock.ElapsedTicks;
             var span = (now - last) * 1000.0 / Stopwatch.Frequency;
             last = now;

@@ -1,6 +1,7 @@
 using Lib.Common.Engine.Asset;
 using Lib.Zor.Model.StaticData;
 using Lib.Zor.StaticInfo;
+using Zor.Ingame;
 using Zor.Templates;
 
 namespace Zor.Client.Tests.Battle;
@@ -57,6 +58,7 @@ public sealed class CharacterTemplateTests
             var tables = StaticInfo.Instance;
             tables.CharBaseInfos["FoxNinja"] = new CharBaseInfo { Key = "FoxNinja", Rsc = "hero_foxninja" };
             tables.MobInfos["mob_bee"] = new MobInfo { Key = "mob_bee", Rsc = "mob_bee", Speed = 4 };
+            tables.MobInfos["mob_mushroomknight_elite"] = new MobInfo { Key = "mob_mushroomknight_elite", Rsc = "mob_mushroomknight_elite", Speed = 4 };
             tables.MobInfos["Object_GoldOre"] = new MobInfo { Key = "Object_GoldOre", Rsc = "obj_goldore" };
             var chars = new Node("CharMgr").AddComponent<ZorCharManager>();
             var hero = chars.AddPlayer("FoxNinja")!;
@@ -101,6 +103,7 @@ public sealed class CharacterTemplateTests
             tables.CharBaseInfos["FoxNinja"] = new CharBaseInfo { Key = "FoxNinja", Rsc = "hero_foxninja" };
             tables.MobInfos["mob_slime"] = new MobInfo { Key = "mob_slime", Rsc = "mob_slime", Speed = 4 };
             tables.MobInfos["mob_bee"] = new MobInfo { Key = "mob_bee", Rsc = "mob_bee", Speed = 4 };
+            tables.MobInfos["mob_mushroomknight_elite"] = new MobInfo { Key = "mob_mushroomknight_elite", Rsc = "mob_mushroomknight_elite", Speed = 4 };
             var chars = new Node("CharMgr").AddComponent<ZorCharManager>();
             chars.AddPlayer("FoxNinja");
             var slime = chars.AddMob("mob_slime")!;
@@ -142,13 +145,36 @@ public sealed class CharacterTemplateTests
             Assert.InRange(next.GetPos().X, -4.9f, -3f);
             Assert.InRange(model.Node.Position.X, -4.9f, -3f);
 
-            // A bee's sting has a timer of its own: its model goes with it.
+            // A bee's sting has a timer of its own: it starts over with the next bee, not where the last one left it.
             var bee = chars.AddMob("mob_bee")!;
             var beeModel = bee.Model!;
+            var sting = beeModel.Node.GetComponent<ZorAIMoveAndThrow>()!;
+            engine.Seconds(2);
+            Assert.Same(bee, sting.skillCaster);
             bee.Die();
             engine.Seconds(0.1);
-            Assert.False(beeModel);
-            Assert.Equal(0, chars.factory.IdleModelCount("mob_bee"));
+            Assert.Equal(1, chars.factory.IdleModelCount("mob_bee"));
+            var nextBee = chars.AddMob("mob_bee")!;
+            Assert.Same(beeModel, nextBee.Model);
+            Assert.Same(nextBee, sting.skillCaster);
+            engine.Seconds(3.3);
+            Assert.True(nextBee.IsEnableMove());
+            engine.Seconds(0.4);
+            Assert.False(nextBee.IsEnableMove());
+
+            // A caster killed during its cast leaves no cast under way, and its slots' time is not carried over.
+            var knight = chars.AddMob("mob_mushroomknight_elite")!;
+            var casts = knight.Model!.Node.GetComponent<ZorAIMoveAndUseSkillWithAni>()!;
+            engine.Seconds(0.1);
+            casts.skillCasting = true;
+            casts.Slots[0].AccTime = 5f;
+            knight.Die();
+            engine.Seconds(0.1);
+            var nextKnight = chars.AddMob("mob_mushroomknight_elite")!;
+            Assert.Same(casts, nextKnight.Model!.Node.GetComponent<ZorAIMoveAndUseSkillWithAni>());
+            Assert.Same(nextKnight, casts.skillCaster);
+            Assert.False(casts.skillCasting);
+            Assert.Equal(casts._Skill[0].AccTime, casts.Slots[0].AccTime);
         }
         finally
         {

@@ -191,7 +191,7 @@ public class ZorCharModelController : Script
 
     /// <summary>
     /// Brings a retired model back as a fresh copy of its template would start: shown, standing idle in the
-    /// template's pose and turn, in its template's colours, unhurried by any fall.
+    /// template's pose and turn, in its template's colours, unhurried by any fall, its behaviours started anew.
     /// </summary>
     public void Revive()
     {
@@ -216,13 +216,13 @@ public class ZorCharModelController : Script
             animator.Play(animator.DefaultState);
             animator.Advance(0f);
         }
+        // Behaviours (stings, throws, casts) start over for the new owner, their timers and slots fresh.
+        foreach (var component in Node.Components)
+        {
+            if (component is Zor.Ingame.ZorMonsterBehaviour behaviour && behaviour.IsAlive)
+                behaviour.BeginLife(deferred: true);
+        }
     }
-
-    /// <summary>
-    /// Whether the model may be kept for another character: not when it carries behaviours of its own, whose
-    /// routines and timers belong to the life they were started for.
-    /// </summary>
-    public bool Reusable => Node.GetComponent<Zor.Ingame.ZorMonsterBehaviour>() == null;
 
     /// <summary>Forgets the animator and destroys the model object.</summary>
     public void Release()

@@ -4,8 +4,8 @@ namespace Zor;
 
 /// <summary>
 /// Makes characters with their models and uids. A removed monster's or object's model is kept, hidden, for the
-/// next character of its kind, which saves building one at every spawn and destroying one at every kill; the
-/// hero's model, and a model with behaviours of its own, is made and destroyed with its character.
+/// next character of its kind, which saves building one at every spawn and destroying one at every kill; its
+/// behaviours start over with the new character. The hero's model is made and destroyed with its character.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
 public class ZorCharSystemFactory : ZorCharManager.SubSystem
@@ -127,7 +127,7 @@ public class ZorCharSystemFactory : ZorCharManager.SubSystem
             return;
         var model = obj.Model!;
         obj.Model = null;
-        if (obj.TeamID == ZorConst.Local_TeamPlayer || obj.protoId is not { } kind || !model.Reusable)
+        if (obj.TeamID == ZorConst.Local_TeamPlayer || obj.protoId is not { } kind)
         {
             model.Release();
             return;

@@ -17,10 +17,10 @@ public class ZorAIMoveAndUseSkillWithAni : ZorMonsterBehaviour
     // Each monster gathers time on its own copy of the template's slots.
     [NotCopied] SkillSet[] slots = [];
 
-    protected override void Start()
+    protected override void ResetLife()
     {
+        skillCasting = false;
         slots = [.. _Skill.Select(static slot => slot.Copy())];
-        base.Start();
     }
 
     public IReadOnlyList<SkillSet> Slots => slots;

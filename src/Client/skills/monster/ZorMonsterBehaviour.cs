@@ -11,13 +11,32 @@ public abstract class ZorMonsterBehaviour : ZorBaseSkill
     [NotCopied] public ZorCharModelController? chrModel;
     [NotCopied] int casterUid = -1;
 
-    protected override void Start()
+    protected override void Start() => BeginLife(deferred: false);
+
+    /// <summary>
+    /// Starts the behaviour for the monster its model now serves: at the model's first start, and again when a
+    /// model kept from a killed monster comes back for a new one. Nothing of an earlier life runs on or carries
+    /// over. A deferred start waits a frame, as a new model's first start does, so that the monster is placed first.
+    /// </summary>
+    public void BeginLife(bool deferred)
     {
+        StopAllRoutines();
+        ResetLife();
         chrModel = GetComponent<ZorCharModelController>();
         skillCaster = chrModel.OrNull()?.Owner;
         casterUid = skillCaster?.uID ?? -1;
-        StartRoutine(process());
+        StartRoutine(deferred ? AfterAFrame(process()) : process());
     }
+
+    static System.Collections.IEnumerator AfterAFrame(System.Collections.IEnumerator body)
+    {
+        yield return null;
+        while (body.MoveNext())
+            yield return body.Current;
+    }
+
+    /// <summary>Clears what a behaviour keeps of one monster's life, before that life begins.</summary>
+    protected virtual void ResetLife() { }
 
     protected abstract System.Collections.IEnumerator process();
 
