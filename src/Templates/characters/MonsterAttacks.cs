@@ -26,6 +26,16 @@ public static class MonsterAttacks
     /// <summary>Seconds into a wind-up when the blow lands (the shared clip's spring).</summary>
     const float Strike = 0.36f;
 
+    /// <summary>
+    /// A boss's reach: the battle camera shows about 3 to either side of the hero, 5 below and 8 above, so a boss
+    /// casts its close blow within <see cref="BossClose"/> and everything else within or just beyond
+    /// <see cref="BossReach"/>, where its wind-up is on screen. Bosses come in from the top of the view.
+    /// </summary>
+    public const float BossClose = 3.5f;
+
+    /// <inheritdoc cref="BossClose"/>
+    public const float BossReach = 5f;
+
     static SkillSet Near(int id, float range, float cool, float head = 0, AniType ani = AniType.Skill_01, float delay = Strike) =>
         new() { Id = id, Range = range, CoolTime = cool, AccTime = head, Ani = ani, Delay = delay };
 
@@ -39,48 +49,48 @@ public static class MonsterAttacks
     public static IReadOnlyDictionary<string, Func<SkillSet[]>> Casters { get; } = new Dictionary<string, Func<SkillSet[]>>(StringComparer.Ordinal)
     {
         ["mob_mushroomknight_elite"] = () => [Rush(KnightRush, 6f)],
-        ["mob_kingtoad"] = () => [Near(ToadSlam, 5f, 7f, head: 3f, delay: 0.45f), Far(ToadSpray, 7f, 5f, head: 1f, delay: 0.4f)],
+        ["mob_kingtoad"] = () => [Near(ToadSlam, BossClose, 7f, head: 3f, delay: 0.45f), Far(ToadSpray, BossReach, 5f, head: 1f, delay: 0.4f)],
 
         ["mob_scarab"] = () => [Near(22101, 2.4f, 3f, head: 1f)],
         ["mob_cactushopper"] = () => [Near(22103, 9f, 4.5f, head: 1.5f)],
         ["mob_sandgolem"] = () => [Near(22112, 2.6f, 3.5f), Near(21101, 10f, 9f, head: 3f, ani: AniType.Skill_02, delay: 0.3f)],
         ["mob_sandgolem_elite"] = () => [Rush(22121, 7f), Near(21101, 12f, 7f, head: 2f, delay: 0.3f)],
         ["mob_sphinxcat"] = () =>
-            [Near(22120, 3.5f, 4f, ani: AniType.Skill_00), Near(22110, 14f, 6f, head: 2f), Far(22130, 6f, 5f, head: 1f)],
+            [Near(22120, BossClose, 4f, ani: AniType.Skill_00), Near(22110, BossReach, 6f, head: 2f), Far(22130, BossReach, 5f, head: 1f)],
 
         ["mob_bogfrog"] = () => [Near(22140, 2.4f, 3f, head: 1f)],
         ["mob_gloomfly"] = () => [Near(22144, 10f, 5.5f, head: 2f)],
         ["mob_miretroll"] = () => [Near(22150, 2.8f, 4f)],
         ["mob_miretroll_elite"] = () => [Rush(22152, 7f), Near(ToadSlam, 4.5f, 8f, head: 2f, delay: 0.45f)],
         ["mob_swamphydra"] = () =>
-            [Near(22141, 8f, 5f, head: 1f, ani: AniType.Skill_00), Far(22170, 6f, 4.5f, head: 1f), Near(22161, 14f, 9f, head: 4f)],
+            [Near(22141, BossReach, 5f, head: 1f, ani: AniType.Skill_00), Far(22170, BossReach, 4.5f, head: 1f), Near(22161, BossReach, 9f, head: 4f)],
 
         ["mob_snowbunny"] = () => [Near(22160, 2.6f, 3.5f, head: 1f)],
         ["mob_iceimp"] = () => [Near(22182, 9f, 5f, head: 1.5f)],
         ["mob_yeti"] = () => [Near(22133, 3f, 5f, head: 1f)],
         ["mob_yeti_elite"] = () => [Rush(KnightRush, 6f), Near(22133, 3.5f, 5f, head: 1f)],
         ["mob_frostwyrm"] = () =>
-            [Near(22131, 12f, 7f, head: 2f, ani: AniType.Skill_00), Near(22180, 14f, 6f, head: 3f), Far(22191, 6f, 6f, head: 1f)],
+            [Near(22131, BossReach, 7f, head: 2f, ani: AniType.Skill_00), Near(22180, BossReach, 6f, head: 3f), Far(22191, BossReach, 6f, head: 1f)],
 
         ["mob_clockworksoldier"] = () => [Near(21201, 5f, 5f, head: 2f)],
         ["mob_gargoyle"] = () => [Near(22101, 2.6f, 3f), Near(21001, 7f, 8f, head: 3f, ani: AniType.Skill_02, delay: 0.3f)],
         ["mob_gargoyle_elite"] = () => [Rush(22121, 7f), Near(21001, 8f, 7f, head: 2f, delay: 0.3f)],
         ["mob_ancientcolossus"] = () =>
-            [Near(22120, 4f, 4f, ani: AniType.Skill_00), Near(22166, 14f, 8f, head: 3f), Far(22123, 6f, 5f, head: 1f)],
+            [Near(22120, BossClose, 4f, ani: AniType.Skill_00), Near(22166, BossReach, 8f, head: 3f), Far(22123, BossReach, 5f, head: 1f)],
 
         ["mob_crystalcrab"] = () => [Near(22112, 2.4f, 3f, head: 1f)],
         ["mob_moleminer"] = () => [Near(22101, 2.6f, 3f), Near(21101, 10f, 9f, head: 3f, ani: AniType.Skill_02, delay: 0.3f)],
         ["mob_moleminer_elite"] = () => [Rush(22152, 6f), Near(21101, 12f, 6f, head: 2f, delay: 0.3f)],
         ["mob_gemspiderqueen"] = () =>
-            [Near(22141, 8f, 5f, head: 1f, ani: AniType.Skill_00), Near(22171, 14f, 7f, head: 3f), Far(22191, 6f, 5.5f, head: 1f)],
+            [Near(22141, BossReach, 5f, head: 1f, ani: AniType.Skill_00), Near(22171, BossReach, 7f, head: 3f), Far(22191, BossReach, 5.5f, head: 1f)],
 
         ["mob_emberimp"] = () => [Near(22154, 9f, 6f, head: 2f)],
         ["mob_lavagolem"] = () => [Near(22150, 2.8f, 4f)],
         ["mob_lavagolem_elite"] = () => [Rush(22152, 6f), Near(22171, 12f, 7f, head: 2f)],
         ["mob_volcanodragon"] = () =>
         [
-            Near(22180, 12f, 6f, head: 2f, ani: AniType.Skill_00), Near(22166, 14f, 8f, head: 4f), Far(22191, 6f, 5f, head: 1f),
-            Near(21001, 7f, 7f, head: 3f, ani: AniType.Skill_02, delay: 0.3f),
+            Near(22180, BossReach, 6f, head: 2f, ani: AniType.Skill_00), Near(22166, BossReach, 8f, head: 4f), Far(22191, BossReach, 5f, head: 1f),
+            Near(21001, BossReach, 7f, head: 3f, ani: AniType.Skill_02, delay: 0.3f),
         ],
     };
 
@@ -101,7 +111,7 @@ public static class MonsterAttacks
             case "mob_magmaslug":
                 var ball = root.AddComponent<ZorAIMoveAndThrowWithAni>();
                 var boss = model == "mob_kingtoad";
-                ball._Skill = new SkillSet { Id = ToadBall, Range = boss ? 13f : 10f, CoolTime = boss ? 2.2f : 3.5f, Ani = AniType.Skill_00, Delay = Strike };
+                ball._Skill = new SkillSet { Id = ToadBall, Range = boss ? BossReach : 10f, CoolTime = boss ? 2.2f : 3.5f, Ani = AniType.Skill_00, Delay = Strike };
                 ball._StandDurationAfterSkill = 0.6f;
                 break;
             case "mob_lavagolem":

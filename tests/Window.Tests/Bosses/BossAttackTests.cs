@@ -121,9 +121,9 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
                     var far = caster.Slots.Where(s => s.OverRange > 0 && !pictured.Contains(s.Id)).ToList();
                     if (!caster.skillCasting && pending.Count == 0 && far.Count > 0 && caster.Slots.All(s => s.OverRange > 0 || pictured.Contains(s.Id)) && clock > nextHop)
                     {
-                        // Just beyond its reach, with the boss below the hero on the screen, where the view reaches furthest.
-                        if (Vector3.Distance(hero.GetPos(), boss.GetPos()) < far[0].OverRange + 1)
-                            hero.SetPos(boss.GetPos() + Vector3.UnitZ * (far[0].OverRange + 1.5f), isUpdateTransform: true);
+                        // Just beyond its reach, with the boss above the hero on the screen, where the view reaches furthest.
+                        if (Vector3.Distance(hero.GetPos(), boss.GetPos()) < far[0].OverRange + 0.5f)
+                            hero.SetPos(boss.GetPos() - Vector3.UnitZ * (far[0].OverRange + 0.7f), isUpdateTransform: true);
                         nextHop = clock + 2f;
                     }
                 }

@@ -254,7 +254,10 @@ public class ZorSpawnManager : Script
             Drops.OrNull()?.ExpectDrops(DropItemType.Exp, waveMob.exp, 1);
         mob.Mobdata.mobAtt = waveMob.at;
         mob.Mobdata.deathAniTime = waveMob.death_ani_time;
-        var pos = positionController.OrNull()?.GetNewPos(Chars!.MyChar()) ?? Vector3.Zero;
+        // A boss comes in where the view reaches furthest, so its entrance and first attacks are seen.
+        var pos = (waveMob.mob_grade == ZorCharMobData.GradeBoss
+            ? positionController.OrNull()?.GetBossPos(Chars!.MyChar())
+            : positionController.OrNull()?.GetNewPos(Chars!.MyChar())) ?? Vector3.Zero;
         if (waveMob.spawn_idx >= 1 && World)
             World!.GetSpawnPoint(waveMob.spawn_idx, waveMob.spawn_rad, ref pos);
         mob.SetPos(pos, isUpdateTransform: true);

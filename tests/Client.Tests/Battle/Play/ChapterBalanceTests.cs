@@ -33,6 +33,23 @@ public sealed class ChapterBalanceTests(ITestOutputHelper output)
         Assert.True(won >= 2, "won " + won + " of 3");
     }
 
+    /// <summary>Each other hero's weapon, whose own skill the run starts with, in chapter two on its earned gear.</summary>
+    public static TheoryData<string> OtherWeapons() => [.. Gear.Weapons.Skip(1)];
+
+    /// <summary>The first two minutes of chapter two: the long run above weighs the skills over whole chapters.</summary>
+    [Theory]
+    [MemberData(nameof(OtherWeapons))]
+    public async Task Each_heros_own_skill_does_its_share_from_the_start_of_a_run(string weapon)
+    {
+        var outcome = await ChapterRun.Play(2, EarnedGear.ForChapter(2) with { Weapon = weapon }, 1, stopAfter: 120);
+        output.WriteLine(outcome.ToString());
+        Assert.False(outcome.Died, outcome.ToString());
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoContent.Folder, "cdata", "json", "WeaponSkillData.json")));
+        var own = table.RootElement.GetProperty("items").EnumerateArray().First(w => w.GetProperty("Id").GetString() == weapon).GetProperty("ExclusiveSkillId").GetInt32();
+        var share = (double)outcome.Meter.GetValueOrDefault(own) / outcome.TotalDamage;
+        Assert.True(share > 0.05, outcome.ToString());
+    }
+
     /// <summary>
     /// Every chapter on a few seeds with its earned gear, with the figures a balance pass reads: win rate, time,
     /// deaths and each skill's share of the damage. Runs for minutes, so only when asked:

@@ -36,8 +36,11 @@ static class ChapterRun
         }
     }
 
-    /// <summary>Plays chapter <paramref name="chapter"/> once; <paramref name="idle"/> leaves the hero standing, choosing cards only.</summary>
-    public static async Task<Outcome> Play(int chapter, Gear gear, int seed, bool idle = false)
+    /// <summary>
+    /// Plays chapter <paramref name="chapter"/> once; <paramref name="idle"/> leaves the hero standing, choosing cards
+    /// only, and <paramref name="stopAfter"/> ends the run that many seconds of play in, as if its clock ran out.
+    /// </summary>
+    public static async Task<Outcome> Play(int chapter, Gear gear, int seed, bool idle = false, float? stopAfter = null)
     {
         await using var lobby = await LobbyTopFixture.InLobby(seed: account => Dress(account, chapter, gear));
         var game = lobby.Game;
@@ -66,6 +69,8 @@ static class ChapterRun
                 lobby.Ui.Tap(result._BtOk!);
                 break;
             }
+            if (stopAfter is { } stop && frame == (int)(stop / FrameSeconds))
+                set.SpawnMgr!.EndofStage(ResultKind.TIMEOVER, 0f);
             if (!idle)
                 bot.Act();
             else

@@ -133,4 +133,17 @@ public sealed class StageDriverTests
         Assert.True(run.Spawn.curTime > clock + 0.9f, "the endless clock stood at " + run.Spawn.curTime);
         Assert.False(run.Logic.IsClearBoss);
     }
+
+    [Fact]
+    public void A_boss_comes_in_up_the_screen_from_the_hero()
+    {
+        const string wave = "{ \"wave_no\": 0, \"end_boss_kill_count\": 1, \"mob\": [{ \"mob_id\": \"mob_testslime\", \"mob_grade\": 2, \"max_count\": 1, \"tick\": 600, \"hp\": 5 }] }";
+        using var run = new RunFixture(Stage(wave + "," + EndWave(1)));
+        run.Start();
+        run.RunUntil(() => run.Battle.Chars.CountEnemy(BattleFixture.Slime) == 1, 5f);
+        var boss = run.Battle.Chars.GetRawList().Single(static c => c is { isAvailable: true, TeamID: Ingame.Core.ZorConst.Local_TeamMob });
+        var offset = boss.GetPos() - run.Hero.GetPos();
+        Assert.InRange(offset.Z, ZorSpawnPosition.BossEntrance - 0.5f, ZorSpawnPosition.BossEntrance);
+        Assert.InRange(offset.X, -1.5f, 1.5f);
+    }
 }

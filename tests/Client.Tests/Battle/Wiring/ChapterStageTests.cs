@@ -67,8 +67,11 @@ public sealed class ChapterStageTests
                 foreach (var kind in strong ? kinds.Where(static m => m.mob_grade > 0) : [])
                 {
                     Assert.True(StaticInfo.Instance.MobInfos.TryGet(kind.mob_id!, out var info));
-                    // A hero who stands still meets the attacks for a hero far off or on the ground near it, not the close blows.
-                    foreach (var slot in Templates.MonsterAttacks.Casters[info.Rsc!]().Where(static s => s.OverRange > 0 || s.Range > 5))
+                    // A hero who stands still meets an elite's attacks for a hero far off or on the ground near it, not its
+                    // close blows; a boss comes into view and walks up to it, casting what reaches a hero in front of it.
+                    var boss = kind.mob_grade == ZorCharMobData.GradeBoss;
+                    foreach (var slot in Templates.MonsterAttacks.Casters[info.Rsc!]()
+                        .Where(s => boss ? s.Range > Templates.MonsterAttacks.BossClose : s.OverRange > 0 || s.Range > 5))
                         Assert.True(cast.Contains(slot.Id), "stage " + stage + ": " + kind.mob_id + " never cast " + slot.Id);
                 }
             }
