@@ -45,6 +45,79 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             Note("tutorials done: " + string.Join(", ", order));
         }
         Assert.Equal(Enum.GetValues<TutorialType>().Skip(1), order);
+        Note("the screens");
+        OpenEveryScreen(play);
+    }
+
+    /// <summary>
+    /// Every page of the navigation bar, and every popup that a button of the battle page or the top bar opens:
+    /// each opens on a tap and the back key closes it again.
+    /// </summary>
+    static void OpenEveryScreen(Playthrough play)
+    {
+        var ui = play.Ui;
+        var navigation = TutorialManager.Navigation!;
+        TutorialPlayer.CloseAll(ui, play.Run);
+        foreach (var type in new[] { SlidingPageType.SHOP, SlidingPageType.INVEN, SlidingPageType.CHALLENGE, SlidingPageType.IMPRINTING, SlidingPageType.BATTLE })
+        {
+            ui.Tap(navigation.GetButton(type)._Bt!);
+            play.Run(1);
+            Assert.Equal(type, navigation.SelectedPage);
+            Assert.True(UIPageManager.Instance!.CurrentPage!.Node.ActiveInHierarchy, type + " page isn't shown");
+        }
+
+        var top = (Zor.UI.TopInfo.UITop)LobbyViews.Top!;
+        var opens = new List<(string Name, Func<Component> Control)>
+        {
+            ("chapter select", static () => Page.BtChapterSelect!),
+            ("chapter rewards", static () => Page.BtChapterSelectReward!),
+            ("expedition", static () => Page.ExpeditionIcon!.Button!),
+            ("monthly pass", static () => Page.MonthlyFeeIcon!.Button!),
+            ("growth fund", static () => Page.GrowhFoundIcon!.Button!),
+            ("packages", static () => Page.PacakageIcon!.Button!),
+            ("first purchase", static () => Page.FirstBuyIcon!.Button!),
+            ("missions", static () => Page.MissionIcon!.Button!),
+            ("attendance", static () => Page.AttendanceIcon!.Button!),
+            ("events", static () => Page.EventIcon!.Button!),
+            ("daily dungeon", static () => Page.DungeonIcon!.Button!),
+        };
+        foreach (var element in top.Elements.Where(static e => e.btClick.OrNull()?.Node.ActiveInHierarchy == true))
+            opens.Add(("top bar " + element.Name, () => element.btClick!));
+        foreach (var menu in new[] { "settings", "mail" })
+            opens.Add((menu, () =>
+            {
+                var button = menu == "settings" ? Page.BtSetting! : Page.BtMail!;
+                if (!button.Node.ActiveInHierarchy)
+                    ui.Tap(Page.BtMenu!);
+                return button;
+            }));
+
+        var missing = new List<string>();
+        foreach (var (name, control) in opens)
+        {
+            TutorialPlayer.CloseAll(ui, play.Run);
+            if (navigation.SelectedPage != SlidingPageType.BATTLE)
+            {
+                ui.Tap(navigation.GetButton(SlidingPageType.BATTLE)._Bt!);
+                play.Run(1);
+            }
+            var before = UIPopupManager.Instance!.ActivePopups.Count;
+            ui.Tap(control());
+            // A popup opens, some on the server's answer, or the shop's page for a money counter.
+            bool Opened() => UIPopupManager.Instance!.ActivePopups.Count > before || navigation.SelectedPage != SlidingPageType.BATTLE;
+            try
+            {
+                play.Game.RunUntil(Opened, 10);
+            }
+            catch (TimeoutException)
+            {
+                missing.Add(name);
+            }
+            play.Run(0.5);
+            TutorialPlayer.CloseAll(ui, play.Run);
+            Assert.Empty(UIPopupManager.Instance.ActivePopups);
+        }
+        Assert.Empty(missing);
     }
 
     /// <summary>Plays the tutorials on screen until the current one waits for its start, noting each one finished.</summary>
