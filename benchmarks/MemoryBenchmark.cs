@@ -148,8 +148,9 @@ static class MemoryBenchmark
                     RunPlayer.Speed = RunPlayer.FastSpeed;
                 if (battle >= nextReport)
                 {
-                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0:0} s of battle: {1:0} MB, managed {2:0} MB, wave {3}",
-                        battle, WorkingSetMb(), GC.GetTotalMemory(false) / 1048576.0, RunPlayer.Set.OrNull()?.SpawnMgr.OrNull()?.curWave?.wave_no));
+                    var heap = GC.GetGCMemoryInfo();
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0:0} s of battle: {1:0} MB, managed {2:0} MB (committed {3:0} MB), wave {4}",
+                        battle, WorkingSetMb(), GC.GetTotalMemory(false) / 1048576.0, heap.TotalCommittedBytes / 1048576.0, RunPlayer.Set.OrNull()?.SpawnMgr.OrNull()?.curWave?.wave_no));
                     nextReport += 60;
                 }
                 if (clock.Spans.Count > 10_000)
