@@ -126,6 +126,7 @@ static class MemoryBenchmark
                 yield break;
             }
             var hitches = new List<(double, double)>();
+            var firsts = new FirstSightings();
             var battle = 0.0;
             var nextReport = 60.0;
             RunPlayer.Speed = 1;
@@ -140,16 +141,26 @@ static class MemoryBenchmark
                 }
                 RunPlayer.Spare();
                 RunPlayer.Act();
-                if (battle < PlayerPaceSeconds && clock.Spans.Count > 0 && clock.Spans[^1] > HitchMs)
-                    hitches.Add((battle, clock.Spans[^1]));
+                var atPace = battle < PlayerPaceSeconds;
+                if (atPace && clock.Spans.Count > 0)
+                {
+                    var last = clock.Spans[^1];
+                    firsts.Look(RunPlayer.Set!, battle, last);
+                    if (last > HitchMs)
+                        hitches.Add((battle, last));
+                }
                 yield return null;
                 battle += Time.FrameDeltaTime;
-                if (battle >= PlayerPaceSeconds)
+                if (battle >= PlayerPaceSeconds && RunPlayer.Speed != RunPlayer.FastSpeed)
+                {
                     RunPlayer.Speed = RunPlayer.FastSpeed;
+                    firsts.Print();
+                }
                 if (battle >= nextReport)
                 {
-                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0:0} s of battle: {1:0} MB, managed {2:0} MB, wave {3}",
-                        battle, WorkingSetMb(), GC.GetTotalMemory(false) / 1048576.0, RunPlayer.Set.OrNull()?.SpawnMgr.OrNull()?.curWave?.wave_no));
+                    var heap = GC.GetGCMemoryInfo();
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0:0} s of battle: {1:0} MB, managed {2:0} MB (committed {3:0} MB), wave {4}",
+                        battle, WorkingSetMb(), GC.GetTotalMemory(false) / 1048576.0, heap.TotalCommittedBytes / 1048576.0, RunPlayer.Set.OrNull()?.SpawnMgr.OrNull()?.curWave?.wave_no));
                     nextReport += 60;
                 }
                 if (clock.Spans.Count > 10_000)
@@ -158,6 +169,59 @@ static class MemoryBenchmark
             WindowedGame.Snap("battle-10min");
             Done(WorkingSetMb(), hitches);
             Engine.Quit();
+        }
+    }
+
+    /// <summary>
+    /// The first time each kind of monster, shot or effect and drop is seen, with the slower of the frame that
+    /// made it and the one that first drew it: what a warm-up at load would have to take on.
+    /// </summary>
+    sealed class FirstSightings
+    {
+        readonly HashSet<string> seen = new(StringComparer.Ordinal);
+        readonly List<(string Name, double At, double Ms)> sightings = [];
+        List<string> previous = [];
+        double previousAt;
+
+        public void Look(ZorManagerSet set, double at, double lastFrameMs)
+        {
+            // The frame just timed drew what the frame before it made.
+            foreach (var name in previous)
+                sightings.Add((name, previousAt, lastFrameMs));
+            previous = [];
+            previousAt = at;
+            foreach (var mob in set.CharMgr.OrNull()?.GetRawList() ?? [])
+            {
+                if (mob.isAvailable)
+                    See("monster " + mob.protoId);
+            }
+            foreach (var shot in set.ProjMgr.OrNull()?.GetRawList() ?? [])
+            {
+                var node = shot.visualObject.OrNull() ?? shot.transform.OrNull();
+                if (shot.isAvailable && node != null)
+                    See("effect " + node.Name);
+            }
+            foreach (var item in set.DroptemMgr.OrNull()?.GetRawList() ?? [])
+            {
+                if (item.isAvailable && item.visualObject.OrNull() is { } node)
+                    See("drop " + node.Name);
+            }
+        }
+
+        void See(string name)
+        {
+            if (seen.Add(name))
+                previous.Add(name);
+        }
+
+        public void Print()
+        {
+            // A first sighting's cost is the later of its two frames; several firsts in one frame share it.
+            var worst = sightings.GroupBy(static s => s.Name).Select(static g => (Name: g.Key, g.First().At, Ms: g.Max(static s => s.Ms)))
+                .OrderByDescending(static s => s.Ms).ToList();
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0} kinds first seen at a player's pace; the slowest:", worst.Count));
+            foreach (var (name, at, ms) in worst.Take(8))
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    {0} at {1:0.0} s: {2:0} ms", name, at, ms));
         }
     }
 

@@ -23,6 +23,17 @@ internal sealed class GpuCache(GraphicsDevice device) : IDisposable
         public MeshVertex[] Data = [];
         public int Version;
         public long LastUsed;
+
+        // A scrolling surface's shifted vertices, made again each frame into the same buffers; they go with the entry.
+        public DynamicVertexBuffer? Scrolled;
+        public MeshVertex[] Shifted = [];
+
+        public void Dispose()
+        {
+            Vertices.Dispose();
+            Indices.Dispose();
+            Scrolled?.Dispose();
+        }
     }
 
     readonly Dictionary<int, TextureEntry> textures = [];
@@ -88,11 +99,7 @@ internal sealed class GpuCache(GraphicsDevice device) : IDisposable
     {
         if (!meshes.TryGetValue(mesh.Id, out var entry) || entry.Version != mesh.Version)
         {
-            if (entry is not null)
-            {
-                entry.Vertices.Dispose();
-                entry.Indices.Dispose();
-            }
+            entry?.Dispose();
             var data = new MeshVertex[mesh.Positions.Length];
             for (var i = 0; i < data.Length; i++)
             {
@@ -114,18 +121,15 @@ internal sealed class GpuCache(GraphicsDevice device) : IDisposable
         return (Scrolled(entry, uvOffset), entry.Indices);
     }
 
-    readonly Dictionary<int, DynamicVertexBuffer> scrolled = [];
-
     VertexBuffer Scrolled(MeshEntry entry, System.Numerics.Vector2 offset)
     {
         // Stock effects have no texture transform, so a scrolling surface gets its own shifted copy each frame.
-        var key = entry.GetHashCode();
-        if (!scrolled.TryGetValue(key, out var buffer) || buffer.VertexCount != entry.Data.Length)
+        if (entry.Scrolled is not { } buffer)
         {
-            buffer?.Dispose();
-            scrolled[key] = buffer = new DynamicVertexBuffer(device, MeshVertex.Declaration, Math.Max(1, entry.Data.Length), BufferUsage.WriteOnly);
+            entry.Scrolled = buffer = new DynamicVertexBuffer(device, MeshVertex.Declaration, Math.Max(1, entry.Data.Length), BufferUsage.WriteOnly);
+            entry.Shifted = new MeshVertex[entry.Data.Length];
         }
-        var shifted = new MeshVertex[entry.Data.Length];
+        var shifted = entry.Shifted;
         for (var i = 0; i < shifted.Length; i++)
         {
             shifted[i] = entry.Data[i];
@@ -167,8 +171,7 @@ internal sealed class GpuCache(GraphicsDevice device) : IDisposable
         }
         foreach (var id in stale)
         {
-            meshes[id].Vertices.Dispose();
-            meshes[id].Indices.Dispose();
+            meshes[id].Dispose();
             meshes.Remove(id);
         }
     }
@@ -178,12 +181,7 @@ internal sealed class GpuCache(GraphicsDevice device) : IDisposable
         foreach (var entry in textures.Values)
             entry.Texture.Dispose();
         foreach (var entry in meshes.Values)
-        {
-            entry.Vertices.Dispose();
-            entry.Indices.Dispose();
-        }
-        foreach (var buffer in scrolled.Values)
-            buffer.Dispose();
+            entry.Dispose();
         White.Dispose();
     }
 }
