@@ -131,7 +131,7 @@ public sealed class CombinePageTests
         lobby.Run(0.3);
 
         var box = Diorama.Scenes.Find<MessageBox>()!;
-        Assert.Equal(UIPageCombine.SpecialWarningText, box._messageText!.localeText);
+        Assert.Equal("You are about to combine special equipment. Continue?", box._messageText!.localeText);
         lobby.Ui.Tap(box._CancelButton!);
         lobby.Run(0.3);
 

@@ -47,6 +47,25 @@ public sealed class InvenPageTests
         Assert.Equal(InvenSortType.Grade, page.SortType);
         Assert.Equal(["Type", "Level", "Grade"], labels);
     }
+
+    [Fact]
+    public async Task The_material_blocks_are_titled_in_the_players_language_and_follow_a_change()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var blocks = ((UIPageInven)LobbyViews.Inven!)._Grid!.uiMaterialGroups;
+        string[] Titles() => [.. blocks.Select(block => block._TxtTitle!.localeText)];
+
+        Assert.Equal(["Materials", "Combine materials"], Titles());
+        UILanguageElement.ChangeLanguage(Diorama.SystemLanguage.Korean);
+        try
+        {
+            Assert.Equal(["재료", "합성재료"], Titles());
+        }
+        finally
+        {
+            UILanguageElement.ChangeLanguage(Diorama.SystemLanguage.English);
+        }
+    }
 }
 
 public sealed class ResetPopupTests

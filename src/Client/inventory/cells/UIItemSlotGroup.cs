@@ -13,8 +13,9 @@ namespace Zor.UI;
 /// </summary>
 public sealed class UIItemSlotGroup : UISlotCreater
 {
-    public const string MaterialTitle = "재료";
-    public const string EquipMaterialTitle = "합성재료";
+    /// <summary>The text keys of the two block titles: the materials, and the equipment that only serves combining.</summary>
+    public const string MaterialTitle = "Data.UI.Inven.Materials";
+    public const string EquipMaterialTitle = "Data.UI.Inven.EquipMaterials";
 
     public float _SizeMargin = 150;
 

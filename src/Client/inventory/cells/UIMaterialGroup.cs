@@ -20,14 +20,8 @@ public sealed class UIMaterialGroup : UISlotCreater
 
     protected override void Awake() => rebindSlots();
 
-    public void SetTitle(string title)
-    {
-        if (_TxtTitle != null && _TxtTitle.Label.OrNull() is { } label)
-        {
-            _TxtTitle.localeKey = null;
-            label.Text = title;
-        }
-    }
+    /// <summary>Titles the block with the text of a key; the title follows the language.</summary>
+    public void SetTitle(string title) => _TxtTitle.OrNull()?.SetLocale(title);
 
     public void UpdateUIMaterials(IReadOnlyList<ZorInvenItem<Rdb.Material>> list)
     {

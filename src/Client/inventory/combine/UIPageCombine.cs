@@ -22,8 +22,9 @@ public sealed class UIPageCombine : BasePage, ICombinePage, ICombineView
     /// <summary>How long a combine-all request may hold input before the blocker gives up.</summary>
     public const float CombineAllBlockSeconds = 300;
 
-    public const string SpecialWarningTitle = "경고";
-    public const string SpecialWarningText = "S등급 장비를 합성하려고 합니다. 계속 진행하시겠어요?";
+    /// <summary>The text keys of the box that asks before a special piece is used up as a material.</summary>
+    public const string SpecialWarningTitle = "Data.UI.Combine.SpecialWarning.Title";
+    public const string SpecialWarningText = "Data.UI.Combine.SpecialWarning.Desc";
 
     public UIItemSlot? _TargetItemSlot;
     public UIItemSlot? _ResultItemSlot;
@@ -225,7 +226,8 @@ public sealed class UIPageCombine : BasePage, ICombinePage, ICombineView
         var special = serials.Any(serial => Model.OrNull()?.Equipments.GetItem(serial)?.Raw?.EquipmentInfo?.Special == 1);
         if (special)
         {
-            MessageBox.Show(SpecialWarningTitle, SpecialWarningText, MessageBoxButtons.OKCancel,
+            var locale = LocaleManager.Instance;
+            MessageBox.Show(locale.Get(SpecialWarningTitle, true), locale.Get(SpecialWarningText, true), MessageBoxButtons.OKCancel,
                 () => Model.OrNull()?.RequestCombine(target, serials), Reset);
             return;
         }

@@ -26,4 +26,11 @@ public sealed class UIChapterImage : BaseUI
         if (_Image != null)
             _Image.Sprite = ZorResourceManager.LoadStageSprite(SpriteName(value));
     }
+
+    /// <summary>Tints the picture; a closed chapter shows greyed.</summary>
+    public void SetChapterColor(Color color)
+    {
+        if (_Image != null)
+            _Image.Color = color;
+    }
 }

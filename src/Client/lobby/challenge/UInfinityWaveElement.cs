@@ -71,10 +71,16 @@ public sealed class UInfinityWaveElement : BaseUI
     {
         MyInfo.Instance.SetInfinityWaveNos(isPractice, StageLevel, waveNo);
         WaveStepList.OrNull()?.SetActive(false);
-        foreach (var element in elements)
-            element.Refresh();
+        RefreshElements();
         SelectedWave.OrNull()?.SetLocale(CodeLocale.UI_Challenge_InfinityMode_Wave, waveNo + 1);
         ChangeScrollValue();
+    }
+
+    /// <summary>Redraws every step: the chosen one looks enabled, and a step shows once its stage is open.</summary>
+    public void RefreshElements()
+    {
+        foreach (var element in elements)
+            element.Refresh();
     }
 
     public void OnClick_WaveStep()

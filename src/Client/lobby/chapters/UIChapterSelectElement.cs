@@ -61,8 +61,7 @@ public sealed class UIChapterSelectElement : Script
         if (chapterImage.OrNull() is not { } picture)
             return;
         picture.SetChapter(chapter);
-        if (picture._Image != null)
-            picture._Image.Color = tint;
+        picture.SetChapterColor(tint);
     }
 
     /// <summary>1 in the middle, 0.7 one step away; beyond that a shrinking element settles at 0.7.</summary>

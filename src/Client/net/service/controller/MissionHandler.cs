@@ -80,7 +80,7 @@ public sealed class MissionHandler : IWebApiController
         return OnReceiveMissionReward(response.ErrorCode, response.MissionReward, response.ChangeModel, response.RewardModel);
     }
 
-    /// <summary>The medal milestones' shared answer. An empty reward shows nothing and leaves its change model unapplied.</summary>
+    /// <summary>The medal milestones' shared answer. An empty reward shows no popup; its change is still applied.</summary>
     public static bool OnReceiveMissionReward(ErrorCode errorCode, Rdb.MissionReward? missionReward, ChangeModel? changeModel, RewardModel? rewardModel)
     {
         if (errorCode != ErrorCode.SUCCESS)
