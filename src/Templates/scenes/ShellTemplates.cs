@@ -47,6 +47,7 @@ public static class ShellTemplates
         var saveManager = Node.Template("prSaveManager");
         loader._SaveManager = saveManager.AddComponent<ZorGameSaveManager>();
         loader._InvenModel = Node.Template("prInvenModel").AddComponent<Zor.Lobby.ZorInvenModel>();
+        loader.DevTool = UiBaseTemplates.Get("Templates/UIDevTool", SceneTemplates.DevTool);
         BattleTemplates.LobbyMembers(loader);
         LobbyMembers?.Invoke(loader);
         return node;

@@ -9,9 +9,8 @@ using StageEnd = Lib.Zor.Protocol.Http.Lobby.Stage.StageEnd;
 namespace Zor;
 
 /// <summary>
-/// What the run logic and the stage driver ask of the skills, the saved run, sound, the lock screen and the lobby
-/// client, reached through the manager set; the in-game screens' part of <see cref="IIngameLinks"/> keeps its
-/// quiet defaults until those screens exist.
+/// What the run logic and the stage driver ask of the skills, the saved run, sound, the lock screen, the lobby
+/// client and the in-game screens, reached through the manager set.
 /// </summary>
 public sealed class RunLinks(Func<ZorManagerSet?> set) : IIngameLinks
 {
@@ -159,6 +158,16 @@ public sealed class RunLinks(Func<ZorManagerSet?> set) : IIngameLinks
     public void PlaySound(string key, float volume) => ZorSoundManager.Instance.OrNull()?.PlaySound(key, volume, 0);
 
     public void PlayBgm(string key, float volume) => ZorSoundManager.Instance.OrNull()?.PlayBGM(key, volume);
+
+    /// <summary>The run's looping sounds die away with it.</summary>
+    public void FadeOutAllSound(float seconds) => ZorSoundManager.Instance.OrNull()?.FadeOutAllSound(seconds);
+
+    /// <summary>A hit shakes the device, unless the player switched vibration off.</summary>
+    public void Vibrate(int milliseconds)
+    {
+        if (UserConfig.VibrationOn)
+            Platform.Vibrate(milliseconds);
+    }
 
     public bool HasLobbyClient => LobbyApiClient.Instance is not null;
 

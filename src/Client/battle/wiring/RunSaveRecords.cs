@@ -18,17 +18,17 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
         if (members == null)
             return;
         if (members.SpawnMgr.OrNull() is { } spawn)
-            Write(PrefsKey.SaveStage, spawn.GetSaveData());
+        {
+            var stage = spawn.GetSaveData();
+            if (stage.curStage is 2000 or 2001)
+                WriteSpecialWorld(members.WorldMgr.OrNull(), stage);
+            Write(PrefsKey.SaveStage, stage);
+        }
         if (members.IngameLogic.OrNull() is { } logic)
             Write(PrefsKey.SaveIngame, logic.GetSaveData());
         var revival = members.IngameUI.OrNull()?._Revival.OrNull();
         if (revival != null)
             Write(PrefsKey.SaveRevivalInfo, revival.GetSaveData());
-        var world = members.WorldMgr.OrNull();
-        if (world != null && world.GetComponent<Ingame.ZorWorld2000>().OrNull() is { } gold)
-            Write(PrefsKey.World2000, gold.GetSaveData());
-        if (world != null && world.GetComponent<Ingame.ZorWorld2001>().OrNull() is { } scroll)
-            Write(PrefsKey.World2001, scroll.GetSaveData());
         var select = members.SkillMgr.OrNull()?.Select.OrNull();
         if (select != null)
         {
@@ -37,6 +37,26 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
             Write(PrefsKey.SaveArtifact, select.selectArtifact);
         }
         PrefsManager.Save();
+    }
+
+    /// <summary>
+    /// A daily stage comes back from its first wave with a fresh clock and no gold, keeping only its jackpot for
+    /// the day.
+    /// </summary>
+    static void WriteSpecialWorld(ZorWorldController? world, ZorSpawnManager.SaveData stage)
+    {
+        stage.curWave = 0;
+        stage.gainGold = 0;
+        stage.curTime = 0;
+        Ingame.SpecialStage.SaveData? record = stage.curStage == 2000
+            ? world.OrNull()?.GetComponent<Ingame.ZorWorld2000>().OrNull()?.GetSaveData()
+            : world.OrNull()?.GetComponent<Ingame.ZorWorld2001>().OrNull()?.GetSaveData();
+        if (record == null)
+        {
+            Debug.LogError("Save Error: " + stage.curStage + " world not found");
+            return;
+        }
+        Write(stage.curStage == 2000 ? PrefsKey.World2000 : PrefsKey.World2001, record);
     }
 
     public SavedStage? ReadStage()

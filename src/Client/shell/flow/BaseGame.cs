@@ -68,9 +68,48 @@ public abstract class BaseGame<TmanagerSet>
 
     static bool IsManager(Type type) => typeof(AbstractManager<TmanagerSet>).IsAssignableFrom(type);
 
-    public static object? getPresenter(Type presenterType) =>
-        typeof(TmanagerSet).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
-            .FirstOrDefault(field => field.FieldType == presenterType)?.GetValue(mainGame);
+    /// <summary>The value of the manager set's first public member declared with exactly this type; none before <see cref="Init"/>.</summary>
+    public static object? getPresenter(Type presenterType)
+    {
+        var field = typeof(TmanagerSet).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
+            .FirstOrDefault(field => field.FieldType == presenterType);
+        if (field == null || (!field.IsStatic && !mainGame))
+            return null;
+        return field.GetValue(field.IsStatic ? null : mainGame);
+    }
+
+    /// <summary>
+    /// A view whose presenter is the manager set's member of the presenter's type: the first read binds the view
+    /// to it, and later reads give the same presenter.
+    /// </summary>
+    public abstract class Viewof<Tpresenter> : Script
+        where Tpresenter : class, IuiPresenter
+    {
+        [NotCopied] Tpresenter? presenter;
+        [NotCopied] protected Canvas? thisCanvas;
+        [NotCopied] protected Camera? thisCamera;
+
+        public Tpresenter? Presenter
+        {
+            get
+            {
+                if (presenter != null)
+                    return presenter;
+                if (getPresenter(typeof(Tpresenter)) is not { } found)
+                    return null;
+                presenter = (Tpresenter)found;
+                presenter.SetView(this);
+                return presenter;
+            }
+        }
+
+        protected override void Awake()
+        {
+            thisCanvas = GetComponent<Canvas>();
+            thisCamera = GetComponentInChildren<Camera>();
+            Debug.LogLoad(string.Format(CultureInfo.InvariantCulture, "BSViewOf {0} {1}", thisCamera, thisCanvas));
+        }
+    }
 
     /// <summary>For tests: forgets the root so that the next <see cref="Init"/> builds it again.</summary>
     internal static void ResetForTests()

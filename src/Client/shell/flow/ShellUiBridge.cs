@@ -32,9 +32,20 @@ public sealed class ShellUiBridge : IUiShell
 
     public ICombinePage? CombinePage => UiSeams.CombinePage;
 
-    /// <summary>The toast hides its own object between messages, so the search takes inactive objects too.</summary>
-    public UIPopupSystemMessage? SystemMessage =>
-        Scenes.AllRoots().Select(root => root.GetComponentInChildren<UIPopupSystemMessage>(includeInactive: true)).FirstOrDefault(found => found != null);
+    /// <summary>
+    /// The manager set's toast; the toast hides its own object between messages, so when the set's scene search
+    /// missed it, a search that takes inactive objects too finds it.
+    /// </summary>
+    public UIPopupSystemMessage? SystemMessage
+    {
+        get
+        {
+            var held = ZorGame.Main.OrNull()?.SystemMessage;
+            if (held != null)
+                return held;
+            return Scenes.AllRoots().Select(root => root.GetComponentInChildren<UIPopupSystemMessage>(includeInactive: true)).FirstOrDefault(found => found != null);
+        }
+    }
 
     public void Post(UiEvent uiEvent, TopInfoType topInfo = TopInfoType.Undefined)
     {

@@ -16,29 +16,33 @@ public class ZorLobbyLoader : ZorLoader
     public ZorStatManager? _StatMgr;
 
     [AutoInstanceTemplate]
-    public ZorGameSaveManager? _SaveManager;
-
-    [AutoInstanceTemplate]
-    public UI.UIPageInven? _Inven;
+    public UI.UIHud? _Hud;
 
     [AutoInstanceTemplate]
     public UI.UIPageShop? _Shop;
 
     [AutoInstanceTemplate]
-    public UI.UIPageImprinting? _Imprinting;
+    public UI.UIPageInven? _Inven;
 
     [AutoInstanceTemplate]
-    public UI.UIPageBattle? _PageBattle;
+    public UI.UIPageBattle? _Battle;
 
     [AutoInstanceTemplate]
     public UI.UIPageChallenge? _Challenge;
 
     [AutoInstanceTemplate]
+    public UI.UIPageImprinting? _Imprinting;
+
+    [AutoInstanceTemplate]
     public UI.UIPopupSystemMessage? _SystemMessage;
 
     [AutoInstanceTemplate]
-    public UI.UIHud? _Hud;
+    public UI.TutorialManager? _TutorialManager;
 
     [AutoInstanceTemplate]
-    public UI.TutorialManager? _Tutorial;
+    public ZorGameSaveManager? _SaveManager;
+
+    /// <summary>The developer panel; it switches itself off unless the entry info enables it.</summary>
+    [AutoInstanceTemplate]
+    public UIDevTool? DevTool;
 }

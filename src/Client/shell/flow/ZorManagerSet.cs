@@ -6,14 +6,47 @@ using Zor.OptionStat;
 namespace Zor;
 
 /// <summary>
-/// The registry of the managers, loaders and screens of lobby and battle, filled by scene search. Each member's
-/// type belongs to the subsystem that builds it; members join here as those types come in. Any member may be
-/// empty outside a battle or when the scene has no such object.
+/// The registry of the managers, loaders and screens of lobby and battle, filled by scene search: first the
+/// battle's, then the lobby's. <see cref="IngameUI"/> holds the run's screens together, and the HUD itself is
+/// <see cref="IngameOverray"/>. Any member may be empty outside a battle or when the scene has no such object.
 /// </summary>
 public class ZorManagerSet : Script
 {
     [AutoFindInScene]
     public ZorIngameLoader? IngameLoader;
+
+    [AutoFindInScene]
+    public UI.UIGameController? ControllUI;
+
+    [AutoFindInScene]
+    public UI.UIIngameScreens? IngameUI;
+
+    [AutoFindInScene]
+    public UI.UIIngameResult? IngameResult;
+
+    [AutoFindInScene]
+    public UI.UIIngamePause? IngamePause;
+
+    [AutoFindInScene]
+    public UI.UIIngameHudHp? IngameHudHp;
+
+    [AutoFindInScene]
+    public UI.UIIngamePopup? IngamePopup;
+
+    [AutoFindInScene]
+    public UI.UIIngameRevival? IngameRevival;
+
+    [AutoFindInScene]
+    public UI.UIIngameSkillSelect? IngameSkillSelect;
+
+    [AutoFindInScene]
+    public UI.UIIngameSkillRandomBox? IngameSkillRandomBox;
+
+    [AutoFindInScene]
+    public UI.Ingame.UIIngameDamageFont? IngameDamageFont;
+
+    [AutoFindInScene]
+    public UI.UIIngameDPS? IngameDPS;
 
     [AutoFindInScene]
     public ZorWorldController? WorldMgr;
@@ -37,6 +70,12 @@ public class ZorManagerSet : Script
     public ZorIngameLogic? IngameLogic;
 
     [AutoFindInScene]
+    public ZorCameraManager? CameraMgr;
+
+    [AutoFindInScene]
+    public UI.UIIngameOverray? IngameOverray;
+
+    [AutoFindInScene]
     public ZorInvenModel? InvenModel;
 
     [AutoFindInScene]
@@ -46,56 +85,35 @@ public class ZorManagerSet : Script
     public ZorStatManager? StatMgr;
 
     [AutoFindInScene]
-    public UI.UIGameController? ControllUI;
-
-    [AutoFindInScene]
-    public UI.Ingame.UIIngameDamageFont? IngameDamageFont;
-
-    [AutoFindInScene]
-    public UI.UIIngameDPS? IngameDPS;
-
-    [AutoFindInScene]
-    public UI.UIPageInven? InvenUI;
-
-    [AutoFindInScene]
-    public UI.UIPageBattle? BattleUI;
-
-    [AutoFindInScene]
-    public UI.TutorialManager? TutorialManager;
-
-    [AutoFindInScene]
-    public UI.UIPageShop? ShopUI;
-
-    [AutoFindInScene]
     public UI.UIHud? HudUI;
 
     [AutoFindInScene]
     public UI.TopInfo.UITop? TopUI;
 
     [AutoFindInScene]
-    public UI.UIIngameScreens? IngameUI;
+    public UI.UINavigationBar? NaviUI;
 
     [AutoFindInScene]
-    public UI.UIIngameOverray? IngameOverray;
+    public UI.UIPageShop? ShopUI;
 
     [AutoFindInScene]
-    public UI.UIIngameHudHp? IngameHudHp;
+    public UI.UIPageInven? InvenUI;
 
     [AutoFindInScene]
-    public UI.UIIngameSkillSelect? IngameSkillSelect;
+    public UI.UIPageCombine? CombineUI;
 
     [AutoFindInScene]
-    public UI.UIIngameSkillRandomBox? IngameSkillRandomBox;
+    public UI.UIPageBattle? BattleUI;
 
     [AutoFindInScene]
-    public UI.UIIngamePause? IngamePause;
+    public UI.UIPageChallenge? Challenge;
 
     [AutoFindInScene]
-    public UI.UIIngamePopup? IngamePopup;
+    public UI.UIPageImprinting? ImprintingUI;
 
     [AutoFindInScene]
-    public UI.UIIngameRevival? IngameRevival;
+    public UI.UIPopupSystemMessage? SystemMessage;
 
     [AutoFindInScene]
-    public UI.UIIngameResult? IngameResult;
+    public UI.TutorialManager? TutorialManager;
 }

@@ -20,8 +20,8 @@ public static class InventoryTemplates
         {
             loader._Inven = InvenPageTemplates.PageInven();
             loader._Imprinting = ImprintingTemplates.Page();
-            if (loader._PageBattle != null)
-                loader._PageBattle.PrNotEnoughPopup = NotEnoughTemplates.Popup();
+            if (loader._Battle != null)
+                loader._Battle.PrNotEnoughPopup = NotEnoughTemplates.Popup();
         };
     }
 }

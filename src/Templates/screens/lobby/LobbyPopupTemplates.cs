@@ -20,8 +20,8 @@ public static class LobbyPopupTemplates
         registered = true;
         ShellTemplates.LobbyMembers += loader =>
         {
-            if (loader._PageBattle != null)
-                Fill(loader._PageBattle);
+            if (loader._Battle != null)
+                Fill(loader._Battle);
             // The same cached template the top bar's own member fills in, whichever of the two runs first.
             var hud = UiBaseTemplates.Get(TopBarTemplates.HudPath, TopBarTemplates.Hud);
             var top = hud == null ? null : hud.UITop;

@@ -24,8 +24,8 @@ public static class ShopPageTemplates
         ShellTemplates.LobbyMembers += loader =>
         {
             loader._Shop = PageShop();
-            if (loader._PageBattle != null)
-                loader._PageBattle.PrUIPackagePopup = PackagePopupTemplate.Build();
+            if (loader._Battle != null)
+                loader._Battle.PrUIPackagePopup = PackagePopupTemplate.Build();
         };
     }
 

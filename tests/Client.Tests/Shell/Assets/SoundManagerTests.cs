@@ -126,6 +126,36 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_run_fades_its_loops_and_a_hit_vibrates_only_while_vibration_is_on()
+    {
+        using var engine = new EngineScope();
+        var manager = Start(engine);
+        var loop = manager.audioController!._AudioSrcLoopList[0];
+        var links = new RunLinks(static () => null);
+        manager.PlaySoundLoop(new Node("projectile"), "UI_Gold_01", 1, 0);
+
+        links.FadeOutAllSound(0.5f);
+        engine.Seconds(0.3);
+        Assert.True(loop.Node.ActiveSelf);
+        engine.Seconds(0.3);
+        Assert.False(loop.Node.ActiveSelf);
+
+        try
+        {
+            UserConfig.VibrationOn = false;
+            links.Vibrate(100);
+            Assert.DoesNotContain(engine.Entries, e => e.Message == "Vibrate 100 ms");
+            UserConfig.VibrationOn = true;
+            links.Vibrate(100);
+            Assert.Contains(engine.Entries, e => e.Message == "Vibrate 100 ms");
+        }
+        finally
+        {
+            UserConfig.VibrationOn = true;
+        }
+    }
+
+    [Fact]
     public void A_missing_sound_list_leaves_every_play_silent()
     {
         using var engine = new EngineScope();

@@ -24,7 +24,7 @@ public static class BattlePageTemplates
         registered = true;
         ShellTemplates.LobbyMembers += loader =>
         {
-            loader._PageBattle = PageBattle();
+            loader._Battle = PageBattle();
             if (loader._SystemMessage == null)
                 loader._SystemMessage = UiBaseTemplates.Find("Templates/prUIPopupSystemMessage").OrNull()?.GetComponent<UIPopupSystemMessage>();
         };

@@ -21,8 +21,8 @@ public static class ChallengeTemplates
         ShellTemplates.LobbyMembers += loader =>
         {
             loader._Challenge = PageChallenge();
-            if (loader._PageBattle != null)
-                loader._PageBattle.PrDailyDungeonPopup = DailyDungeonTemplate.Build();
+            if (loader._Battle != null)
+                loader._Battle.PrDailyDungeonPopup = DailyDungeonTemplate.Build();
         };
     }
 

@@ -21,7 +21,7 @@ public static class TutorialTemplates
         if (registered)
             return;
         registered = true;
-        ShellTemplates.LobbyMembers += static loader => loader._Tutorial = UiBaseTemplates.Get(Path, Manager);
+        ShellTemplates.LobbyMembers += static loader => loader._TutorialManager = UiBaseTemplates.Get(Path, Manager);
     }
 
     public static TutorialManager Manager()
