@@ -18,17 +18,17 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
         if (members == null)
             return;
         if (members.SpawnMgr.OrNull() is { } spawn)
-            Write(PrefsKey.SaveStage, spawn.GetSaveData());
+        {
+            var stage = spawn.GetSaveData();
+            if (stage.curStage is 2000 or 2001)
+                WriteDailyStage(stage, members.WorldMgr.OrNull());
+            Write(PrefsKey.SaveStage, stage);
+        }
         if (members.IngameLogic.OrNull() is { } logic)
             Write(PrefsKey.SaveIngame, logic.GetSaveData());
         var revival = members.IngameUI.OrNull()?._Revival.OrNull();
         if (revival != null)
             Write(PrefsKey.SaveRevivalInfo, revival.GetSaveData());
-        var world = members.WorldMgr.OrNull();
-        if (world != null && world.GetComponent<Ingame.ZorWorld2000>().OrNull() is { } gold)
-            Write(PrefsKey.World2000, gold.GetSaveData());
-        if (world != null && world.GetComponent<Ingame.ZorWorld2001>().OrNull() is { } scroll)
-            Write(PrefsKey.World2001, scroll.GetSaveData());
         var select = members.SkillMgr.OrNull()?.Select.OrNull();
         if (select != null)
         {
@@ -37,6 +37,31 @@ public sealed class RunSaveRecords(Func<ZorManagerSet?> set) : IRunSaveBattle
             Write(PrefsKey.SaveArtifact, select.selectArtifact);
         }
         PrefsManager.Save();
+    }
+
+    /// <summary>
+    /// A daily stage is resumed from its first wave, with a fresh clock and no gold, keeping only its jackpot, so a
+    /// continued run can't collect the same gold twice.
+    /// </summary>
+    static void WriteDailyStage(ZorSpawnManager.SaveData stage, ZorWorldController? world)
+    {
+        stage.curWave = 0;
+        stage.gainGold = 0;
+        stage.curTime = 0;
+        if (stage.curStage == 2000)
+        {
+            var gold = world == null ? null : world.GetComponent<Ingame.ZorWorld2000>();
+            if (gold != null)
+                Write(PrefsKey.World2000, gold.GetSaveData());
+            else
+                Debug.LogError("Save Error: 2000 world not found");
+            return;
+        }
+        var scroll = world == null ? null : world.GetComponent<Ingame.ZorWorld2001>();
+        if (scroll != null)
+            Write(PrefsKey.World2001, scroll.GetSaveData());
+        else
+            Debug.LogError("Save Error: 2001 world not found");
     }
 
     public SavedStage? ReadStage()
