@@ -14,7 +14,7 @@ namespace Zor.UI;
 /// value in; only the timer is read, each frame.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
-public sealed class UIIngameOverray : BaseUI
+public sealed class UIIngameOverray : BaseUI, IIngameContext
 {
     /// <summary>The tutorial step before which the pause button stays hidden.</summary>
     const int InGameExpStep = 7;
