@@ -26,10 +26,14 @@ public static class MonsterTemplates
         "mob_emberimp", "mob_magmaslug", "mob_lavagolem", "mob_lavagolem_elite", "mob_volcanodragon",
     ];
 
+    /// <summary>The plain monster that the prototype key "TEST_MOB" always gets, whatever its table row names.</summary>
+    public const string TestMob = "_Test:_prtestmob";
+
     public static void Register()
     {
         foreach (var name in Names)
             HeroCharacterRig.Register("char:" + name, () => Build(name));
+        HeroCharacterRig.Register(TestMob, () => Build("mob_slime"));
     }
 
     public static CharacterModel Model(string name)

@@ -92,6 +92,29 @@ public sealed class CharacterTemplateTests
     }
 
     [Fact]
+    public void The_test_monster_key_gets_the_plain_test_model_whatever_its_row_names()
+    {
+        using var engine = new EngineScope();
+        MonsterTemplates.Register();
+        try
+        {
+            StaticInfo.Instance.MobInfos["TEST_MOB"] = new MobInfo { Key = "TEST_MOB", Rsc = "no_such_model", Speed = 4 };
+            var chars = new Node("CharMgr").AddComponent<ZorCharManager>();
+            var mob = chars.AddMob("TEST_MOB")!;
+            Assert.NotNull(mob.Model);
+            Assert.Same(chars.Node, mob.Model!.Node.Parent);
+            Assert.True(mob.IsLive);
+        }
+        finally
+        {
+            StaticInfo.UnInit();
+            foreach (var name in MonsterTemplates.Names)
+                BundleTemplates.Unregister("char:" + name);
+            BundleTemplates.Unregister(MonsterTemplates.TestMob);
+        }
+    }
+
+    [Fact]
     public void A_killed_monsters_model_serves_the_next_of_its_kind_and_starts_with_nothing_of_its_last_life()
     {
         using var engine = new EngineScope();

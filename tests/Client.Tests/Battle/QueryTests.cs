@@ -52,4 +52,27 @@ public sealed class QueryTests
         Assert.InRange(counts[a], 150, 250);
         Assert.Null(battle.Chars.GetRandomEnemyWithBox(800, Vector3.Zero, 5));
     }
+
+    [Fact]
+    public void The_character_field_hands_out_each_free_cell_once_and_then_reports_itself_full()
+    {
+        var field = new ZorCharField();
+        field.resetField(3, 2);
+        Assert.Equal((6, 6), (field.total, field.fieldDatas.Count));
+        Assert.Equal((2, 1), field.Get(2, 1).pos);
+        Assert.Same(field.fieldDatas[5], field.Get(2, 1));
+        field.SetCharuID(1, 0, 700);
+        Assert.Equal(1, field.CharCountOnField());
+
+        var given = new HashSet<(int, int)>();
+        for (var uid = 1; field.isAbleAddChar(); uid++)
+            Assert.True(given.Add(field.NewPosition(uid)));
+        Assert.Equal(5, given.Count);
+        Assert.DoesNotContain((1, 0), given);
+        Assert.Equal(6, field.CharCountOnField());
+        Assert.Equal((-1, -1), field.NewPosition(99));
+
+        field.resetField(2, 2);
+        Assert.Equal(0, field.CharCountOnField());
+    }
 }

@@ -27,6 +27,9 @@ public sealed class ZorChar : PoolableObject, IStatHero, IStatChar
     /// <summary>The manager that spawned it; stands in for the game root's manager set.</summary>
     public ZorCharManager? Manager { get; set; }
 
+    /// <summary>The game root's manager set when the character was made; none in a battle without a game root.</summary>
+    public ZorManagerSet? ManagerSet { get; set; }
+
     public override void OnActivate() { }
 
     public override void OnInActivate() { }

@@ -32,6 +32,7 @@ public class ZorCharModelController : Script
     bool created;
     Quaternion originRotation = Quaternion.Identity;
     bool originPushable = true;
+    float originGravity;
     (MeshRenderer Renderer, Color Tint, float Flash)[] originLooks = [];
 
     public Node? RenderObject => renderModelIdx >= 0 && renderModelIdx < _RenderModel.Length ? _RenderModel[renderModelIdx] : Node;
@@ -50,7 +51,10 @@ public class ZorCharModelController : Script
         SelectRenderModel(0);
         originRotation = Shown.LocalRotation;
         if (rbody)
+        {
             originPushable = rbody!.Pushable;
+            originGravity = rbody.Gravity;
+        }
         originLooks = [.. Node.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(static renderer => (renderer, renderer.Tint, renderer.Flash))];
     }
 
@@ -163,12 +167,17 @@ public class ZorCharModelController : Script
             controllMove!._Speed = speed;
     }
 
+    /// <summary>Kinematic: nothing pushes the body and it no longer falls; otherwise pushed and falling at its template's pull.</summary>
     public void SetKinematic(bool en)
     {
-        if (rbody)
-            rbody!.Pushable = !en;
+        if (!rbody)
+            return;
+        rbody!.Pushable = !en;
+        rbody.Gravity = en ? 0f : originGravity;
     }
 
+    // The physics here moves bodies but never turns them or keeps a speed of their own beyond a fall, so a body's
+    // turn is always frozen and there is no speed for a force to add to. Nothing in the battle asks for either.
     public void FreezRotate(bool en) { }
 
     public void AddForce(Vector3 v) { }
@@ -202,6 +211,7 @@ public class ZorCharModelController : Script
         if (rbody)
         {
             rbody!.Pushable = originPushable;
+            rbody.Gravity = originGravity;
             rbody.ResetFall();
         }
         foreach (var (renderer, tint, flash) in originLooks)

@@ -32,6 +32,7 @@ public class ZorCharSystemFactory : ZorCharManager.SubSystem
             return null;
         }
         chr.Manager = Manager;
+        chr.ManagerSet = ZorGame.Main;
         chr.protoId = protoId;
         chr.TeamID = teamID;
         MainContainer.BindUid(uid, chr.poolIdx);

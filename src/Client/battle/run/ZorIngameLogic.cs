@@ -12,7 +12,7 @@ namespace Zor;
 /// and gives and takes the run's save record.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
-public class ZorIngameLogic : Script, IStatRun
+public class ZorIngameLogic : Script, IStatRun, IIngameContext
 {
     /// <summary>The invincibility skill cast by the hit barrier, the final barrier and a revival.</summary>
     public const int BarrierSkillId = 10001;
@@ -112,6 +112,9 @@ public class ZorIngameLogic : Script, IStatRun
     }
 
     /// <summary>The per-run reset: nothing of the last run's intake, barrier or casts reaches the next.</summary>
+    /// <summary>The loader never asks for it: a run is cleared by <see cref="ResetIngame"/>, which this does too.</summary>
+    void IIngameContext.ResetContext() => ResetIngame();
+
     public void ResetIngame()
     {
         StopAllRoutines();

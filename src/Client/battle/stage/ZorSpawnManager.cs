@@ -17,7 +17,7 @@ namespace Zor;
 /// and box keys, and the one end of the stage with its report to the lobby.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
-public class ZorSpawnManager : Script
+public class ZorSpawnManager : Script, IIngameContext
 {
     public const int MaxRetry = 10;
     public const string LuckyBoxKey = "LuckyRandomBox";

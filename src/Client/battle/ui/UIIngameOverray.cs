@@ -14,7 +14,7 @@ namespace Zor.UI;
 /// value in; only the timer is read, each frame.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
-public sealed class UIIngameOverray : BaseUI
+public sealed class UIIngameOverray : BaseUI, IIngameContext
 {
     /// <summary>The tutorial step before which the pause button stays hidden.</summary>
     const int InGameExpStep = 7;
@@ -33,6 +33,9 @@ public sealed class UIIngameOverray : BaseUI
     public ZorText? _Name;
     public Slider? _BossHpBar;
     public Button? _btPause;
+
+    /// <summary>A developer's button, shown only where the developer panel is enabled: it tries the expired-session restart.</summary>
+    public Button? btTestRecon;
     public UIGroup? _BossWarning;
     public UIGroup? _BombFlash;
     public UIGroup? _DungeonJackpot;
@@ -57,13 +60,18 @@ public sealed class UIIngameOverray : BaseUI
     protected override void Awake()
     {
         _btPause.OrNull()?.OnClick.AddListener(showPauseUI);
+        btTestRecon.OrNull()?.OnClick.AddListener(testReconnect);
         if (_BossWarning != null)
             _BossWarning.Alpha = 0;
         HideFlash(_BombFlash);
         HideFlash(_DungeonJackpot);
     }
 
-    protected override void OnEnable() => RefreshButton();
+    protected override void OnEnable()
+    {
+        RefreshButton();
+        btTestRecon.OrNull()?.Node.SetActive(UiShell.Current.DevToolEnabled);
+    }
 
     protected override void Update()
     {
@@ -221,6 +229,13 @@ public sealed class UIIngameOverray : BaseUI
         var tutorial = UiSeams.Tutorial;
         var locked = tutorial is { IsDone: false, CurrentStep: { } step } && step <= InGameExpStep;
         _btPause.OrNull()?.Node.SetActive(!locked);
+    }
+
+    void testReconnect()
+    {
+        UiSound.Play("UI_Button_Click_01");
+        MessageBox.Show(CodeLocaleManager.GetValue(CodeLocale.BuiltIn_Service_NetworkError_Title),
+            CodeLocaleManager.GetValue(CodeLocale.Service_ExpireSession_Message), UiShell.Current.Restart);
     }
 
     public void showPauseUI()

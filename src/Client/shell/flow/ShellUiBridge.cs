@@ -69,6 +69,8 @@ public sealed class ShellUiBridge : IUiShell
 
     public void Quit() => ApplicationManager.Quit();
 
+    public void Restart() => ServiceProvider.ReleaseAllAndRestart();
+
     public void ShowAd(Action onReward)
     {
         if (Ads.ZorAdsManager.Instance.OrNull() is { } ads)

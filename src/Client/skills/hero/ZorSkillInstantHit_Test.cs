@@ -17,7 +17,12 @@ public class ZorSkillInstantHit_Test : ZorHeroSkill
             yield break;
         var from = RecordedPos;
         var to = enemy.GetPos();
-        var beam = AddMain(level.EffectId, level, to, Toward(from, to), 0);
+        if (Projectiles.OrNull() is not { } projectiles)
+            yield break;
+        // The beam is stretched to its length alone, so the level's scale does not reach it.
+        var pack = NewPack(level.EffectId, level, to, Toward(from, to), 0);
+        pack.skillParam.scale = Vector3.One;
+        var beam = projectiles.AddLocal(pack);
         if (beam != null && beam.transform.OrNull() is { } node)
             node.LocalScale = new Vector3(1, 1, Vector3.Distance(from, to));
         yield return null;

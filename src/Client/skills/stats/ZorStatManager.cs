@@ -11,7 +11,7 @@ namespace Zor.OptionStat;
 /// plus the options of the skills chosen in the running stage). Battle code reads the in-game layer. The run-wide
 /// counters and caps are static: one set for the process, cleared before every stage.
 /// </summary>
-public sealed class ZorStatManager : Script, ILobbyStat
+public sealed class ZorStatManager : Script, ILobbyStat, IIngameContext
 {
     /// <summary>The big imprinting option that raises every worn item's base value instead of a stat.</summary>
     public const string AllEquipStatRise = "AllEqstatRise";

@@ -91,6 +91,9 @@ public static class IngameScreenTemplates
         var gold = Chip(row, "icon_gold", 184);
         hud._GainGoldText = new Box(gold.Node.Children.Last()).Value("0", TextRole.Heading);
         row.Spring();
+        var recon = row.IconButton("icon_link", 64);
+        SlicedOn(recon.Node, "panel");
+        hud.btTestRecon = recon;
         var pause = row.IconButton("run_pause", 64);
         SlicedOn(pause.Node, "panel");
         hud._btPause = pause;

@@ -36,6 +36,14 @@ public sealed class SpecialStageTests
             Assert.Equal(0, ZorWorld2000.preserveJackpot);
             var saved = set.SaveMgr!.ReadStage()!.Value;
             Assert.Equal((2000, 2), (saved.Stage, saved.WorldJackpot));
+            // A daily stage is saved to start again from its first wave, fresh clock and no gold: only the jackpot stays.
+            set.SpawnMgr!.AddGainGold(700);
+            set.SpawnMgr.curWave = set.SpawnMgr.curSpawnData!.wave![1];
+            set.SaveMgr.Save();
+            var stored = System.Text.Json.JsonSerializer.Deserialize<ZorSpawnManager.SaveData>(PrefsManager.Storage.GetString(PrefsKey.SaveStage)!, new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!;
+            Assert.Equal((2000, 0, 0, 0f), (stored.curStage, stored.curWave, stored.gainGold, stored.curTime));
+            Assert.Equal((2000, 0, 2), (set.SaveMgr.ReadStage()!.Value.Stage, set.SaveMgr.ReadStage()!.Value.Wave, set.SaveMgr.ReadStage()!.Value.WorldJackpot));
+            set.SpawnMgr.curWave = set.SpawnMgr.curSpawnData.wave[0];
             Assert.Equal(2, world.GoldStageLevel);
             Assert.Equal(1400, world.GoldAmount);
             Assert.Equal(1.8f, world.HpFacor);

@@ -104,10 +104,13 @@ sealed class FakeShell : IUiShell
     public readonly List<(UiEvent Event, TopInfoType TopInfo)> Events = [];
     public readonly List<ChangeModel> Applied = [];
     public int Quits;
+    public int Restarts;
 
     public void Post(UiEvent uiEvent, TopInfoType topInfo) => Events.Add((uiEvent, topInfo));
 
     public void ApplyChangeModel(ChangeModel changeModel, bool isFlyingMotion, bool refreshCombineData) => Applied.Add(changeModel);
 
     public void Quit() => Quits++;
+
+    public void Restart() => Restarts++;
 }

@@ -35,7 +35,7 @@ public sealed class BarrierAndBeamTests
     {
         using var rig = new HeroSkillRig();
         rig.Pack(Main);
-        HeroSkillRig.Skill(Skill_InstantHitTest, SkillType.Hidden, new LevelData { EffectId = Main, DamagePercent = 100 });
+        HeroSkillRig.Skill(Skill_InstantHitTest, SkillType.Hidden, new LevelData { EffectId = Main, DamagePercent = 100, EffectScale = 2 });
 
         rig.Cast(Skill_InstantHitTest);
         Assert.Empty(rig.Live);
@@ -46,6 +46,7 @@ public sealed class BarrierAndBeamTests
 
         var beam = Assert.Single(rig.Live);
         Assert.Equal((new Vector3(0, 0, 4), 0f, 0f), (beam.shotPos, MathF.Round(beam.shotAngle.Y), beam.param.skillParam.damage));
-        Assert.Equal(4f, beam.transform!.LocalScale.Z, 3);
+        Assert.Equal(Vector3.One, beam.param.skillParam.scale);
+        Assert.Equal(new Vector3(1, 1, 4), beam.transform!.LocalScale);
     }
 }

@@ -52,6 +52,9 @@ public interface IUiShell
 
     void Quit() { }
 
+    /// <summary>The full restart of the client, as after an expired session.</summary>
+    void Restart() { }
+
     /// <summary>Shows a rewarded ad; <paramref name="onReward"/> runs once when it rewards.</summary>
     void ShowAd(Action onReward) { }
 
