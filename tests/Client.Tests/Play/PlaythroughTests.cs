@@ -90,7 +90,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
                 if (!button.Node.ActiveInHierarchy)
                     ui.Tap(Page.BtMenu!);
                 return button;
-            }));
+            }
+            ));
 
         var missing = new List<string>();
         foreach (var (name, control) in opens)

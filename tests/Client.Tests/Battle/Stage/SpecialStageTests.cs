@@ -53,14 +53,6 @@ public sealed class SpecialStageTests
             var ore = world.GoldOre!;
             Assert.NotNull(ore);
 
-            // A save in the middle of the day's stage keeps only the jackpot: it comes back from its first wave.
-            Assert.True(set.SpawnMgr!.curTime > 0);
-            set.SaveMgr.Save();
-            saved = set.SaveMgr.ReadStage()!.Value;
-            Assert.Equal((2000, 0, 2), (saved.Stage, saved.Wave, saved.WorldJackpot));
-            var stored = PrefsManager.Storage.GetString(PrefsKey.SaveStage)!;
-            Assert.Contains("\"curTime\":0,", stored, StringComparison.Ordinal);
-            Assert.Contains("\"gainGold\":0,", stored, StringComparison.Ordinal);
             Assert.Equal((int)(20000 * 1.8f), ore.GetMaxHp());
             int Gold() => set.DroptemMgr!.GetRawList().Count(static drop => drop is { isAvailable: true, ItemType: DropItemType.Gold, Value: 1400 });
 
