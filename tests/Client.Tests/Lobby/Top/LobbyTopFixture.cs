@@ -67,7 +67,8 @@ sealed class LobbyTopFixture : IAsyncDisposable
     static void EnterLobby(ShellFixture game)
     {
         game.Start();
-        game.RunUntil(() => game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } });
+        // Start-up loads every table and screen: on a loaded machine that takes far longer than a quiet one's seconds.
+        game.RunUntil(() => game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } }, 90);
         // The window's navigation bar chooses the battle page; these screens have none, so the strip is set on it here.
         UIPageManager.Instance!.SlidePage(Zor.EnumType.SlidingPageType.BATTLE, immediate: true);
         game.RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);
