@@ -28,6 +28,9 @@ public class ZorSpawnManager : Script, IIngameContext
     [NotCopied] public int killCountNormal;
     [NotCopied] public int killCountElite;
     [NotCopied] public int killCountBoss;
+
+    /// <summary>The boss row of the last boss wave: its gauge stays while a boss outlives its timed wave.</summary>
+    [NotCopied] WaveMob? lastBoss;
     [NotCopied] public ZorSpawnPosition? positionController;
 
     /// <summary>The stage clock in seconds: counting down on a timed stage, up on an endless one.</summary>
@@ -205,12 +208,27 @@ public class ZorSpawnManager : Script, IIngameContext
         }
         if (wave.end_time > 0)
             StartRoutine(coWaveTimer(wave.end_time));
-        links.ShowBossGauge(boss is not null, boss);
+        // An endless boss wave moves on after its time; a boss still standing keeps its gauge until it falls.
+        var lingering = boss is null && BossStanding() ? lastBoss : null;
+        links.ShowBossGauge(boss is not null || lingering is not null, boss ?? lingering);
+        lastBoss = boss ?? lingering;
         links.SetWave(curSpawnData.stage_no, waveNo, wave.end_kill_count, wave.end_elite_kill_count);
         if (save)
             links.SaveRun();
         if (waveNo != 0)
             DropBasicExpItem(waveNo);
+    }
+
+    bool BossStanding()
+    {
+        if (!Chars)
+            return false;
+        foreach (var chr in Chars!.GetRawList())
+        {
+            if (chr is { isAvailable: true, IsLive: true, TeamID: ZorConst.Local_TeamMob } && chr.Mobdata.IsBoss)
+                return true;
+        }
+        return false;
     }
 
     IEnumerator coWaveSpawn(int mobIdx, float manualDelay)
@@ -341,7 +359,16 @@ public class ZorSpawnManager : Script, IIngameContext
                 links.SetKillCountElite(killCountElite);
                 break;
             case ZorCharMobData.GradeBoss:
-                killCountBoss++;
+                // A boss left over from an earlier wave takes its gauge with it and does not end this wave.
+                if ((wave.mob ?? []).Any(static m => m.mob_grade == ZorCharMobData.GradeBoss))
+                {
+                    killCountBoss++;
+                }
+                else
+                {
+                    lastBoss = null;
+                    links.ShowBossGauge(false, null);
+                }
                 totalBossKillCount++;
                 break;
         }
@@ -564,6 +591,7 @@ public class ZorSpawnManager : Script, IIngameContext
         curSpawnData = null;
         curWave = null;
         curMob.Clear();
+        lastBoss = null;
         clearKillCnt();
         clearTotalKillCnt();
         Enable = timer = stageEnd = resultTaken = false;

@@ -135,6 +135,21 @@ public sealed class StageDriverTests
     }
 
     [Fact]
+    public void A_boss_that_outlives_its_timed_wave_keeps_its_gauge_and_its_fall_does_not_end_the_next_wave()
+    {
+        const string boss = "{ \"wave_no\": 1, \"end_time\": 1, \"end_boss_kill_count\": 1, \"mob\": [{ \"mob_id\": \"mob_testslime\", \"mob_grade\": 2, \"max_count\": 1, \"tick\": 600, \"hp\": 5 }] }";
+        using var run = new RunFixture(Stage(TimedWave(0, 1) + "," + boss + "," + TimedWave(2, 30) + "," + EndWave(3), limitTime: -1));
+        run.Start();
+        run.RunUntil(() => run.Links.Waves.Count == 3, 5f);
+        Assert.Equal([null, "mob_testslime", "mob_testslime"], run.Links.BossGauges);
+        run.KillMonsters();
+        run.RunFor(0.5f);
+        Assert.Null(run.Links.BossGauges[^1]);
+        Assert.Equal([0, 1, 2], run.Links.Waves);
+        Assert.False(run.Spawn.stageEnd);
+    }
+
+    [Fact]
     public void A_boss_comes_in_up_the_screen_from_the_hero()
     {
         const string wave = "{ \"wave_no\": 0, \"end_boss_kill_count\": 1, \"mob\": [{ \"mob_id\": \"mob_testslime\", \"mob_grade\": 2, \"max_count\": 1, \"tick\": 600, \"hp\": 5 }] }";
