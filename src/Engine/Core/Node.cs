@@ -478,7 +478,10 @@ public sealed class Node : EngineObject
     {
         Version++;
         WakeRenderers();
-        if (worldDirty && children.Count == 0)
+        // Below a node whose world is still to be worked out, every node's is too (a child's needs its parent's), and
+        // nothing has looked at them since they were marked: whatever noted their version or woke their renderers
+        // then read their world, which works it out. So a node moved again before anyone looked stops here.
+        if (worldDirty)
             return;
         worldDirty = true;
         foreach (var child in children)
