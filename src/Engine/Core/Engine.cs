@@ -7,6 +7,8 @@ namespace Diorama;
 public static class Engine
 {
     static readonly List<EngineSystem> systems = [];
+    // The systems as a phase walks them: a system made during a phase joins from the next phase on.
+    static EngineSystem[] systemSnapshot = [];
     static readonly List<Script> startQueue = [];
     static readonly List<EngineObject> destroyQueue = [];
 
@@ -71,6 +73,7 @@ public static class Engine
             }
         }
         systems.Clear();
+        systemSnapshot = [];
         startQueue.Clear();
         destroyQueue.Clear();
         Scripts.Clear();
@@ -95,6 +98,7 @@ public static class Engine
         var made = new T();
         var index = systems.FindIndex(other => other.Order > made.Order);
         systems.Insert(index < 0 ? systems.Count : index, made);
+        systemSnapshot = [.. systems];
         return made;
     }
 
@@ -117,7 +121,7 @@ public static class Engine
         Input.BeginFrame();
         Context.Pump();
         RunStarts();
-        foreach (var system in systems.ToArray())
+        foreach (var system in systemSnapshot)
             Guard(system, static s => s.FrameStart());
 
         for (var step = 0; step < steps; step++)
@@ -131,7 +135,7 @@ public static class Engine
                         script.RunFixedUpdate();
                 }
             }
-            foreach (var system in systems.ToArray())
+            foreach (var system in systemSnapshot)
                 Guard(system, static s => s.FixedStep());
             RunRoutines(inFixedStep: true);
             Time.EndStep();
@@ -147,7 +151,7 @@ public static class Engine
             }
         }
         RunRoutines(inFixedStep: false);
-        foreach (var system in systems.ToArray())
+        foreach (var system in systemSnapshot)
             Guard(system, static s => s.Update());
         // Scripts made during the updates start before their first late update.
         RunStarts();
@@ -159,14 +163,14 @@ public static class Engine
                     script.RunLateUpdate();
             }
         }
-        foreach (var system in systems.ToArray())
+        foreach (var system in systemSnapshot)
             Guard(system, static s => s.LateUpdate());
 
         FlushDestroys();
         Scenes.ApplyPendingLoad();
         FlushDestroys();
         Drawing.Frame.Clear();
-        foreach (var system in systems.ToArray())
+        foreach (var system in systemSnapshot)
             Guard(system, static s => s.FrameEnd());
     }
 

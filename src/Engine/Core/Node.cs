@@ -208,24 +208,31 @@ public sealed class Node : EngineObject
             MarkRising(rising);
             foreach (var node in rising)
             {
-                foreach (var component in node.components.ToArray())
+                var (copy, count) = Snapshots.Take(node.components);
+                for (var i = 0; i < count; i++)
                 {
+                    var component = copy[i];
                     if (!component.destroyed && node.activeInHierarchy)
                         component.Activate();
                 }
+                Snapshots.Give(copy, count);
             }
             rising.Clear();
             risingSpare.Push(rising);
             return;
         }
         activeInHierarchy = false;
-        foreach (var component in components.ToArray())
+        var (own, ownCount) = Snapshots.Take(components);
+        for (var i = 0; i < ownCount; i++)
         {
-            if (!component.destroyed)
-                component.Deactivate();
+            if (!own[i].destroyed)
+                own[i].Deactivate();
         }
-        foreach (var child in children.ToArray())
-            child.RefreshActive();
+        Snapshots.Give(own, ownCount);
+        var (below, belowCount) = Snapshots.Take(children);
+        for (var i = 0; i < belowCount; i++)
+            below[i].RefreshActive();
+        Snapshots.Give(below, belowCount);
     }
 
     // Lists reused by activations; a wake may activate other nodes, so each activation takes its own.
@@ -471,7 +478,10 @@ public sealed class Node : EngineObject
     {
         Version++;
         WakeRenderers();
-        if (worldDirty && children.Count == 0)
+        // Below a node whose world is still to be worked out, every node's is too (a child's needs its parent's), and
+        // nothing has looked at them since they were marked: whatever noted their version or woke their renderers
+        // then read their world, which works it out. So a node moved again before anyone looked stops here.
+        if (worldDirty)
             return;
         worldDirty = true;
         foreach (var child in children)

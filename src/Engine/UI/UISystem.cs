@@ -57,16 +57,32 @@ public sealed class UISystem : EngineSystem
     {
         RefreshLayout();
         var deltaTime = (float)Time.UnscaledDeltaTime;
-        foreach (var scroll in scrollViews.ToArray())
+        // Walked over copies, as a step may add or remove some; the copies are kept from frame to frame.
+        var scrollCount = Copy(scrollViews, ref scrollWalk);
+        for (var i = 0; i < scrollCount; i++)
         {
-            if (scroll.IsActiveAndEnabled)
-                scroll.Step(deltaTime);
+            if (scrollWalk[i].IsActiveAndEnabled)
+                scrollWalk[i].Step(deltaTime);
         }
-        foreach (var selectable in selectables.ToArray())
+        Array.Clear(scrollWalk, 0, scrollCount);
+        var selectableCount = Copy(selectables, ref selectableWalk);
+        for (var i = 0; i < selectableCount; i++)
         {
-            if (selectable.IsActiveAndEnabled)
-                selectable.RefreshVisual(router.Data);
+            if (selectableWalk[i].IsActiveAndEnabled)
+                selectableWalk[i].RefreshVisual(router.Data);
         }
+        Array.Clear(selectableWalk, 0, selectableCount);
+    }
+
+    ScrollView[] scrollWalk = [];
+    Selectable[] selectableWalk = [];
+
+    static int Copy<T>(List<T> list, ref T[] into)
+    {
+        if (into.Length < list.Count)
+            into = new T[Math.Max(list.Count, into.Length * 2)];
+        list.CopyTo(into);
+        return list.Count;
     }
 
     /// <summary>Lays out every canvas now, as the frame's layout would.</summary>
