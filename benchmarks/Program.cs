@@ -8,7 +8,7 @@ static class Program
 {
     /// <summary>
     /// With "battle" as the argument, only the battle's figures (the drawn frame among them); with "frame", only the
-    /// drawn frame; with "inventory", only the inventory's.
+    /// drawn frame; with "effects", "inventory", "lobby", "memory" (ten minutes of battle) or "runs" (twenty runs), only that one.
     /// </summary>
     static int Main(string[] args)
     {
@@ -33,6 +33,11 @@ static class Program
             LobbyBenchmark.Run(Print);
             return 0;
         }
+        if (args is ["effects"])
+        {
+            EffectWarmBenchmark.Run(Print);
+            return 0;
+        }
         if (args is ["memory"])
         {
             MemoryBenchmark.RunBattle(Print);
@@ -50,7 +55,9 @@ static class Program
         Print("physics_alloc_bytes_500", bytes);
         Print("physics_pairs_500", pairs);
         BattleBenchmark.Run(Print);
-        // A process opens one window in its life, so each drawn figure gets a process of its own.
+        // A process opens one window in its life, so each drawn figure gets a process of its own; the effects' build
+        // times are taken in a fresh one too, as the templates are built once per process.
+        RunAlone("effects");
         RunAlone("frame");
         RunAlone("inventory");
         RunAlone("lobby");
