@@ -35,7 +35,7 @@ public sealed class UiDriver(EngineScope engine)
         if (hit == null)
             throw new Xunit.Sdk.XunitException($"Nothing under '{control.Name}' at ({point.X:0}, {point.Y:0}) takes the pointer.");
         if (!hit.Node.IsChildOf(control.Node))
-            throw new Xunit.Sdk.XunitException($"'{control.Name}' is covered by '{PathOf(hit.Node)}' at ({point.X:0}, {point.Y:0}).");
+            throw new Xunit.Sdk.XunitException($"'{control.Name}' is covered by '{hit.Name}' ({PathOf(hit.Node)}) at ({point.X:0}, {point.Y:0}).");
         return point;
     }
 

@@ -14,7 +14,8 @@ public sealed class GameProcess : IDisposable
     readonly Process process;
     readonly VirtualDisplay display;
 
-    public GameProcess(VirtualDisplay display, string locale, string dataFolder)
+    /// <param name="entryUrl">Another lobby server's entry document; without it the launcher starts its own server.</param>
+    public GameProcess(VirtualDisplay display, string locale, string dataFolder, Uri? entryUrl = null)
     {
         this.display = display;
         DataFolder = dataFolder;
@@ -23,7 +24,7 @@ public sealed class GameProcess : IDisposable
         // The sound library's own wave-file device records what the game plays.
         var soundConfig = Path.Combine(dataFolder, "alsoft.conf");
         File.WriteAllText(soundConfig, $"[general]\ndrivers = wave\n\n[wave]\nfile = {SoundFile}\n");
-        var start = new ProcessStartInfo("dotnet", [LauncherPath, "--data-dir", dataFolder])
+        var start = new ProcessStartInfo("dotnet", entryUrl is null ? [LauncherPath, "--data-dir", dataFolder] : [LauncherPath, "--data-dir", dataFolder, "--entry-url", entryUrl.AbsoluteUri])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -101,8 +102,12 @@ public sealed class GameProcess : IDisposable
         return LogLines().Any(line => line.Contains(text, StringComparison.Ordinal));
     }
 
-    /// <summary>The game window's place on the screen, in pixels.</summary>
-    public SKRectI Window()
+    SKRectI? window;
+
+    /// <summary>The game window's place on the screen, in pixels; looked up once, since nothing moves it.</summary>
+    public SKRectI Window() => window ??= FindWindow();
+
+    SKRectI FindWindow()
     {
         var start = new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "^Zor$", "getwindowgeometry", "--shell"])
         {

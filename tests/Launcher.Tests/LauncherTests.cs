@@ -14,7 +14,7 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
     /// <summary>Where the battle page's start button sits, as fractions of the window.</summary>
     const float StartX = 0.5f, StartY = 0.788f;
 
-    static string ScreensFolder
+    internal static string ScreensFolder
     {
         get
         {
@@ -68,14 +68,14 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
         Assert.False(game.HasExited, "the game quit on its own");
     }
 
-    static bool IsFailure(string line)
+    internal static bool IsFailure(string line)
     {
         var fields = line.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries);
         return fields.Length >= 3 && fields[2] is "Error" or "Exception";
     }
 
     /// <summary>The mean difference of the two pictures' middle thirds, 0-255 a channel.</summary>
-    static double Difference(SKBitmap a, SKBitmap b)
+    internal static double Difference(SKBitmap a, SKBitmap b)
     {
         var width = Math.Min(a.Width, b.Width);
         var height = Math.Min(a.Height, b.Height);

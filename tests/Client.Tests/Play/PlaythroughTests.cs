@@ -83,15 +83,15 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         };
         foreach (var element in top.Elements.Where(static e => e.btClick.OrNull()?.Node.ActiveInHierarchy == true))
             opens.Add(("top bar " + element.Name, () => element.btClick!));
-        foreach (var menu in new[] { "settings", "mail" })
-            opens.Add((menu, () =>
-            {
-                var button = menu == "settings" ? Page.BtSetting! : Page.BtMail!;
-                if (!button.Node.ActiveInHierarchy)
-                    ui.Tap(Page.BtMenu!);
-                return button;
-            }
-            ));
+        // The settings and the mail sit in the side menu, opened by its own button.
+        Component InMenu(Button button)
+        {
+            if (!button.Node.ActiveInHierarchy)
+                ui.Tap(Page.BtMenu!);
+            return button;
+        }
+        opens.Add(("settings", () => InMenu(Page.BtSetting!)));
+        opens.Add(("mail", () => InMenu(Page.BtMail!)));
 
         var missing = new List<string>();
         foreach (var (name, control) in opens)

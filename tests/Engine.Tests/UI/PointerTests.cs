@@ -55,7 +55,7 @@ public class PointerTests
 
         var cover = UiFixture.Panel(canvas.Node, "Cover", new Vector2(400, 400), color: Color.Clear);
         var covered = Assert.ThrowsAny<Exception>(() => ui.Tap(button));
-        Assert.Contains("covered by 'Canvas/Cover'", covered.Message);
+        Assert.Contains("covered by 'Cover'", covered.Message);
         ui.TapAt(button.Rect().ScreenRect.Center);
         Assert.Equal(0, clicks);
 

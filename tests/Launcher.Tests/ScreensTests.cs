@@ -1,0 +1,176 @@
+using SkiaSharp;
+using Xunit.Abstractions;
+using Zor.LobbyServer;
+using Zor.LobbyServer.Storage;
+using Rdb = Lib.Zor.Model.Rdb;
+
+namespace Zor.Launcher.Tests;
+
+/// <summary>
+/// Every page and every lobby popup of the real launcher, in English and in Korean, opened by real clicks on an
+/// account that has come through the tutorials and the first chapters. The pictures land in artifacts/screens as
+/// lobby-{screen}-{language}.png; a click that opens nothing, or a screen the back key leaves open, fails the test.
+/// It takes minutes, so it runs only when asked:
+/// <c>ZOR_SCREENS=1 dotnet test -c Release --no-build tests/Launcher.Tests --filter ScreensTests</c>.
+/// </summary>
+public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
+{
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
+
+    const float BarY = 0.938f;
+
+    /// <summary>
+    /// The navigation bar's pages: where their buttons sit with the battle page selected, and where the battle
+    /// page's button then sits, as fractions of the window. The selected button is the wide one.
+    /// </summary>
+    static readonly (string Name, float X, float BattleX)[] Pages =
+    [
+        ("shop", 0.083f, 0.59f), ("inventory", 0.25f, 0.59f), ("challenge", 0.75f, 0.42f), ("imprinting", 0.913f, 0.42f),
+    ];
+
+    /// <summary>The battle page's and the top bar's buttons that open a popup; a second point is tapped after the first.</summary>
+    static readonly (string Name, float X, float Y, float X2, float Y2)[] Popups =
+    [
+        ("chapters", 0.5f, 0.291f, 0, 0),
+        ("chapter-rewards", 0.733f, 0.538f, 0, 0),
+        ("attendance", 0.1f, 0.198f, 0, 0),
+        ("missions", 0.1f, 0.289f, 0, 0),
+        ("events", 0.1f, 0.38f, 0, 0),
+        ("expedition", 0.1f, 0.47f, 0, 0),
+        ("mail", 0.1f, 0.561f, 0, 0),
+        ("first-purchase", 0.9f, 0.198f, 0, 0),
+        ("packages", 0.9f, 0.289f, 0, 0),
+        ("pass", 0.9f, 0.38f, 0, 0),
+        ("growth-fund", 0.9f, 0.47f, 0, 0),
+        ("daily-dungeon", 0.9f, 0.561f, 0, 0),
+        ("profile", 0.283f, 0.063f, 0, 0),
+        ("energy", 0.806f, 0.047f, 0, 0),
+        ("settings", 0.1f, 0.652f, 0.267f, 0.652f),
+    ];
+
+    bool Skipped()
+    {
+        if (display.Available)
+            return false;
+        if (display.Installed)
+            throw new Xunit.Sdk.XunitException(display.Problem);
+        output.WriteLine($"Skipped: {display.Problem}");
+        return true;
+    }
+
+    /// <summary>Past every tutorial, with the first three chapters and the challenge open and level 5 reached.</summary>
+    static void Seasoned(AccountData account)
+    {
+        var id = account.Account.AccountId;
+        foreach (var type in Enum.GetValues<Lib.Zor.EnumType.TutorialType>().Skip(1))
+            account.Tutorials.Add(new Rdb.Tutorial { AccountId = id, TutorialId = type.ToString(), LastUpdateTime = DateTime.UtcNow });
+        foreach (var stage in new uint[] { 2, 3, 4, 1000, 2000, 2001 })
+            account.Licenses.Add(new Rdb.License(id) { StageLv = stage, AchievementCount = stage < 4 ? (byte)3 : (byte)0 });
+        account.Level.AccountLevel = 5;
+    }
+
+    [ScreensTheory]
+    [InlineData("en_US.UTF-8", "en")]
+    [InlineData("ko_KR.UTF-8", "ko")]
+    public async Task Every_page_and_lobby_popup_opens_on_a_real_click_and_is_saved(string locale, string tag)
+    {
+        if (Skipped())
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-screens-").FullName;
+        try
+        {
+            await using var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), SeedAccount = Seasoned });
+            using var game = new GameProcess(display, locale, Path.Combine(folder, "game"), new Uri(server.BaseAddress, "/entry.json"));
+            Assert.True(game.WaitForLog("PageBattle : LoadingComplete", StartTimeout),
+                "the lobby wasn't reached:\n" + string.Join('\n', game.LogLines().TakeLast(30)) + string.Join('\n', game.Errors));
+            Thread.Sleep(1500);
+            // The day's greeting popups: attendance, the seven-day event and the event list, each shot and closed.
+            foreach (var greeting in new[] { "greeting-attendance", "greeting-seven-days", "greeting-events" })
+            {
+                Shoot(game, greeting, tag).Dispose();
+                game.PressBack();
+                Thread.Sleep(900);
+            }
+            using var lobby = Shoot(game, "battle", tag);
+
+            var shots = new List<SKBitmap>();
+            foreach (var (name, x, battleX) in Pages)
+            {
+                game.Tap(x, BarY);
+                Thread.Sleep(1200);
+                var page = Shoot(game, "page-" + name, tag);
+                Assert.All(shots.Prepend(lobby), earlier => Assert.True(LauncherTests.Difference(earlier, page) > 8, name + " page didn't open"));
+                shots.Add(page);
+                game.Tap(battleX, BarY);
+                Thread.Sleep(1200);
+                Back(game, lobby, name);
+            }
+            shots.ForEach(static shot => shot.Dispose());
+
+            var missing = new List<string>();
+            foreach (var (name, x, y, x2, y2) in Popups)
+            {
+                game.Tap(x, y);
+                Thread.Sleep(1000);
+                if (x2 > 0)
+                {
+                    game.Tap(x2, y2);
+                    Thread.Sleep(1000);
+                }
+                using var popup = Shoot(game, name, tag);
+                var change = LauncherTests.Difference(lobby, popup);
+                output.WriteLine($"{name}: change {change:0.0}");
+                if (change < 8)
+                    missing.Add(name);
+                game.PressBack();
+                Thread.Sleep(800);
+                if (x2 > 0)
+                {
+                    // The side menu closes on its own button.
+                    game.Tap(x, y);
+                    Thread.Sleep(600);
+                }
+                Back(game, lobby, name);
+            }
+            Assert.Empty(missing);
+            var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
+            Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    /// <summary>The battle page stands as it did, with nothing over it.</summary>
+    void Back(GameProcess game, SKBitmap lobby, string after)
+    {
+        using var now = game.Capture();
+        var change = LauncherTests.Difference(lobby, now);
+        output.WriteLine($"back from {after}: change {change:0.0}");
+        Assert.True(change < 4, $"after {after} the battle page isn't back (change {change:0.0})");
+    }
+
+    SKBitmap Shoot(GameProcess game, string name, string tag)
+    {
+        var path = Path.Combine(LauncherTests.ScreensFolder, $"lobby-{name}-{tag}.png");
+        output.WriteLine("Screenshot: " + path);
+        return game.Shoot(path);
+    }
+}
+
+/// <summary>Runs only with ZOR_SCREENS=1: a tour of every screen in both languages takes minutes.</summary>
+sealed class ScreensTheoryAttribute : TheoryAttribute
+{
+    public ScreensTheoryAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("ZOR_SCREENS") != "1")
+            Skip = "a tour of minutes through every screen; set ZOR_SCREENS=1 to run it";
+    }
+}
