@@ -182,6 +182,9 @@ public sealed class UIItemSlot : BaseUI
         {
             SerialId = (int)row.Serial;
             SetConsume(row.Key, count, row.Grade);
+            // Its picture lives with the other equipment pictures, not with the plain materials.
+            if (_ConsumeIcon != null && row.Key is { } key)
+                _ConsumeIcon.Sprite = ZorResourceManager.LoadItemSprite(key);
             return;
         }
         SetEquipment(item, count, showEquipped);

@@ -100,8 +100,12 @@ public class ZorResourceManager : SingletonBehaviour<ZorResourceManager>
     public static Sprite? LoadPaymentSprite(PaymentType paymentType) =>
         LoadSprite("atlas:Common", "icon_" + paymentType.ToString().ToLowerInvariant());
 
-    public static Sprite? LoadProfileSprite(string chra, int special, bool isLobby) =>
-        LoadSprite("atlas:Main", (isLobby ? "Lobby" : "Profile") + "_Icon_" + chra + (special > 0 ? "_Skin" : ""));
+    /// <summary>A hero's portrait; a special weapon's look without a portrait of its own shows the hero's plain one.</summary>
+    public static Sprite? LoadProfileSprite(string chra, int special, bool isLobby)
+    {
+        var name = (isLobby ? "Lobby" : "Profile") + "_Icon_" + chra;
+        return (special > 0 ? LoadSprite("atlas:Main", name + "_Skin") : null) ?? LoadSprite("atlas:Main", name);
+    }
 
     public static TextAsset? LoadTextAsset(string? path) => ZorAssetBundleManager.Load<TextAsset>(path ?? "");
 

@@ -20,7 +20,7 @@ public sealed class ItemSlotTests : IDisposable
     {
         Tables.UnInit();
         Tables.Instance.EquipmentInfos["sword"] = new EquipmentInfo { Key = "sword", SlotType = SlotType.Weapon };
-        Tables.Instance.EquipmentInfos["scrap"] = new EquipmentInfo { Key = "scrap", SlotType = SlotType.Weapon, Material = true };
+        Tables.Instance.EquipmentInfos["Eq_Weapon_Mat"] = new EquipmentInfo { Key = "Eq_Weapon_Mat", SlotType = SlotType.Weapon, Material = true };
         UiSound.Player = (key, _, _) => sounds.Add(key);
         EngineSeams.Bind();
         ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
@@ -99,9 +99,11 @@ public sealed class ItemSlotTests : IDisposable
     {
         var cell = Cell();
 
-        cell.SetItem(new ZorInvenItem<Rdb.Equipment>(new Rdb.Equipment { Serial = 3, Key = "scrap", Grade = GradeType.Rare }), 0, false);
+        cell.SetItem(new ZorInvenItem<Rdb.Equipment>(new Rdb.Equipment { Serial = 3, Key = "Eq_Weapon_Mat", Grade = GradeType.Rare }), 0, false);
         Assert.True(cell._Consume!.ActiveSelf);
         Assert.Equal(3, cell.SerialId);
+        // Its picture lives with the other equipment pictures, not with the plain materials.
+        Assert.Equal("Eq_Weapon_Mat", cell._ConsumeIcon!.Sprite?.Name);
 
         cell.SetItem(new ZorInvenItem<Rdb.Equipment>(null), 0, false);
         Assert.False(cell.Node.ActiveSelf);
