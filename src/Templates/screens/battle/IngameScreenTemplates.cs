@@ -231,7 +231,12 @@ public static class IngameScreenTemplates
         Box.Arrange(slotsNode.AddComponent<HorizontalLayout>(), 8, default, Alignment.MiddleCenter, expandWidth: false);
         var slots = new Box(slotsNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
-            box._SkillSlots.Add(SkillSlotTemplates.SelectedSlot(slots.Node, 96));
+        {
+            var inner = SkillSlotTemplates.SelectedSlot(slots.Node, 96);
+            var upright = inner.Node.AddComponent<UIRandomSkillSlot>();
+            upright._SelectedSkillSlot = inner;
+            box._SkillSlots.Add(upright);
+        }
         box._BtSkip = body.Button("Data.UI.Ingame.Skip", Tone.Neutral);
 
         var resultNode = Box.Child(body.Node, "Result");
