@@ -163,7 +163,7 @@ public sealed partial class WindowTests
             // The samples aren't in the skill table, so they are put on the slots the box filled.
             foreach (var (slot, (skill, level)) in new[] { (0, (0, 2)), (1, (2, 1)), (2, (1, 6)) })
             {
-                box._SkillSlots[slot].SetSkillData(Sample(skill), level);
+                box._SkillSlots[slot].SetData(Sample(skill), level);
                 box._RandomSelectedSkills[slot].SetData(Sample(skill), level);
             }
             box.healValue = 0;

@@ -18,7 +18,7 @@ public sealed class UIIngameSkillRandomBox : BaseUI
     /// <summary>Real-time seconds of the opening before the slots settle.</summary>
     public const float OpeningSeconds = 1.6f;
 
-    public List<UISelectedSkillSlot> _SkillSlots = [];
+    public List<UIRandomSkillSlot> _SkillSlots = [];
     public Node[] _BoxEffects = [];
     public Node? _Box;
     public Button? _BtSkip;
@@ -101,7 +101,7 @@ public sealed class UIIngameSkillRandomBox : BaseUI
             return false;
         }
         var level = list[skillIdx].Level;
-        slot.OrNull()?.SetSkillData(record, level);
+        slot.OrNull()?.SetData(record, level);
         entry.OrNull()?.SetData(record, level);
         return true;
     }

@@ -88,6 +88,11 @@ public sealed class UIIngameSkillSelect : BaseUI
         ShowReroll(false);
         _BtCancelSelect.OrNull()?.Node.SetActive(true);
         RefreshOwned();
+        SetSelectArtifactSkills();
+    }
+
+    void SetSelectArtifactSkills()
+    {
         _TitleText.OrNull()?.SetLocale("Data.UI_Ingame_ArtifactSkillSelect.Name");
         var hasArtifact = Select.OrNull()?.selectArtifact is > 0;
         _SelectText.OrNull()?.SetLocale(hasArtifact ? "Data.UI_Ingame_ArtifactSkillSelect.ChangeText" : "Data.UI_Ingame_ArtifactSkillSelect.Text");

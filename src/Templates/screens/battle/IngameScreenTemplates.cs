@@ -91,9 +91,6 @@ public static class IngameScreenTemplates
         var gold = Chip(row, "icon_gold", 184);
         hud._GainGoldText = new Box(gold.Node.Children.Last()).Value("0", TextRole.Heading);
         row.Spring();
-        var recon = row.IconButton("icon_link", 64);
-        SlicedOn(recon.Node, "panel");
-        hud.btTestRecon = recon;
         var pause = row.IconButton("run_pause", 64);
         SlicedOn(pause.Node, "panel");
         hud._btPause = pause;
@@ -130,6 +127,13 @@ public static class IngameScreenTemplates
         var elite = Chip(killRow, "run_elite", 184);
         hud._GrKillElite = elite.Node;
         hud._TxtKillElite = new Box(elite.Node.Children.Last()).Value("0/0", TextRole.Body);
+
+        // The developer's restart test, right under the pause button, where no player control sits.
+        var dev = Band(canvas.Node, "Dev", -Kit.Margin - 152, 80);
+        Box.Arrange(dev.Node.AddComponent<HorizontalLayout>(), Box.Gap, default, Alignment.MiddleRight, expandWidth: false);
+        var recon = new Box(dev.Node).IconButton("icon_link", 56);
+        SlicedOn(recon.Node, "panel");
+        hud.btTestRecon = recon;
 
         var warningNode = Box.Child(canvas.Node, "BossWarning");
         var warningRect = UIRect.Of(warningNode);
@@ -231,7 +235,12 @@ public static class IngameScreenTemplates
         Box.Arrange(slotsNode.AddComponent<HorizontalLayout>(), 8, default, Alignment.MiddleCenter, expandWidth: false);
         var slots = new Box(slotsNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
-            box._SkillSlots.Add(SkillSlotTemplates.SelectedSlot(slots.Node, 96));
+        {
+            var inner = SkillSlotTemplates.SelectedSlot(slots.Node, 96);
+            var upright = inner.Node.AddComponent<UIRandomSkillSlot>();
+            upright._SelectedSkillSlot = inner;
+            box._SkillSlots.Add(upright);
+        }
         box._BtSkip = body.Button("Data.UI.Ingame.Skip", Tone.Neutral);
 
         var resultNode = Box.Child(body.Node, "Result");

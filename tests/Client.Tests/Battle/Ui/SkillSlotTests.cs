@@ -145,4 +145,17 @@ public sealed class SkillSlotTests : IDisposable
             UISelectedSkillSlot.InBattle = static () => ZorGame.Main.OrNull()?.IngameLogic.OrNull()?.IsPlay == true;
         }
     }
+
+    [Fact]
+    public void The_skill_box_slots_stay_upright_while_the_box_shakes()
+    {
+        var box = EngineObject.Instantiate(Templates.Battle.IngameScreenTemplates.RandomBox());
+        box.Node.SetActive(true);
+        box._Box!.LocalRotation = Rotation.Euler(0, 0, 6);
+        view.Engine.Frames(1);
+        Assert.All(box._SkillSlots, slot => Assert.True(Quaternion.Dot(slot.Node.Rotation, Quaternion.Identity) > 0.9999f));
+
+        box._SkillSlots[0].SetData(Data(Arrow), 2);
+        Assert.Equal(Data(Arrow), box._SkillSlots[0]._SelectedSkillSlot!.skillData);
+    }
 }
