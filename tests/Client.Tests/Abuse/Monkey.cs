@@ -23,6 +23,7 @@ sealed class Monkey : IDisposable
     readonly IDisposable sink;
     readonly List<string> errors = [];
     readonly Queue<string> recent = new();
+    readonly Queue<string> homeSteps = new();
     readonly DateTime serverStart;
     TimeSpan deviceOffset;
     int done;
@@ -61,13 +62,24 @@ sealed class Monkey : IDisposable
             Act();
             Check();
             if ((i + 1) % homeEvery == 0 || i == count - 1)
+            {
                 GoHome();
+                // Half the stretches between trips home are played from a run's start.
+                if (i < count - 1 && random.Next(2) == 0)
+                    StartRun();
+            }
         }
     }
 
     void Act()
     {
         done++;
+        if (lobby.Game.Screens.IsLoadingPageShown || lobby.Game.Screens.IsLocked || GameManager.Instance.OrNull()?.IsIngameLoading == true)
+        {
+            // The window covers the game with its loading page or lock screen here; a tap reaches nothing.
+            Note("wait behind the cover", () => Frames(random.Next(1, 10)));
+            return;
+        }
         var roll = random.NextDouble();
         if (roll < 0.30)
             TapAnywhere();
@@ -93,6 +105,8 @@ sealed class Monkey : IDisposable
     void TapAnywhere()
     {
         var point = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
+        if (HiddenInRun(point))
+            return;
         Note(string.Format(CultureInfo.InvariantCulture, "tap ({0:0}, {1:0})", point.X, point.Y), () => lobby.Ui.TapAt(point));
     }
 
@@ -106,7 +120,7 @@ sealed class Monkey : IDisposable
             return;
         }
         var control = shown[random.Next(shown.Count)];
-        if (!Aim(control, out var point))
+        if (!Aim(control, out var point) || HiddenInRun(point))
             return;
         Note("tap " + PathOf(control.Node), () => lobby.Ui.TapAt(point));
     }
@@ -116,15 +130,33 @@ sealed class Monkey : IDisposable
         var start = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
         var by = new Vector2(random.Next(-400, 400), random.Next(-400, 400));
         var steps = random.Next(1, 30);
+        if (HiddenInRun(start))
+            return;
         Note(string.Format(CultureInfo.InvariantCulture, "drag ({0:0}, {1:0}) by ({2:0}, {3:0}) in {4}", start.X, start.Y, by.X, by.Y, steps),
             () => lobby.Ui.DragFrom(start, by, steps));
+    }
+
+    /// <summary>
+    /// The window hides the lobby's bar and pages during a run, and its loading pages cover the game; these screens
+    /// leave them in place, so a point that would reach them then reaches nothing.
+    /// </summary>
+    static bool HiddenInRun(Vector2 point)
+    {
+        if (UiShell.Current.State != UiGameState.Ingame && GameManager.Instance.OrNull()?.CurGameState != GameState.Ingame)
+            return false;
+        var hit = Engine.System<UISystem>().Raycast(point);
+        if (hit == null)
+            return false;
+        var hud = Scenes.Find<UIHud>();
+        var pages = UIPageManager.Instance.OrNull();
+        return hud != null && hit.Node.IsChildOf(hud.Node) || pages != null && hit.Node.IsChildOf(pages.Node);
     }
 
     /// <summary>Start on the battle page, often enough that runs happen among the lobby's taps.</summary>
     void StartRun()
     {
         var start = ZorGame.Main.OrNull()?.BattleUI.OrNull()?.BtBattle;
-        if (start == null || !Aim(start, out var point))
+        if (start == null || !Aim(start, out var point) || HiddenInRun(point))
         {
             TapAnywhere();
             return;
@@ -185,6 +217,7 @@ sealed class Monkey : IDisposable
     void GoHome()
     {
         Homes++;
+        homeSteps.Clear();
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
         for (var step = 0; step < HomeSteps; step++)
         {
@@ -285,9 +318,11 @@ sealed class Monkey : IDisposable
 
     void Run(string what, Action act)
     {
-        recent.Enqueue(done + ": " + what);
-        while (recent.Count > 40)
-            recent.Dequeue();
+        // The way home repeats itself; it is kept apart so that the actions before it stay in view.
+        var log = what.StartsWith("home:", StringComparison.Ordinal) ? homeSteps : recent;
+        log.Enqueue(done + ": " + what);
+        while (log.Count > 30)
+            log.Dequeue();
         try
         {
             act();
@@ -305,15 +340,15 @@ sealed class Monkey : IDisposable
             if (errors.Count > 0)
                 Fail("an error was logged: " + errors[0]);
         }
-        // A restart of the whole client (a session gone stale after a long trip away) rebuilds the lobby.
-        if (ReferenceEquals(lastMain, ZorGame.Main))
+        // A restart of the whole client (a session gone stale after a long trip away) rebuilds the lobby's bar.
+        if (ReferenceEquals(lastTop, LobbyViews.Top) || LobbyViews.Top == null)
             return;
-        if (lastMain != null)
+        if (lastTop != null)
             Restarts++;
-        lastMain = ZorGame.Main;
+        lastTop = LobbyViews.Top;
     }
 
-    ZorManagerSet? lastMain;
+    object? lastTop;
 
     string Where()
     {
@@ -333,7 +368,10 @@ sealed class Monkey : IDisposable
         if (screens == null)
             return "no run screens";
         var field = typeof(UIIngameScreens).GetField("holds", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
-        return field?.GetValue(screens) is HashSet<object> holds ? string.Join(", ", holds) : "?";
+        var select = screens._SkillSelect;
+        var shown = select == null ? "" : string.Format(CultureInfo.InvariantCulture, "; skill choice shown {0}, in hierarchy {1}, screens {2}",
+            select.Node.ActiveSelf, select.Node.ActiveInHierarchy, screens.Node.ActiveInHierarchy);
+        return (field?.GetValue(screens) is HashSet<object> holds ? string.Join(", ", holds) : "?") + shown;
     }
 
     static string PathOf(Node node)
@@ -346,8 +384,8 @@ sealed class Monkey : IDisposable
     }
 
     void Fail(string why) => throw new Xunit.Sdk.XunitException(string.Format(CultureInfo.InvariantCulture,
-        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}",
-        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent)));
+        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}\nIts last steps home:\n{6}",
+        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent), string.Join("\n", homeSteps)));
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "seed {0}: {1} actions, {2} runs started, {3} trips home, {4} restarts",
         seed, done, Runs, Homes, Restarts);

@@ -8,20 +8,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 {
     [Theory]
     [InlineData(11)]
-    [InlineData(12)]
+    [InlineData(13)]
     public async Task A_monkey_meets_no_error_and_always_finds_its_way_back(int seed)
     {
         await using var lobby = await LobbyTopFixture.InLobby(seed: Rich);
         using var monkey = new Monkey(lobby, seed);
-        try
-        {
-            monkey.Play(600, homeEvery: 200);
-        }
-        finally
-        {
-            output.WriteLine(monkey.ToString());
-            output.WriteLine(monkey.Costs);
-        }
+        Play(monkey, 600, homeEvery: 200);
         Assert.True(monkey.Runs > 0);
     }
 
@@ -40,8 +32,27 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             await using var lobby = await LobbyTopFixture.InLobby(seed: Rich);
             using var monkey = new Monkey(lobby, seed);
             var started = DateTime.UtcNow;
-            monkey.Play(actions);
-            output.WriteLine(monkey + " in " + (DateTime.UtcNow - started).TotalMinutes.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " min");
+            Play(monkey, actions, homeEvery: 400);
+            output.WriteLine("in " + (DateTime.UtcNow - started).TotalMinutes.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " min");
+        }
+    }
+
+    /// <summary>Plays, and writes what the monkey did and why it stopped before the game's own checks run on disposal.</summary>
+    void Play(Monkey monkey, int actions, int homeEvery)
+    {
+        try
+        {
+            monkey.Play(actions, homeEvery);
+        }
+        catch (Exception exception)
+        {
+            output.WriteLine(exception.Message);
+            throw;
+        }
+        finally
+        {
+            output.WriteLine(monkey.ToString());
+            output.WriteLine(monkey.Costs);
         }
     }
 
