@@ -56,11 +56,18 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Enough of everything that the shop, the upgrades and the energy are all within its reach.</summary>
+    /// <summary>
+    /// Enough of everything that the shop, the upgrades and the energy are all within its reach, and the first three
+    /// chapters cleared, as a player who has seen every tutorial (the daily dungeons' among them) has.
+    /// </summary>
     static void Rich(Zor.LobbyServer.Storage.AccountData account)
     {
         foreach (var money in account.Monies)
             money.Value = Math.Max(money.Value, 200_000);
+        var id = account.Account.AccountId;
+        account.Licenses.Clear();
+        foreach (var stage in new[] { 1, 2, 3, 4, 1000, 2000, 2001 })
+            account.Licenses.Add(new Lib.Zor.Model.Rdb.License(id) { StageLv = (uint)stage, AchievementCount = stage < 4 ? (byte)3 : (byte)0 });
     }
 }
 
