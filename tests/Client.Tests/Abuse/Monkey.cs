@@ -74,9 +74,10 @@ sealed class Monkey : IDisposable
     void Act()
     {
         done++;
-        if (lobby.Game.Screens.IsLoadingPageShown || lobby.Game.Screens.IsLocked || GameManager.Instance.OrNull()?.IsIngameLoading == true)
+        ShowHudAsTheWindowDoes();
+        if (Covered())
         {
-            // The window covers the game with its loading page or lock screen here; a tap reaches nothing.
+            // The window covers the game with its logo, title, loading page or lock screen here; a tap reaches nothing.
             Note("wait behind the cover", () => Frames(random.Next(1, 10)));
             return;
         }
@@ -100,6 +101,29 @@ sealed class Monkey : IDisposable
         else
             JumpClock();
         Frames(random.Next(0, 4));
+    }
+
+    bool? hudShown;
+
+    /// <summary>The window hides the lobby's bar for a run and shows it again after; these screens leave it as it is.</summary>
+    void ShowHudAsTheWindowDoes()
+    {
+        var shown = UiShell.Current.State != UiGameState.Ingame;
+        if (hudShown == shown)
+            return;
+        hudShown = shown;
+        LobbyHud.SetVisible?.Invoke(shown);
+    }
+
+    /// <summary>
+    /// Between start-up (a restart too) and the lobby the window shows its logo, title and loading page over
+    /// everything, and its lock screen while an answer is awaited; these screens draw none of them.
+    /// </summary>
+    bool Covered()
+    {
+        var game = lobby.Game;
+        return game.State is not (GameState.Lobby or GameState.Ingame) || !ServiceManager.Instance.IsAllServiceReady
+            || game.Screens.IsLoadingPageShown || game.Screens.IsLocked || GameManager.Instance.OrNull()?.IsIngameLoading == true;
     }
 
     void TapAnywhere()
@@ -219,10 +243,21 @@ sealed class Monkey : IDisposable
         Homes++;
         homeSteps.Clear();
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
-        for (var step = 0; step < HomeSteps; step++)
+        // Start-up talks to the server in real time: waiting for it counts no step, up to a minute and a half.
+        var deadline = DateTime.UtcNow.AddSeconds(90);
+        for (var step = 0; step < HomeSteps && DateTime.UtcNow < deadline;)
         {
+            ShowHudAsTheWindowDoes();
             if (AtHome())
                 return;
+            if (Covered())
+            {
+                Frames(1);
+                Thread.Sleep(2);
+                Check();
+                continue;
+            }
+            step++;
             HomeStep();
             Frames(30);
             Check();
@@ -237,10 +272,16 @@ sealed class Monkey : IDisposable
 
     void HomeStep()
     {
+        // A question box (the quit question among them) stands over everything until it is answered.
+        var box = Scenes.FindAll<MessageBox>().LastOrDefault();
+        if (box != null && (TryTap(box._CancelButton) || TryTap(box._CloseButton) || TryTap(box._OkButton)))
+            return;
         var shell = UiShell.Current;
         if (shell.State == UiGameState.Ingame && shell.Battle is { } battle && ZorGame.Main.OrNull() is { } set)
         {
             var screens = UIIngameScreens.Current;
+            if (set.IngameDPS.OrNull()?.Node.ActiveInHierarchy == true && TryTap(set.IngameDPS!._CloseBt))
+                return;
             if (battle.ResultShown && TryTap(set.IngameResult.OrNull()?._BtOk))
                 return;
             if (battle.QuitPopupShown && TryTap(screens.OrNull()?._Popup.OrNull()?._BtQuit))
@@ -248,7 +289,11 @@ sealed class Monkey : IDisposable
             if (battle.PauseShown && TryTap(screens.OrNull()?._Pause.OrNull()?._BtHome))
                 return;
             if (!battle.RevivalShown && new ChapterBot(set, lobby.Ui).TakeChoices())
+            {
+                homeSteps.Enqueue(done + ": home: a choice" + WhyNotTappable(set.IngameSkillSelect.OrNull()?._SelectSkillSlots
+                    .FirstOrDefault(static card => card.Node.ActiveInHierarchy).OrNull()?._BtSelect));
                 return;
+            }
             Note("home: back", () => lobby.Ui.Press(Key.Escape));
             return;
         }
@@ -266,6 +311,23 @@ sealed class Monkey : IDisposable
             return false;
         Note("home: tap " + PathOf(control.Node), () => lobby.Ui.TapAt(point));
         return true;
+    }
+
+    /// <summary>Why a tap on the control would miss it, for the failure text; empty when it would land.</summary>
+    static string WhyNotTappable(Component? control)
+    {
+        if (control == null)
+            return " (none shown)";
+        try
+        {
+            UiDriver.AimAt(control);
+            return "";
+        }
+        catch (Xunit.Sdk.XunitException exception)
+        {
+            var hit = Engine.System<UISystem>().Raycast(UiDriver.ScreenRectOf(control).Center);
+            return " (" + exception.Message + (hit == null ? "" : " " + PathOf(hit.Node)) + ")";
+        }
     }
 
     static bool Aim(Component control, out Vector2 point)
@@ -377,7 +439,7 @@ sealed class Monkey : IDisposable
     static string PathOf(Node node)
     {
         var names = new List<string>();
-        for (var at = node; at != null && names.Count < 4; at = at.Parent)
+        for (var at = node; at != null && names.Count < 6; at = at.Parent)
             names.Add(at.Name);
         names.Reverse();
         return string.Join("/", names);

@@ -24,8 +24,9 @@ public sealed class TripAwayTests
         lobby.Run(3);
         if (tripsBefore < 0)
         {
-            // A level's choice is open when the player leaves.
+            // A level's choice is open when the player leaves, under the damage meter.
             ZorGame.Main!.IngameLogic!.Links.ShowSkillSelect(2);
+            UIIngameScreens.ShowDamageMeter!();
             lobby.Run(0.3);
         }
         for (var i = 0; i < tripsBefore; i++)
@@ -51,6 +52,7 @@ public sealed class TripAwayTests
         lobby.Game.RunUntil(() => lobby.Game.Screens.Boxes.Contains(Lib.Zor.Locale.CodeLocale.UI_ContinueMsg_Desc), 60);
         lobby.Run(5);
         Assert.True(ZorGame.Main.OrNull()?.IngameLogic.OrNull()?.IsPlay == true);
+        Assert.False(ZorGame.Main!.IngameDPS.OrNull()?.Node.ActiveInHierarchy == true, "the last run's damage meter is still open");
         Assert.Equal(1f, Time.TimeScale);
         Assert.Single(Scenes.AllRoots().SelectMany(static root => root.GetComponentsInChildren<UIIngameScreens>(includeInactive: true)));
         Assert.Single(Scenes.AllRoots().SelectMany(static root => root.GetComponentsInChildren<ZorWorldController>(includeInactive: true)));
