@@ -112,6 +112,101 @@ public sealed class ProcessTests
         }
     }
 
+    [Fact]
+    public Task Purchases_resent_under_their_key_after_the_server_is_killed_at_random_moments_are_each_applied_once() => KillAndResend(seed: 5, kills: 8);
+
+    /// <summary>A hundred kills: <c>ZOR_ABUSE=1 dotnet test -c Release --no-build --filter LongRun_purchases_resent</c>.</summary>
+    [Fact]
+    public Task LongRun_purchases_resent_after_100_kills_of_the_server_are_each_applied_once()
+    {
+        if (Environment.GetEnvironmentVariable("ZOR_ABUSE") != "1")
+        {
+            return Task.CompletedTask;
+        }
+
+        return KillAndResend(seed: 17, kills: 100);
+    }
+
+    /// <summary>
+    /// A client that buys without end and, as the game's connector does, sends a purchase whose answer it never got
+    /// again under the same key once the server is back, signing in again when its session is gone.
+    /// </summary>
+    private static async Task KillAndResend(int seed, int kills)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const int product = 10101;
+        var dataDir = Directory.CreateTempSubdirectory("lobby-kill-resend").FullName;
+        try
+        {
+            var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+            int dia0;
+            await using (var prepare = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = dataDir, Tables = TestTables.Make(), Time = clock }))
+            {
+                await LoginAsync(prepare.BaseAddress);
+                prepare.EditAccount("buyer", data => data.Monies.Find(m => m.MoneyType == MoneyType.Dia)!.Value = 10_000_000);
+                dia0 = Balance(prepare.ReadAccount("buyer").Monies, MoneyType.Dia);
+            }
+
+            var random = new Random(seed);
+            var bought = 0;
+            var pending = "";
+            for (var kill = 0; kill < kills; kill++)
+            {
+                using var server = await ServerProcess.StartAsync(dataDir, Environment.ProcessId);
+                var player = await LoginAsync(server.BaseAddress);
+                var stream = Task.Run(async () =>
+                {
+                    while (true)
+                    {
+                        if (pending.Length == 0)
+                        {
+                            pending = "buy-" + bought;
+                        }
+
+                        Shop.Purchase.Response answer;
+                        try
+                        {
+                            answer = await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase",
+                                new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = product }, pending);
+                        }
+                        catch (Exception exception) when (exception is HttpRequestException or IOException or TaskCanceledException)
+                        {
+                            return;
+                        }
+
+                        Assert.Equal(ErrorCode.SUCCESS, answer.ErrorCode);
+                        bought++;
+                        pending = "";
+                    }
+                });
+                await Task.Delay(random.Next(0, 300));
+                server.Kill();
+                await stream;
+            }
+
+            await using var after = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = dataDir, Tables = TestTables.Make(), Time = clock });
+            var buyer = await LoginAsync(after.BaseAddress);
+            if (pending.Length > 0)
+            {
+                // The last purchase in flight is asked once more, as the game would on its next start.
+                await buyer.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = product }, pending);
+                bought++;
+            }
+
+            var account = after.ReadAccount("buyer");
+            Assert.Equal(bought, account.TotalPurchases.GetValueOrDefault(product));
+            Assert.Equal(dia0 - (50 * bought), Balance(account.Monies, MoneyType.Dia));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     private static int Balance(List<Money>? monies, MoneyType type) => monies?.Find(m => m.MoneyType == type)?.Value ?? 0;
 
     private static readonly HttpClient Http = new();

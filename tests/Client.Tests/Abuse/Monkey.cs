@@ -23,6 +23,7 @@ sealed class Monkey : IDisposable
     readonly IDisposable sink;
     readonly List<string> errors = [];
     readonly Queue<string> recent = new();
+    readonly Queue<string> homeSteps = new();
     readonly DateTime serverStart;
     TimeSpan deviceOffset;
     int done;
@@ -61,13 +62,25 @@ sealed class Monkey : IDisposable
             Act();
             Check();
             if ((i + 1) % homeEvery == 0 || i == count - 1)
+            {
                 GoHome();
+                // Half the stretches between trips home are played from a run's start.
+                if (i < count - 1 && random.Next(2) == 0)
+                    StartRun();
+            }
         }
     }
 
     void Act()
     {
         done++;
+        ShowHudAsTheWindowDoes();
+        if (Covered())
+        {
+            // The window covers the game with its logo, title, loading page or lock screen here; a tap reaches nothing.
+            Note("wait behind the cover", () => Frames(random.Next(1, 10)));
+            return;
+        }
         var roll = random.NextDouble();
         if (roll < 0.30)
             TapAnywhere();
@@ -90,9 +103,34 @@ sealed class Monkey : IDisposable
         Frames(random.Next(0, 4));
     }
 
+    bool? hudShown;
+
+    /// <summary>The window hides the lobby's bar for a run and shows it again after; these screens leave it as it is.</summary>
+    void ShowHudAsTheWindowDoes()
+    {
+        var shown = UiShell.Current.State != UiGameState.Ingame;
+        if (hudShown == shown)
+            return;
+        hudShown = shown;
+        LobbyHud.SetVisible?.Invoke(shown);
+    }
+
+    /// <summary>
+    /// Between start-up (a restart too) and the lobby the window shows its logo, title and loading page over
+    /// everything, and its lock screen while an answer is awaited; these screens draw none of them.
+    /// </summary>
+    bool Covered()
+    {
+        var game = lobby.Game;
+        return game.State is not (GameState.Lobby or GameState.Ingame) || !ServiceManager.Instance.IsAllServiceReady
+            || game.Screens.IsLoadingPageShown || game.Screens.IsLocked || GameManager.Instance.OrNull()?.IsIngameLoading == true;
+    }
+
     void TapAnywhere()
     {
         var point = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
+        if (HiddenInRun(point))
+            return;
         Note(string.Format(CultureInfo.InvariantCulture, "tap ({0:0}, {1:0})", point.X, point.Y), () => lobby.Ui.TapAt(point));
     }
 
@@ -106,7 +144,7 @@ sealed class Monkey : IDisposable
             return;
         }
         var control = shown[random.Next(shown.Count)];
-        if (!Aim(control, out var point))
+        if (!Aim(control, out var point) || HiddenInRun(point))
             return;
         Note("tap " + PathOf(control.Node), () => lobby.Ui.TapAt(point));
     }
@@ -116,15 +154,33 @@ sealed class Monkey : IDisposable
         var start = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
         var by = new Vector2(random.Next(-400, 400), random.Next(-400, 400));
         var steps = random.Next(1, 30);
+        if (HiddenInRun(start))
+            return;
         Note(string.Format(CultureInfo.InvariantCulture, "drag ({0:0}, {1:0}) by ({2:0}, {3:0}) in {4}", start.X, start.Y, by.X, by.Y, steps),
             () => lobby.Ui.DragFrom(start, by, steps));
+    }
+
+    /// <summary>
+    /// The window hides the lobby's bar and pages during a run, and its loading pages cover the game; these screens
+    /// leave them in place, so a point that would reach them then reaches nothing.
+    /// </summary>
+    static bool HiddenInRun(Vector2 point)
+    {
+        if (UiShell.Current.State != UiGameState.Ingame && GameManager.Instance.OrNull()?.CurGameState != GameState.Ingame)
+            return false;
+        var hit = Engine.System<UISystem>().Raycast(point);
+        if (hit == null)
+            return false;
+        var hud = Scenes.Find<UIHud>();
+        var pages = UIPageManager.Instance.OrNull();
+        return hud != null && hit.Node.IsChildOf(hud.Node) || pages != null && hit.Node.IsChildOf(pages.Node);
     }
 
     /// <summary>Start on the battle page, often enough that runs happen among the lobby's taps.</summary>
     void StartRun()
     {
         var start = ZorGame.Main.OrNull()?.BattleUI.OrNull()?.BtBattle;
-        if (start == null || !Aim(start, out var point))
+        if (start == null || !Aim(start, out var point) || HiddenInRun(point))
         {
             TapAnywhere();
             return;
@@ -185,11 +241,23 @@ sealed class Monkey : IDisposable
     void GoHome()
     {
         Homes++;
+        homeSteps.Clear();
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
-        for (var step = 0; step < HomeSteps; step++)
+        // Start-up talks to the server in real time: waiting for it counts no step, up to a minute and a half.
+        var deadline = DateTime.UtcNow.AddSeconds(90);
+        for (var step = 0; step < HomeSteps && DateTime.UtcNow < deadline;)
         {
+            ShowHudAsTheWindowDoes();
             if (AtHome())
                 return;
+            if (Covered())
+            {
+                Frames(1);
+                Thread.Sleep(2);
+                Check();
+                continue;
+            }
+            step++;
             HomeStep();
             Frames(30);
             Check();
@@ -204,10 +272,16 @@ sealed class Monkey : IDisposable
 
     void HomeStep()
     {
+        // A question box (the quit question among them) stands over everything until it is answered.
+        var box = Scenes.FindAll<MessageBox>().LastOrDefault();
+        if (box != null && (TryTap(box._CancelButton) || TryTap(box._CloseButton) || TryTap(box._OkButton)))
+            return;
         var shell = UiShell.Current;
         if (shell.State == UiGameState.Ingame && shell.Battle is { } battle && ZorGame.Main.OrNull() is { } set)
         {
             var screens = UIIngameScreens.Current;
+            if (set.IngameDPS.OrNull()?.Node.ActiveInHierarchy == true && TryTap(set.IngameDPS!._CloseBt))
+                return;
             if (battle.ResultShown && TryTap(set.IngameResult.OrNull()?._BtOk))
                 return;
             if (battle.QuitPopupShown && TryTap(screens.OrNull()?._Popup.OrNull()?._BtQuit))
@@ -215,7 +289,11 @@ sealed class Monkey : IDisposable
             if (battle.PauseShown && TryTap(screens.OrNull()?._Pause.OrNull()?._BtHome))
                 return;
             if (!battle.RevivalShown && new ChapterBot(set, lobby.Ui).TakeChoices())
+            {
+                homeSteps.Enqueue(done + ": home: a choice" + WhyNotTappable(set.IngameSkillSelect.OrNull()?._SelectSkillSlots
+                    .FirstOrDefault(static card => card.Node.ActiveInHierarchy).OrNull()?._BtSelect));
                 return;
+            }
             Note("home: back", () => lobby.Ui.Press(Key.Escape));
             return;
         }
@@ -233,6 +311,23 @@ sealed class Monkey : IDisposable
             return false;
         Note("home: tap " + PathOf(control.Node), () => lobby.Ui.TapAt(point));
         return true;
+    }
+
+    /// <summary>Why a tap on the control would miss it, for the failure text; empty when it would land.</summary>
+    static string WhyNotTappable(Component? control)
+    {
+        if (control == null)
+            return " (none shown)";
+        try
+        {
+            UiDriver.AimAt(control);
+            return "";
+        }
+        catch (Xunit.Sdk.XunitException exception)
+        {
+            var hit = Engine.System<UISystem>().Raycast(UiDriver.ScreenRectOf(control).Center);
+            return " (" + exception.Message + (hit == null ? "" : " " + PathOf(hit.Node)) + ")";
+        }
     }
 
     static bool Aim(Component control, out Vector2 point)
@@ -285,9 +380,11 @@ sealed class Monkey : IDisposable
 
     void Run(string what, Action act)
     {
-        recent.Enqueue(done + ": " + what);
-        while (recent.Count > 40)
-            recent.Dequeue();
+        // The way home repeats itself; it is kept apart so that the actions before it stay in view.
+        var log = what.StartsWith("home:", StringComparison.Ordinal) ? homeSteps : recent;
+        log.Enqueue(done + ": " + what);
+        while (log.Count > 30)
+            log.Dequeue();
         try
         {
             act();
@@ -305,15 +402,15 @@ sealed class Monkey : IDisposable
             if (errors.Count > 0)
                 Fail("an error was logged: " + errors[0]);
         }
-        // A restart of the whole client (a session gone stale after a long trip away) rebuilds the lobby.
-        if (ReferenceEquals(lastMain, ZorGame.Main))
+        // A restart of the whole client (a session gone stale after a long trip away) rebuilds the lobby's bar.
+        if (ReferenceEquals(lastTop, LobbyViews.Top) || LobbyViews.Top == null)
             return;
-        if (lastMain != null)
+        if (lastTop != null)
             Restarts++;
-        lastMain = ZorGame.Main;
+        lastTop = LobbyViews.Top;
     }
 
-    ZorManagerSet? lastMain;
+    object? lastTop;
 
     string Where()
     {
@@ -333,21 +430,24 @@ sealed class Monkey : IDisposable
         if (screens == null)
             return "no run screens";
         var field = typeof(UIIngameScreens).GetField("holds", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
-        return field?.GetValue(screens) is HashSet<object> holds ? string.Join(", ", holds) : "?";
+        var select = screens._SkillSelect;
+        var shown = select == null ? "" : string.Format(CultureInfo.InvariantCulture, "; skill choice shown {0}, in hierarchy {1}, screens {2}",
+            select.Node.ActiveSelf, select.Node.ActiveInHierarchy, screens.Node.ActiveInHierarchy);
+        return (field?.GetValue(screens) is HashSet<object> holds ? string.Join(", ", holds) : "?") + shown;
     }
 
     static string PathOf(Node node)
     {
         var names = new List<string>();
-        for (var at = node; at != null && names.Count < 4; at = at.Parent)
+        for (var at = node; at != null && names.Count < 6; at = at.Parent)
             names.Add(at.Name);
         names.Reverse();
         return string.Join("/", names);
     }
 
     void Fail(string why) => throw new Xunit.Sdk.XunitException(string.Format(CultureInfo.InvariantCulture,
-        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}",
-        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent)));
+        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}\nIts last steps home:\n{6}",
+        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent), string.Join("\n", homeSteps)));
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "seed {0}: {1} actions, {2} runs started, {3} trips home, {4} restarts",
         seed, done, Runs, Homes, Restarts);

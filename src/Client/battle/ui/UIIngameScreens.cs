@@ -122,6 +122,8 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
         _Result.OrNull()?.SetVisible(false);
         _SkillSelect.OrNull()?.LoadInGame();
         _RandomBox.OrNull()?.LoadInGame();
+        // The meter opened over the last run's pause or result would cover this run's choices.
+        ZorGame.Main.OrNull()?.IngameDPS.OrNull()?.SetVisible(false);
         holds.Clear();
         Time.TimeScale = 1f;
     }
