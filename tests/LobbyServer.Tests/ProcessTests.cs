@@ -156,7 +156,7 @@ public sealed class ProcessTests
             var pending = "";
             for (var kill = 0; kill < kills; kill++)
             {
-                using var server = await ServerProcess.StartAsync(dataDir, Environment.ProcessId);
+                using var server = await StartServerAsync(dataDir, Environment.ProcessId);
                 var player = await LoginAsync(server.BaseAddress);
                 var stream = Task.Run(async () =>
                 {
