@@ -8,7 +8,7 @@ using Zor.Ingame;
 using Zor.LobbyServer.Storage;
 using Zor.UI;
 
-namespace Zor.Client.Tests.Battle.Play;
+namespace Zor.Play.Tests.Chapters;
 
 /// <summary>
 /// One run of a chapter by the bot, from the lobby's Start to the lobby again: the account is opened up to the

@@ -1,6 +1,6 @@
 using Xunit.Abstractions;
 
-namespace Zor.Client.Tests.Battle.Play;
+namespace Zor.Play.Tests.Chapters;
 
 /// <summary>
 /// Chapter 1 played from the lobby's Start to the lobby again, through input only: keys steer the hero and taps

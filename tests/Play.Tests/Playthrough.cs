@@ -1,15 +1,15 @@
 using System.Globalization;
-using Zor.Client.Tests.Battle.Play;
 using Zor.Client.Tests.Shell;
 using Zor.LobbyServer;
 using Zor.LobbyServer.Storage;
 using Zor.Manager;
+using Zor.Play.Tests.Chapters;
 using Zor.Service;
 using Zor.UI;
 using Zor.UI.TopInfo;
 using Rdb = Lib.Zor.Model.Rdb;
 
-namespace Zor.Client.Tests.Play;
+namespace Zor.Play.Tests;
 
 /// <summary>
 /// The game and its lobby server as a player runs them: the server is the built one in a process of its own, the

@@ -1,11 +1,11 @@
 using System.Globalization;
-using Zor.Client.Tests.Battle.Play;
 using Zor.Client.Tests.Lobby.Top;
 using Zor.EnumType;
 using Zor.Manager;
+using Zor.Play.Tests.Chapters;
 using Zor.UI;
 
-namespace Zor.Client.Tests.Abuse;
+namespace Zor.Play.Tests.Abuse;
 
 /// <summary>
 /// A player who does anything at all, from one seed: taps anywhere or on any control that is shown, drags, the back

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Xunit.Abstractions;
 
-namespace Zor.Client.Tests.Battle.Play;
+namespace Zor.Play.Tests.Chapters;
 
 /// <summary>
 /// The chapters against the gear a player can have by then (see <see cref="EarnedGear"/>): the last is out of reach

@@ -3,7 +3,7 @@ using Zor.Client.Tests.Shell;
 using Zor.LobbyServer;
 using Zor.UI;
 
-namespace Zor.Client.Tests.Battle.Play;
+namespace Zor.Play.Tests.Chapters;
 
 /// <summary>
 /// A run cut off in wave 3 without a goodbye (the game's whole state dropped, as a killed process leaves it) and

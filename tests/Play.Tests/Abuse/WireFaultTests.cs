@@ -8,7 +8,7 @@ using Zor.LobbyServer.Storage;
 using Zor.Service;
 using Zor.UI;
 
-namespace Zor.Client.Tests.Abuse;
+namespace Zor.Play.Tests.Abuse;
 
 /// <summary>
 /// The game's purchases over a network that refuses, drops and delays, with the game killed in mid-request and

@@ -1,7 +1,7 @@
 using Zor.Ingame;
 using Zor.UI;
 
-namespace Zor.Client.Tests.Battle.Play;
+namespace Zor.Play.Tests.Chapters;
 
 /// <summary>
 /// Plays a run through input only: keys steer away from what hurts and towards what is worth picking up, taps

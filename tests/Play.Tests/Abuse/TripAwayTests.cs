@@ -3,7 +3,7 @@ using Zor.Manager;
 using Zor.UI;
 using Zor.UI.TopInfo;
 
-namespace Zor.Client.Tests.Abuse;
+namespace Zor.Play.Tests.Abuse;
 
 /// <summary>
 /// The game left in the background for longer than a session lasts: it starts again on its return, a run goes on

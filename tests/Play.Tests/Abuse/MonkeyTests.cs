@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
 using Zor.Client.Tests.Lobby.Top;
 
-namespace Zor.Client.Tests.Abuse;
+namespace Zor.Play.Tests.Abuse;
 
 /// <summary>Random players in the lobby and in runs: no error, and always a way back to the battle page.</summary>
 public sealed class MonkeyTests(ITestOutputHelper output)

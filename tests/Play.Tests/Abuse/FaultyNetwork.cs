@@ -1,4 +1,4 @@
-namespace Zor.Client.Tests.Abuse;
+namespace Zor.Play.Tests.Abuse;
 
 /// <summary>
 /// A network under the game's lobby client that fails on purpose, from one seed: it refuses a request before the

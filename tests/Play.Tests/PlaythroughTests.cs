@@ -1,11 +1,11 @@
 using Lib.Zor.EnumType;
 using Xunit.Abstractions;
-using Zor.Client.Tests.Battle.Play;
 using Zor.Client.Tests.Lobby.Tutorial;
 using Zor.EnumType;
+using Zor.Play.Tests.Chapters;
 using Zor.UI;
 
-namespace Zor.Client.Tests.Play;
+namespace Zor.Play.Tests;
 
 /// <summary>
 /// A new account played by input alone against the server process: the first chapters, the ten tutorials in their

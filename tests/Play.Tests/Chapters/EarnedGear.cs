@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Lib.Zor.EnumType.Item;
 
-namespace Zor.Client.Tests.Battle.Play;
+namespace Zor.Play.Tests.Chapters;
 
 /// <summary>
 /// The gear a player who has cleared chapters 1..N-1 can wear into chapter N, worked out from the shipped server
