@@ -15,6 +15,9 @@ public sealed class SkillSet
     /// <summary>Casters also fire when the hero is farther than this, if above 0.</summary>
     public float OverRange;
 
+    /// <summary>A far slot fires only while the hero is nearer than this, if above 0, so that its caster is in view.</summary>
+    public float FarLimit;
+
     /// <summary>Seconds: the wait before each throw, or the time a caster's slot must exceed.</summary>
     public float CoolTime;
 

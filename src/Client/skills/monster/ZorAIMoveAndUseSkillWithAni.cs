@@ -4,7 +4,8 @@ namespace Zor.Ingame;
 
 /// <summary>
 /// A caster of monster skills: each slot gathers time while no cast is under way and, past its cool time, casts
-/// when the hero is within its range or beyond its far range. A cast stops the monster until its animation ends.
+/// when the hero is within its range or beyond its far range (and within its far limit, if it has one). A cast
+/// stops the monster until its animation ends.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
 public class ZorAIMoveAndUseSkillWithAni : ZorMonsterBehaviour
@@ -39,7 +40,7 @@ public class ZorAIMoveAndUseSkillWithAni : ZorMonsterBehaviour
                 slot.AccTime += Time.DeltaTime;
                 if (slot.AccTime <= slot.CoolTime || !ToHero(caster, out _, out var d))
                     continue;
-                if (!((slot.Range > 0f && d < slot.Range) || (slot.OverRange > 0f && d > slot.OverRange)))
+                if (!((slot.Range > 0f && d < slot.Range) || (slot.OverRange > 0f && d > slot.OverRange && (slot.FarLimit <= 0f || d < slot.FarLimit))))
                     continue;
                 slot.AccTime = 0f;
                 StartRoutine(coUseSkill(slot));

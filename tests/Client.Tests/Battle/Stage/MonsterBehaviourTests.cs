@@ -141,7 +141,7 @@ public sealed class MonsterBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_caster_slot_fires_past_its_cool_time_in_range_or_beyond_its_far_range_and_a_slot_with_neither_never_fires()
+    public void A_caster_slot_fires_past_its_cool_time_in_range_or_beyond_its_far_range_within_its_far_limit_and_a_slot_with_neither_never_fires()
     {
         var (_, caster) = Monster<ZorAIMoveAndUseSkillWithAni>(8f, caster =>
         {
@@ -149,6 +149,8 @@ public sealed class MonsterBehaviourTests : IDisposable
             caster._Skill =
             [
                 new SkillSet { Id = 1, Range = 5f, CoolTime = 0.2f },
+                // Tried first, but the hero is past its far limit.
+                new SkillSet { Id = 4, OverRange = 6f, FarLimit = 7.5f, CoolTime = 0.2f, Ani = AniType.Skill_00 },
                 new SkillSet { Id = 2, OverRange = 6f, CoolTime = 0.2f, Ani = AniType.Skill_00 },
                 new SkillSet { Id = 3, CoolTime = 0f },
             ];
@@ -159,16 +161,17 @@ public sealed class MonsterBehaviourTests : IDisposable
         fixture.Steps(12);
         Assert.True(caster.skillCasting);
         Assert.InRange(caster.Slots[0].AccTime, 0.2f, 1f);
-        Assert.True(caster.Slots[1].AccTime < 0.2f);
-        Assert.Equal(0f, template[1].AccTime);
+        Assert.InRange(caster.Slots[1].AccTime, 0.2f, 1f);
+        Assert.True(caster.Slots[2].AccTime < 0.2f);
+        Assert.Equal(0f, template[2].AccTime);
 
         Time.TimeScale = 0f;
-        var frozen = caster.Slots[2].AccTime;
+        var frozen = caster.Slots[3].AccTime;
         fixture.Steps(20);
-        Assert.Equal(frozen, caster.Slots[2].AccTime);
+        Assert.Equal(frozen, caster.Slots[3].AccTime);
         Time.TimeScale = 1f;
         fixture.Steps(60);
-        Assert.True(caster.Slots[2].AccTime > frozen);
+        Assert.True(caster.Slots[3].AccTime > frozen);
     }
 
     [Fact]

@@ -1,0 +1,254 @@
+using Diorama;
+using Lib.Common.Engine;
+using Lib.Common.Engine.Asset;
+using Lib.Common.Locale;
+using Lib.Zor.StaticInfo;
+using Xunit.Abstractions;
+using Zor.Draft;
+using Zor.Ingame;
+using Zor.Ingame.Core;
+using Zor.Manager;
+using Zor.Templates;
+using Zor.Templates.Shell;
+using Zor.UI;
+
+namespace Zor.Window.Tests.Monsters;
+
+/// <summary>
+/// Every ordinary monster and elite of a chapter in the real window through the shipped loader and tables, around
+/// a hero who cannot fall: each attack is pictured as it goes off, and the attacker must then be on screen or
+/// across its edge. The hero steps sideways, where the view is narrowest, for the attacks that wait for a hero
+/// further off.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper output)
+{
+    const float WatchSeconds = 40f;
+
+    /// <summary>Game time runs this much faster than the clock, so the watch is short.</summary>
+    const float Speed = 2f;
+
+    /// <summary>The fixed shooter fires along its facing wherever it walks; its orb is slow and seen coming in.</summary>
+    static readonly int[] unaimed = [ZorMobSkillBasic.PackId];
+
+    public static TheoryData<int> Chapters() => [1, 2, 3, 4, 5, 6, 7];
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void Every_monster_attacks_from_where_the_player_sees_it(int chapter)
+    {
+        if (WindowTests.SkipWithoutDisplay(session, output))
+            return;
+        var folder = Path.Combine(WindowTests.ScreensFolder, "monsters");
+        Directory.CreateDirectory(folder);
+        foreach (var old in Directory.GetFiles(folder, $"chapter{chapter}-*.png"))
+            File.Delete(old);
+        var errors = new List<string>();
+        using var sink = Log.AddSink(entry =>
+        {
+            if (EngineScope.FailsTest(entry))
+            {
+                lock (errors)
+                    errors.Add(entry.Message);
+            }
+        });
+        var hooks = LobbyHooks.Current;
+        // Each monster's uid to its table key, and each key to the attacks it has and those seen so far.
+        var kinds = new Dictionary<int, string>();
+        var attacks = new Dictionary<string, HashSet<int>>(StringComparer.Ordinal);
+        var seen = new HashSet<(string Kind, int Id)>();
+        var outOfView = new List<string>();
+        var fired = new List<(ZorChar Owner, int Id)>();
+        var casting = new HashSet<int>();
+        var pending = new List<string>();
+        Task? shot = null;
+        var started = false;
+        var clock = 0f;
+        var nextHop = 0f;
+        var frames = 0;
+        try
+        {
+            session.Play(Load, host =>
+            {
+                if (shot != null)
+                {
+                    if (!shot.IsCompleted)
+                        return false;
+                    shot = null;
+                }
+                var set = ZorGame.Main!;
+                // The lobby has started up by the time a player starts a run.
+                if (++frames < 5)
+                    return false;
+                var chars = set.CharMgr!;
+                if (!started)
+                {
+                    started = true;
+                    LobbyHooks.Current.StartRun(chapter, isPractice: true, continueWave: 0);
+                    Time.TimeScale = Speed;
+                    var screens = new UiShellScreens();
+                    screens.SetLobbyHudVisible(false);
+                    screens.SetPageManagerActive(false);
+                    var waves = ClientStaticData.LoadStage(chapter)!.wave!;
+                    var spawn = set.SpawnMgr!;
+                    spawn.SelectWave(0, 0, false);
+                    spawn.StopAllRoutines();
+                    // One of each kind that fights, so that each attack can be told apart.
+                    var rows = waves.SelectMany(static w => w.mob ?? [])
+                        .Where(static m => m.mob_grade != ZorCharMobData.GradeBoss && m.mob_id != null)
+                        .DistinctBy(static m => m.mob_id);
+                    foreach (var row in rows)
+                    {
+                        var before = chars.GetRawList().Select(static c => c.uID).ToHashSet();
+                        spawn.processSpawn(row, 0);
+                        var mob = chars.GetRawList().FirstOrDefault(c => c.isAvailable && !before.Contains(c.uID));
+                        if (mob?.Model.OrNull()?.Node is not { } node)
+                            continue;
+                        var ids = AttackIds(node);
+                        if (ids.Count == 0)
+                            continue;
+                        kinds[mob.uID] = row.mob_id!;
+                        attacks[row.mob_id!] = ids;
+                    }
+                    set.ProjMgr!.OnAddList += (_, param) =>
+                    {
+                        var owner = chars.GetRawList().FirstOrDefault(c => c.uID == param.skillParam.ownerID);
+                        // Throwers have no wind-up to watch: each is judged as its pack leaves.
+                        if (owner != null && kinds.ContainsKey(owner.uID) && Caster(owner) == null)
+                            fired.Add((owner, param.skillParam.skillID));
+                    };
+                    set.IngameLogic!.SetPlayerInvincible(true, 3600f, false);
+                    return false;
+                }
+                clock += Time.DeltaTime;
+                var hero = chars.MyChar()!;
+                hero.SetHp(hero.GetMaxHp());
+                foreach (var mob in chars.GetRawList())
+                {
+                    if (mob.isAvailable && kinds.ContainsKey(mob.uID))
+                        mob.SetHp(mob.GetMaxHp());
+                }
+                // A caster is judged as its wind-up starts: the slot just cast has started its cool time over.
+                foreach (var mob in chars.GetRawList())
+                {
+                    if (!mob.isAvailable || !kinds.ContainsKey(mob.uID) || Caster(mob).OrNull() is not { } caster)
+                        continue;
+                    if (caster.skillCasting && !casting.Contains(mob.uID))
+                        fired.Add((mob, caster.Slots.MinBy(static s => s.AccTime)!.Id));
+                    if (caster.skillCasting)
+                        casting.Add(mob.uID);
+                    else
+                        casting.Remove(mob.uID);
+                }
+                foreach (var (owner, id) in fired)
+                {
+                    var kind = kinds[owner.uID];
+                    if (!attacks[kind].Contains(id) || unaimed.Contains(id))
+                        continue;
+                    if (!InView(set.CameraMgr!, owner))
+                        outOfView.Add($"{kind} cast {id} from {Vector3.Distance(owner.GetPos(), hero.GetPos()):0.0} away, at {set.CameraMgr!.GetUiPosFrom3D(owner.GetPos())} in the window");
+                    if (seen.Add((kind, id)))
+                        pending.Add(Path.Combine(folder, $"chapter{chapter}-{kind}-{id}.png"));
+                }
+                fired.Clear();
+                if (pending.Count > 0)
+                {
+                    shot = host.SaveScreenshot(pending[0]);
+                    pending.RemoveAt(0);
+                    return false;
+                }
+                // Attacks for a hero further off wait for the hero to step away: step off to the side.
+                if (clock > nextHop && seen.Count > 0)
+                {
+                    var waiting = chars.GetRawList().FirstOrDefault(c => c.isAvailable && kinds.TryGetValue(c.uID, out var kind)
+                        && FarSlots(c).Any(s => !seen.Contains((kind, s.Id))));
+                    if (waiting != null)
+                    {
+                        var limit = FarSlots(waiting).Max(static s => s.FarLimit);
+                        hero.SetPos(waiting.GetPos() + Vector3.UnitX * (limit + 1.5f), isUpdateTransform: true);
+                        nextHop = clock + 4f;
+                    }
+                }
+                var all = attacks.SelectMany(static a => a.Value.Except(unaimed).Select(id => (a.Key, id)));
+                if (pending.Count > 0 || (clock <= WatchSeconds && !seen.IsSupersetOf(all)))
+                    return false;
+                new UiShellScreens().SetPageManagerActive(true);
+                Time.TimeScale = 1;
+                foreach (var root in Scenes.AllRoots().ToList())
+                {
+                    if (root.Name != "Test Driver")
+                        EngineObject.Destroy(root);
+                }
+                return true;
+            }, timeoutSeconds: 300);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"{timeout.Message} Chapter {chapter}: {frames} frames, {clock:0.0} s of game time, seen {string.Join(", ", seen)}.", timeout);
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+            LobbyHooks.Current = hooks;
+            ZorGameSaveManager.Battle = null;
+            PrefsManager.DeleteAll();
+            BaseGame<ZorManagerSet>.ResetForTests();
+            StaticInfo.UnInit();
+            ZorAssetBundleManager.Use(null);
+        }
+        lock (errors)
+            Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
+        Assert.NotEmpty(attacks);
+        var missing = attacks.SelectMany(static a => a.Value.Except(unaimed).Select(id => (a.Key, id))).Where(a => !seen.Contains(a)).ToList();
+        Assert.True(missing.Count == 0, $"chapter {chapter}: never seen {string.Join(", ", missing)}");
+        Assert.True(outOfView.Count == 0, string.Join("\n", outOfView.Distinct().Take(8)));
+    }
+
+    /// <summary>The packs and skills a monster's model starts beside its body blow.</summary>
+    static HashSet<int> AttackIds(Node model)
+    {
+        var ids = new HashSet<int>();
+        if (model.GetComponentInChildren<ZorAIMoveAndUseSkillWithAni>(includeInactive: true).OrNull() is { } caster)
+            ids.UnionWith(caster._Skill.Select(static s => s.Id));
+        if (model.GetComponentInChildren<ZorAIMoveAndThrow>(includeInactive: true).OrNull() is { } thrower)
+            ids.Add(thrower._SkillId);
+        if (model.GetComponentInChildren<ZorAIMoveAndThrowWithAni>(includeInactive: true).OrNull() is { } aimed)
+            ids.Add(aimed._Skill.Id);
+        if (model.GetComponentInChildren<ZorMobSkillBasic>(includeInactive: true) != null)
+            ids.Add(ZorMobSkillBasic.PackId);
+        return ids;
+    }
+
+    static ZorAIMoveAndUseSkillWithAni? Caster(ZorChar mob) =>
+        mob.Model.OrNull()?.Node.GetComponentInChildren<ZorAIMoveAndUseSkillWithAni>(includeInactive: true);
+
+    static IEnumerable<SkillSet> FarSlots(ZorChar mob) => Caster(mob).OrNull() is { } caster ? caster.Slots.Where(static s => s.OverRange > 0) : [];
+
+    /// <summary>Whether any of the body's outline shows in the window.</summary>
+    static bool InView(ZorCameraManager camera, ZorChar mob)
+    {
+        var radius = mob.Mobdata.IsElite ? HeroCharacterRig.BodyRadius * 1.3f : HeroCharacterRig.BodyRadius;
+        var centre = mob.GetPos();
+        Vector3[] outline = [centre, centre + Vector3.UnitX * radius, centre - Vector3.UnitX * radius, centre + Vector3.UnitZ * radius, centre - Vector3.UnitZ * radius];
+        return outline.Select(camera.GetUiPosFrom3D).Any(static p => p.X >= 0 && p.X <= Screen.Width && p.Y >= 0 && p.Y <= Screen.Height);
+    }
+
+    static void Load()
+    {
+        var locale = LocaleManager.Instance;
+        locale.Init(SystemLanguage.English);
+        foreach (var file in new[] { Path.Combine("Locale", "English.csv"), Path.Combine("data", "locale", "English.csv") })
+            locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, file)));
+        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
+        var tables = StaticInfo.Instance.Init("data/json:", true);
+        while (tables.MoveNext())
+        {
+        }
+        LoadingSteps.Current.LoadClientTables();
+        ZorGame.Init();
+        ShellGame.RegisterTemplates();
+        ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
+        ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
+        ZorGame.RefreshManagerSet();
+    }
+}
