@@ -10,7 +10,10 @@ using Zor.Vantor;
 
 namespace Zor.Benchmarks;
 
-/// <summary>The set-up the benchmarks share: the game's content and tables, its data folder, and the lobby server process it talks to.</summary>
+/// <summary>
+/// The set-up the benchmarks share: the game's content and tables, its data folder, and the lobby server process
+/// it talks to.
+/// </summary>
 static class BenchGame
 {
     /// <summary>The repository's content, the server and client tables and every template, in the running engine.</summary>
@@ -27,7 +30,10 @@ static class BenchGame
         BattleTemplates.Install();
     }
 
-    /// <summary>Points the client at the packaged content, an empty data folder with a guest sign-in there, and the lobby server at <paramref name="baseUrl"/>.</summary>
+    /// <summary>
+    /// Points the client at the packaged content, an empty data folder with a guest sign-in there, and the lobby
+    /// server at <paramref name="baseUrl"/>.
+    /// </summary>
     public static void UseFolder(string folder, string baseUrl)
     {
         ZorAssetBundleManager.PackagedFolder = RepoContent.Folder;

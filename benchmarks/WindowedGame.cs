@@ -22,7 +22,8 @@ static class WindowedGame
     /// Runs the game until the driver quits it; false (with the reason printed under <paramref name="figure"/>) when it
     /// couldn't start. The window has the shipped size and the server is the returning player's unless others are named.
     /// </summary>
-    public static bool Run(string figure, Action<Node> addDriver, (int Width, int Height)? size = null, Func<string, (Process Server, string BaseUrl)>? startServer = null)
+    public static bool Run(string figure, Action<Node> addDriver, (int Width, int Height)? size = null,
+        Func<string, (Process Server, string BaseUrl)>? startServer = null)
     {
         using var display = new VirtualDisplay();
         if (!display.Available)

@@ -9,7 +9,8 @@ static class OpenAir
 
     /// <summary>The plain meadow that the effect pictures stand on: an untextured ground seen from <paramref name="eye"/>.</summary>
     public static void LayPlain(Vector3 eye) =>
-        Lay(new Setting(Rotation.Euler(58, 25, 0), eye, new Vector3(0, 0, 1.2f), 40, Color.Hex("#5F7A52"), 60, Color.Hex("#8FA57E"), 1), "Meadow");
+        Lay(new Setting(Rotation.Euler(58, 25, 0), eye, new Vector3(0, 0, 1.2f), 40, Color.Hex("#5F7A52"), 60, Color.Hex("#8FA57E"), 1),
+            "Meadow");
 
     public static void Lay(Setting setting, string groundName, Texture? groundTexture = null)
     {
