@@ -7,8 +7,6 @@ using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates.Shell;
-using Zor.Testing;
 
 namespace Zor.Benchmarks;
 
@@ -65,15 +63,7 @@ static class BattleBenchmark
         /// <summary>Stage 1 started in the running engine with the crowd, the skills and the gems in place.</summary>
         public static Battle Prepare(int crowd)
         {
-            ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-            var tables = StaticInfo.Instance.Init("data/json:", true);
-            while (tables.MoveNext())
-            {
-            }
-            LoadingSteps.Current.LoadClientTables();
-            ZorGame.Init();
-            ShellTemplates.Register();
-            BattleTemplates.Install();
+            BenchGame.LoadContent();
             ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
             ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
             ZorGame.RefreshManagerSet();

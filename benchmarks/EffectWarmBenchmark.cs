@@ -1,11 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Lib.Common.Engine;
-using Lib.Common.Engine.Asset;
 using Lib.Zor.StaticInfo;
 using Zor.Ingame;
-using Zor.Templates.Shell;
-using Zor.Testing;
 
 namespace Zor.Benchmarks;
 
@@ -21,15 +18,7 @@ static class EffectWarmBenchmark
         Engine.Init(7);
         try
         {
-            ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-            var tables = StaticInfo.Instance.Init("data/json:", true);
-            while (tables.MoveNext())
-            {
-            }
-            LoadingSteps.Current.LoadClientTables();
-            ZorGame.Init();
-            ShellTemplates.Register();
-            BattleTemplates.Install();
+            BenchGame.LoadContent();
             var names = ClientStaticData.EffectPackDatas.GetList().Select(static e => e.rscname).OfType<string>().Where(static n => n.Length > 0).Distinct().ToList();
             var rows = new List<(string, double, double, double)>();
             foreach (var name in names)

@@ -1,16 +1,10 @@
 using System.Diagnostics;
-using Diorama.Desktop;
 using Lib.Common.Engine;
-using Lib.Common.Engine.Asset;
 using Lib.Zor.EnumType.Item;
 using Lib.Zor.Model.Common;
-using Zor.EntryPoint;
 using Zor.EnumType;
 using Zor.Manager;
-using Zor.Templates.Shell;
-using Zor.Testing;
 using Zor.UI;
-using Zor.Vantor;
 using Rdb = Lib.Zor.Model.Rdb;
 
 namespace Zor.Benchmarks;
@@ -36,48 +30,10 @@ static class InventoryBenchmark
             Console.WriteLine("inventory_frame_ms skipped: build the launcher first");
             return;
         }
-        using var display = new VirtualDisplay();
-        if (!display.Available)
-        {
-            Console.WriteLine("inventory_frame_ms skipped: " + display.Problem);
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("zor-bench-inven-").FullName;
-        using var server = StartBenchmark.StartServer(launcher, Path.Combine(folder, "server"), out var baseUrl);
         double? result = null;
-        try
-        {
-            DesktopHost.Run(new HostOptions
-            {
-                Title = "Zor",
-                Size = (576, 1024),
-                Start = () =>
-                {
-                    ZorAssetBundleManager.PackagedFolder = RepoContent.Folder;
-                    Resources.Folder = Path.Combine(RepoContent.Folder, Resources.FolderName);
-                    DataFolder.Use(folder);
-                    Settings.Open(folder);
-                    VantorManager.SdkFactory = () => new GuestVantorSdk(folder);
-                    ShellConfig.Set(ShellConfig.EntryInfoUrlKey, baseUrl + "entry.json");
-                    ShellGame.Start();
-                    var driver = new Node("Benchmark Driver");
-                    driver.KeepAcrossScenes();
-                    driver.AddComponent<Driver>().Done = mean => result = mean;
-                },
-            });
-        }
-        finally
-        {
-            Settings.Close();
-            server.Kill(entireProcessTree: true);
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        if (!WindowedGame.Run("inventory_frame_ms", driver => driver.AddComponent<Driver>().Done = mean => result = mean, (576, 1024),
+            dataDir => StartBenchmark.StartServer(launcher, dataDir)))
+            return;
         if (result is { } mean)
             print("inventory_frame_ms", mean);
         else

@@ -8,7 +8,7 @@ static class Program
 {
     /// <summary>
     /// With "battle" as the argument, only the battle's figures (the drawn frame among them); with "frame", only the
-    /// drawn frame; with "effects", "inventory", "lobby", "memory" (ten minutes of battle) or "runs" (twenty runs), only that one.
+    /// drawn frame; with "effects", "inventory", "lobby", "start", "memory" (ten minutes of battle) or "runs" (twenty runs), only that one.
     /// </summary>
     static int Main(string[] args)
     {
@@ -31,6 +31,11 @@ static class Program
         if (args is ["lobby"])
         {
             LobbyBenchmark.Run(Print);
+            return 0;
+        }
+        if (args is ["start"])
+        {
+            StartBenchmark.Run();
             return 0;
         }
         if (args is ["effects"])

@@ -19,24 +19,15 @@ static class ReturningServer
     const byte Energy = 200;
 
     /// <summary>Starts this program as the server on a free port; it ends when this process does.</summary>
-    public static Process Start(string dataDir, out string baseUrl)
+    public static (Process Server, string BaseUrl) Start(string dataDir)
     {
         var host = Environment.ProcessPath!;
-        var info = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(host);
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
             info.ArgumentList.Add(typeof(ReturningServer).Assembly.Location);
         foreach (var arg in new[] { Command, dataDir, Environment.ProcessId.ToString(CultureInfo.InvariantCulture) })
             info.ArgumentList.Add(arg);
-        var process = Process.Start(info) ?? throw new InvalidOperationException("The lobby server did not start.");
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith("listening on ", StringComparison.Ordinal))
-            {
-                baseUrl = line["listening on ".Length..].Trim().TrimEnd('/') + "/";
-                return process;
-            }
-        }
-        throw new InvalidOperationException("The lobby server ended before it listened.");
+        return BenchGame.StartServer(info);
     }
 
     /// <summary>The child's side: serves until the parent is gone.</summary>

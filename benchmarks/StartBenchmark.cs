@@ -1,12 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Lib.Common.Engine;
-using Lib.Common.Engine.Asset;
-using Zor.EntryPoint;
 using Zor.Manager;
 using Zor.Templates.Shell;
-using Zor.Testing;
-using Zor.Vantor;
 
 namespace Zor.Benchmarks;
 
@@ -27,16 +23,11 @@ static class StartBenchmark
         }
         var folder = Directory.CreateTempSubdirectory("zor-bench-").FullName;
         var clock = Stopwatch.StartNew();
-        using var server = StartServer(launcher, Path.Combine(folder, "server"), out var baseUrl);
+        var (server, baseUrl) = StartServer(launcher, Path.Combine(folder, "server"));
         try
         {
             Engine.Init();
-            ZorAssetBundleManager.PackagedFolder = RepoContent.Folder;
-            Resources.Folder = Path.Combine(RepoContent.Folder, Resources.FolderName);
-            DataFolder.Use(folder);
-            Settings.Open(folder);
-            VantorManager.SdkFactory = () => new GuestVantorSdk(folder);
-            ShellConfig.Set(ShellConfig.EntryInfoUrlKey, baseUrl + "entry.json");
+            BenchGame.UseFolder(folder, baseUrl);
             Engine.QuitRequested = () => throw new InvalidOperationException("The start-up quit.");
             ShellGame.Start();
             ShellScreens.Current = new HeadlessShellScreens();
@@ -56,34 +47,18 @@ static class StartBenchmark
         finally
         {
             Engine.Shutdown();
-            Settings.Close();
-            server.Kill(entireProcessTree: true);
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            BenchGame.CleanUp(server, folder);
         }
     }
 
     public static string LauncherPath => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release", "Zor.dll"));
 
-    public static Process StartServer(string launcher, string dataDir, out string baseUrl)
+    /// <summary>The lobby server as the game starts it: the built launcher's serve command, on a free port, ending with this process.</summary>
+    public static (Process Server, string BaseUrl) StartServer(string launcher, string dataDir)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        var info = new ProcessStartInfo("dotnet");
         foreach (var arg in new[] { launcher, "serve", "--port", "0", "--data-dir", dataDir, "--parent-pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture) })
             info.ArgumentList.Add(arg);
-        var process = Process.Start(info) ?? throw new InvalidOperationException("The lobby server did not start.");
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith("listening on ", StringComparison.Ordinal))
-            {
-                baseUrl = line["listening on ".Length..].Trim().TrimEnd('/') + "/";
-                return process;
-            }
-        }
-        throw new InvalidOperationException("The lobby server ended before it listened.");
+        return BenchGame.StartServer(info);
     }
 }

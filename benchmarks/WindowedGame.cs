@@ -1,28 +1,29 @@
 using System.Diagnostics;
 using Diorama.Desktop;
 using Lib.Common.Engine;
-using Lib.Common.Engine.Asset;
-using Zor.EntryPoint;
 using Zor.EnumType;
 using Zor.Manager;
 using Zor.Templates.Shell;
 using Zor.Testing;
 using Zor.UI;
-using Zor.Vantor;
 
 namespace Zor.Benchmarks;
 
 /// <summary>
 /// The game in its window at the shipped size, drawn by software GL on a virtual display, signed in to a
-/// returning player's lobby server (<see cref="ReturningServer"/>) from an empty data folder.
+/// lobby server (by default a returning player's, <see cref="ReturningServer"/>) from an empty data folder.
 /// </summary>
 static class WindowedGame
 {
     /// <summary>The window the launcher opens on a common display: the 9:16 design at 80% of a 1024-line screen.</summary>
     public static readonly (int Width, int Height) ShippedSize = (460, 819);
 
-    /// <summary>Runs the game until the driver quits it; false (with the reason printed under <paramref name="figure"/>) when it couldn't start.</summary>
-    public static bool Run(string figure, Action<Node> addDriver)
+    /// <summary>
+    /// Runs the game until the driver quits it; false (with the reason printed under <paramref name="figure"/>) when it
+    /// couldn't start. The window has the shipped size and the server is the returning player's unless others are named.
+    /// </summary>
+    public static bool Run(string figure, Action<Node> addDriver, (int Width, int Height)? size = null,
+        Func<string, (Process Server, string BaseUrl)>? startServer = null)
     {
         using var display = new VirtualDisplay();
         if (!display.Available)
@@ -32,21 +33,16 @@ static class WindowedGame
         }
         displayName = display.Name;
         var folder = Directory.CreateTempSubdirectory("zor-bench-" + figure + "-").FullName;
-        using var server = ReturningServer.Start(Path.Combine(folder, "server"), out var baseUrl);
+        var (server, baseUrl) = (startServer ?? ReturningServer.Start)(Path.Combine(folder, "server"));
         try
         {
             DesktopHost.Run(new HostOptions
             {
                 Title = "Zor",
-                Size = ShippedSize,
+                Size = size ?? ShippedSize,
                 Start = () =>
                 {
-                    ZorAssetBundleManager.PackagedFolder = RepoContent.Folder;
-                    Resources.Folder = Path.Combine(RepoContent.Folder, Resources.FolderName);
-                    DataFolder.Use(folder);
-                    Settings.Open(folder);
-                    VantorManager.SdkFactory = () => new GuestVantorSdk(folder);
-                    ShellConfig.Set(ShellConfig.EntryInfoUrlKey, baseUrl + "entry.json");
+                    BenchGame.UseFolder(folder, baseUrl);
                     ShellGame.Start();
                     var driver = new Node("Benchmark Driver");
                     driver.KeepAcrossScenes();
@@ -57,15 +53,7 @@ static class WindowedGame
         }
         finally
         {
-            Settings.Close();
-            server.Kill(entireProcessTree: true);
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            BenchGame.CleanUp(server, folder);
         }
     }
 

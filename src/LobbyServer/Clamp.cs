@@ -12,6 +12,4 @@ public static class Clamp
     public static ushort ToUShort(long value) => (ushort)Math.Clamp(value, ushort.MinValue, ushort.MaxValue);
 
     public static uint ToUInt(long value) => (uint)Math.Clamp(value, uint.MinValue, uint.MaxValue);
-
-    public static short ToShort(long value) => (short)Math.Clamp(value, short.MinValue, short.MaxValue);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
+using Xunit.Abstractions;
 
 namespace Zor.Launcher.Tests;
 
@@ -100,6 +101,28 @@ public sealed class GameProcess : IDisposable
             Thread.Sleep(200);
         }
         return LogLines().Any(line => line.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>How long a start-up may take on a loaded machine, the lobby server's included.</summary>
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
+
+    /// <summary>Waits for the lobby's battle page to finish loading, and fails the test with the log's end when it doesn't.</summary>
+    public void AssertReachesLobby() =>
+        Assert.True(WaitForLog("PageBattle : LoadingComplete", StartTimeout),
+            "the lobby wasn't reached:\n" + string.Join('\n', LogLines().TakeLast(30)) + string.Join('\n', Errors));
+
+    /// <summary>
+    /// True, with the reason written to the test's output, when there is no virtual display to run on; a display
+    /// that is installed but won't start fails the test instead.
+    /// </summary>
+    public static bool Unavailable(VirtualDisplay display, ITestOutputHelper output)
+    {
+        if (display.Available)
+            return false;
+        if (display.Installed)
+            throw new Xunit.Sdk.XunitException(display.Problem);
+        output.WriteLine($"Skipped: {display.Problem}");
+        return true;
     }
 
     SKRectI? window;

@@ -9,8 +9,6 @@ namespace Zor.Launcher.Tests;
 /// </summary>
 public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
-
     /// <summary>Where the battle page's start button sits, as fractions of the window.</summary>
     const float StartX = 0.5f, StartY = 0.788f;
 
@@ -25,27 +23,16 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
         }
     }
 
-    bool Skipped()
-    {
-        if (display.Available)
-            return false;
-        if (display.Installed)
-            throw new Xunit.Sdk.XunitException(display.Problem);
-        output.WriteLine($"Skipped: {display.Problem}");
-        return true;
-    }
-
     [Theory]
     [InlineData("en_US.UTF-8", "en")]
     [InlineData("ko_KR.UTF-8", "ko")]
     public void A_fresh_start_reaches_the_lobby_plays_its_music_and_starts_the_first_run_on_a_real_click(string locale, string tag)
     {
-        if (Skipped())
+        if (GameProcess.Unavailable(display, output))
             return;
         var folder = Directory.CreateTempSubdirectory("zor-launch-").FullName;
         using var game = new GameProcess(display, locale, folder);
-        Assert.True(game.WaitForLog("PageBattle : LoadingComplete", StartTimeout),
-            "the lobby wasn't reached:\n" + string.Join('\n', game.LogLines().TakeLast(30)) + string.Join('\n', game.Errors));
+        game.AssertReachesLobby();
         // The page's opening motion settles. A new player's first tutorial dims the lobby and points at the start.
         Thread.Sleep(1500);
         using var lobby = game.Shoot(Path.Combine(ScreensFolder, $"launcher-tutorial-{tag}.png"));

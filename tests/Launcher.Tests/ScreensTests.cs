@@ -15,8 +15,6 @@ namespace Zor.Launcher.Tests;
 /// </summary>
 public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
-
     const float BarY = 0.938f;
 
     /// <summary>
@@ -48,16 +46,6 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
         ("settings", 0.1f, 0.652f, 0.267f, 0.652f),
     ];
 
-    bool Skipped()
-    {
-        if (display.Available)
-            return false;
-        if (display.Installed)
-            throw new Xunit.Sdk.XunitException(display.Problem);
-        output.WriteLine($"Skipped: {display.Problem}");
-        return true;
-    }
-
     /// <summary>Past every tutorial, with the first three chapters and the challenge open and level 5 reached.</summary>
     static void Seasoned(AccountData account)
     {
@@ -74,15 +62,14 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
     [InlineData("ko_KR.UTF-8", "ko")]
     public async Task Every_page_and_lobby_popup_opens_on_a_real_click_and_is_saved(string locale, string tag)
     {
-        if (Skipped())
+        if (GameProcess.Unavailable(display, output))
             return;
         var folder = Directory.CreateTempSubdirectory("zor-screens-").FullName;
         try
         {
             await using var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), SeedAccount = Seasoned });
             using var game = new GameProcess(display, locale, Path.Combine(folder, "game"), new Uri(server.BaseAddress, "/entry.json"));
-            Assert.True(game.WaitForLog("PageBattle : LoadingComplete", StartTimeout),
-                "the lobby wasn't reached:\n" + string.Join('\n', game.LogLines().TakeLast(30)) + string.Join('\n', game.Errors));
+            game.AssertReachesLobby();
             Thread.Sleep(1500);
             // The day's greeting popups: attendance, the seven-day event and the event list, each shot and closed.
             foreach (var greeting in new[] { "greeting-attendance", "greeting-seven-days", "greeting-events" })

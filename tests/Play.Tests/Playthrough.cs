@@ -5,8 +5,6 @@ using Zor.LobbyServer.Storage;
 using Zor.Manager;
 using Zor.Play.Tests.Chapters;
 using Zor.Service;
-using Zor.UI;
-using Zor.UI.TopInfo;
 using Rdb = Lib.Zor.Model.Rdb;
 
 namespace Zor.Play.Tests;
@@ -57,25 +55,12 @@ sealed class Playthrough : IAsyncDisposable
 
     void Enter()
     {
-        Game.Start();
-        Game.RunUntil(() => Game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } }, 60);
-        // The window's navigation bar chooses the battle page; the headless screens have none, so the strip is set on it here.
-        UIPageManager.Instance!.SlidePage(Zor.EnumType.SlidingPageType.BATTLE, immediate: true);
-        Game.RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);
+        Game.EnterLobby();
         Run(0.5);
     }
 
     /// <summary>Runs the game for a span of its own time, frame by frame, letting the server answer between frames.</summary>
-    public void Run(double seconds)
-    {
-        var frames = (int)Math.Ceiling(seconds / EngineScope.Frame);
-        for (var i = 0; i < frames; i++)
-        {
-            Diorama.Engine.Tick(EngineScope.Frame);
-            if (i % 20 == 0)
-                Thread.Sleep(1);
-        }
-    }
+    public void Run(double seconds) => ShellFixture.RunFor(seconds);
 
     /// <summary>
     /// Quits the game and the server, and starts both again on their folders, the server's account store changed by

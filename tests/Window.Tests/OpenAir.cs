@@ -7,7 +7,12 @@ static class OpenAir
 {
     public sealed record Setting(Quaternion Sun, Vector3 Eye, Vector3 LookAt, float FieldOfView, Color Sky, float GroundSize, Color Ground, float UvRepeat);
 
-    public static void Lay(Setting setting, string groundName, Texture groundTexture)
+    /// <summary>The plain meadow that the effect pictures stand on: an untextured ground seen from <paramref name="eye"/>.</summary>
+    public static void LayPlain(Vector3 eye) =>
+        Lay(new Setting(Rotation.Euler(58, 25, 0), eye, new Vector3(0, 0, 1.2f), 40, Color.Hex("#5F7A52"), 60, Color.Hex("#8FA57E"), 1),
+            "Meadow");
+
+    public static void Lay(Setting setting, string groundName, Texture? groundTexture = null)
     {
         new Node("Sun") { Rotation = setting.Sun }.AddComponent<DirectionalLight>();
 

@@ -1,7 +1,6 @@
 using Lib.Common.Engine;
 using Lib.Common.Model.StaticInfo;
 using Lib.Zor.EnumType.Item;
-using Lib.Zor.EnumType.Mission;
 using Lib.Zor.Model.StaticData;
 using StaticInfo = Lib.Zor.StaticInfo.StaticInfo;
 
@@ -81,8 +80,6 @@ public sealed class GameTables
     public List<ExpeditionInfo> Expeditions => Info.ExpeditionInfos.GetList();
 
     public List<SmallImprintingInfo> SmallImprintings => Info.SmallImprintingInfos.GetList();
-
-    public List<EventMissionInfo> EventMissionLists => Info.EventMissionInfos.GetList();
 
     public EquipmentInfo? Equipment(string? key) => Info.EquipmentInfos.TryGet(key, out var row) ? row : null;
 
@@ -169,8 +166,6 @@ public sealed class GameTables
 
     public int FirstStep(string? id) =>
         id is not null && Info.MissionInfoDic?.TryGetValue(id, out var steps) == true && steps.Count > 0 ? steps.Keys.First() : 0;
-
-    public IEnumerable<MissionInfo> MissionsOf(MissionType type) => FirstSteps().Where(m => m.MissionType == type);
 
     private static string? ReadOrNull(string path)
     {

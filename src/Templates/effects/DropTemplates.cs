@@ -14,8 +14,6 @@ public static class DropTemplates
     /// <summary>Radius of a drop's pickup trigger.</summary>
     public const float TriggerRadius = 0.3f;
 
-    static readonly Color outline = Color.Hex("#12122B");
-
     /// <summary>The experience gems by worth, smallest first: colour and size rise with the value.</summary>
     public static readonly (string Key, Color Color, float Size)[] Gems =
     [

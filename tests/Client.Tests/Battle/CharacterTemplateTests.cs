@@ -1,6 +1,7 @@
 using Lib.Common.Engine.Asset;
 using Lib.Zor.Model.StaticData;
 using Lib.Zor.StaticInfo;
+using Zor.Client.Tests.Battle.Wiring;
 using Zor.Ingame;
 using Zor.Templates;
 
@@ -82,12 +83,7 @@ public sealed class CharacterTemplateTests
         finally
         {
             StaticInfo.UnInit();
-            foreach (var name in HeroTemplates.Names)
-                BundleTemplates.Unregister("player:" + name);
-            foreach (var name in MonsterTemplates.Names)
-                BundleTemplates.Unregister("char:" + name);
-            BundleTemplates.Unregister("player:_pritemchecker");
-            BundleTemplates.Unregister("player:_prDirrectionArrow");
+            BattleWiringTests.UnregisterCharacters();
         }
     }
 
@@ -202,12 +198,7 @@ public sealed class CharacterTemplateTests
         finally
         {
             StaticInfo.UnInit();
-            foreach (var name in HeroTemplates.Names)
-                BundleTemplates.Unregister("player:" + name);
-            foreach (var name in MonsterTemplates.Names)
-                BundleTemplates.Unregister("char:" + name);
-            BundleTemplates.Unregister("player:_pritemchecker");
-            BundleTemplates.Unregister("player:_prDirrectionArrow");
+            BattleWiringTests.UnregisterCharacters();
         }
     }
 }

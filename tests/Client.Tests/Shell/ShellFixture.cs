@@ -7,6 +7,8 @@ using Zor.Ingame.Core;
 using Zor.Manager;
 using Zor.Service;
 using Zor.Templates.Shell;
+using Zor.UI;
+using Zor.UI.TopInfo;
 using Zor.Vantor;
 
 namespace Zor.Client.Tests.Shell;
@@ -88,6 +90,31 @@ sealed class ShellFixture : IDisposable
                 throw new TimeoutException("The condition didn't hold within " + realSeconds + " s; boxes: " + string.Join(", ", Screens.Boxes));
             Diorama.Engine.Tick(EngineScope.Frame);
             Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
+    /// Starts up and waits for the lobby with the top bar's energy counting, then sets the page strip on the battle
+    /// page: the window's navigation bar chooses it, and these screens have none.
+    /// </summary>
+    public void EnterLobby()
+    {
+        Start();
+        // Start-up loads every table and screen: on a loaded machine that takes far longer than a quiet one's seconds.
+        RunUntil(() => InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } }, 90);
+        UIPageManager.Instance!.SlidePage(Zor.EnumType.SlidingPageType.BATTLE, immediate: true);
+        RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);
+    }
+
+    /// <summary>Runs the game for a span of its own time, frame by frame, letting the server answer between frames.</summary>
+    public static void RunFor(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / EngineScope.Frame);
+        for (var i = 0; i < frames; i++)
+        {
+            Diorama.Engine.Tick(EngineScope.Frame);
+            if (i % 20 == 0)
+                Thread.Sleep(1);
         }
     }
 

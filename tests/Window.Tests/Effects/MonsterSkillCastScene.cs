@@ -44,14 +44,7 @@ public sealed class MonsterSkillCastScene : Script
         StaticInfo.Instance.CharBaseInfos[HeroKey] = new CharBaseInfo { Key = HeroKey, Rsc = "hero_demonblade", BaseSpeed = 3, BaseHp = 100 };
         StaticInfo.Instance.MobInfos[MobKey] = new MobInfo { Key = MobKey, Rsc = "mob_mushroomknight", Speed = 0 };
 
-        var sun = new Node("Sun") { Rotation = Rotation.Euler(58, 25, 0) };
-        sun.AddComponent<DirectionalLight>();
-        var cameraNode = new Node("Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 19, -13) };
-        cameraNode.LookAt(new Vector3(0, 0, 1.2f));
-        var camera = cameraNode.AddComponent<Camera>();
-        camera.FieldOfView = 40;
-        camera.ClearColor = Color.Hex("#5F7A52");
-        new Node("Ground").AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(60, 60), Color.Hex("#8FA57E")).Build("Meadow");
+        OpenAir.LayPlain(new Vector3(0, 19, -13));
         new Node("Cast scene").AddComponent<MonsterSkillCastScene>().ids = Groups[group];
     }
 

@@ -40,14 +40,7 @@ public sealed class MonsterSkillEffectsScene
 
     public static MonsterSkillEffectsScene Build(int group)
     {
-        var sun = new Node("Sun") { Rotation = Rotation.Euler(58, 25, 0) };
-        sun.AddComponent<DirectionalLight>();
-        var cameraNode = new Node("Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 17, -12) };
-        cameraNode.LookAt(new Vector3(0, 0, 1.2f));
-        var camera = cameraNode.AddComponent<Camera>();
-        camera.FieldOfView = 40;
-        camera.ClearColor = Color.Hex("#5F7A52");
-        new Node("Ground").AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Plane(Vector3.Zero, new Vector2(60, 60), Color.Hex("#8FA57E")).Build("Meadow");
+        OpenAir.LayPlain(new Vector3(0, 17, -12));
 
         var hero = EngineObject.Instantiate(HeroTemplates.Build("hero_demonblade"));
         hero.GetComponentInChildren<Animator>()!.SetBool(CharacterClips.MovingBool, false);

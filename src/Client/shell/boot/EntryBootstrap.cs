@@ -200,8 +200,6 @@ public class EntryBootstrap
         setInit();
     }
 
-    public static void ResetCodecFlagForTests() => _mpackInit = false;
-
     IEnumerator LoginAndPrepareService()
     {
         var vantor = VantorManager.Instance;

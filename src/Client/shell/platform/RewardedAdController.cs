@@ -10,7 +10,6 @@ public class RewardedAdController(int sId, IRewardedAdsSdk sdk, Func<string> uni
     public bool _LoadingNow { get; private set; }
 
     IRewardedAd? rewardedAd;
-    Action? onRewardAction;
 
     /// <summary>Runs when the showing ad closes, with whether it granted its reward.</summary>
     public event Action<RewardedAdController, bool>? Closed;
@@ -32,7 +31,6 @@ public class RewardedAdController(int sId, IRewardedAdsSdk sdk, Func<string> uni
         if (rewardedAd is not null)
             DestroyAd();
         _LoadingNow = true;
-        onRewardAction = null;
         sdk.Load(unitId(), OnLoaded);
         return true;
     }
@@ -76,7 +74,6 @@ public class RewardedAdController(int sId, IRewardedAdsSdk sdk, Func<string> uni
     public void ShowAd(Action onReward)
     {
         Debug.LogAds(string.Format("            Show Ads {0} ", SId));
-        onRewardAction = onReward;
         rewarded = false;
         rewardedAd?.Show((amount, type) =>
         {
@@ -93,7 +90,6 @@ public class RewardedAdController(int sId, IRewardedAdsSdk sdk, Func<string> uni
             Debug.LogAds("Destroying rewarded ad.");
             rewardedAd.Destroy();
             rewardedAd = null;
-            onRewardAction = null;
         }
         _LoadingNow = false;
     }

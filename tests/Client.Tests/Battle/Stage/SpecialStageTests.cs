@@ -2,11 +2,11 @@ using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.EnumType.Reward;
 using Lib.Zor.StaticInfo;
+using Zor.Client.Tests.Battle.Wiring;
 using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates;
 using Zor.Templates.Shell;
 
 namespace Zor.Client.Tests.Battle.Stage;
@@ -81,21 +81,7 @@ public sealed class SpecialStageTests
             ZorGameSaveManager.Battle = null;
             PrefsManager.DeleteAll();
             BaseGame<ZorManagerSet>.ResetForTests();
-            foreach (var name in HeroEffects.Names)
-                Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
-            foreach (var name in MonsterSkillEffects.Names)
-                Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
-            foreach (var name in HeroTemplates.Names)
-                BundleTemplates.Unregister("player:" + name);
-            foreach (var name in MonsterTemplates.Names)
-                BundleTemplates.Unregister("char:" + name);
-            BundleTemplates.Unregister("player:_pritemchecker");
-            BundleTemplates.Unregister("player:_prDirrectionArrow");
-            foreach (var name in WorldTemplates.Names)
-                BundleTemplates.Unregister("world:" + name);
-            foreach (var key in DropTemplates.Keys)
-                BundleTemplates.Unregister("prop:" + key);
-            BundleTemplates.Unregister("char:" + DropTemplates.LuckyBoxName);
+            BattleWiringTests.UnregisterTemplates();
             StaticInfo.UnInit();
             ZorAssetBundleManager.Use(null);
         }

@@ -2,6 +2,7 @@ using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
 using Lib.Zor.StaticInfo;
+using Zor.Client.Tests.Battle.Wiring;
 using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
@@ -114,11 +115,6 @@ sealed class RunScreensFixture : IDisposable
         BundleTemplates.Unregister("world:prworld1");
         foreach (var address in DropAddresses)
             BundleTemplates.Unregister(address);
-        foreach (var name in HeroTemplates.Names)
-            BundleTemplates.Unregister("player:" + name);
-        foreach (var name in MonsterTemplates.Names)
-            BundleTemplates.Unregister("char:" + name);
-        BundleTemplates.Unregister("player:_pritemchecker");
-        BundleTemplates.Unregister("player:_prDirrectionArrow");
+        BattleWiringTests.UnregisterCharacters();
     }
 }

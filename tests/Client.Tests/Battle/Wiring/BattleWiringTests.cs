@@ -114,18 +114,24 @@ public sealed class BattleWiringTests
         }
     }
 
-    internal static void UnregisterTemplates()
+    /// <summary>Takes back the hero and monster templates, with the hero's item checker and direction arrow.</summary>
+    internal static void UnregisterCharacters()
     {
-        foreach (var name in HeroEffects.Names)
-            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
-        foreach (var name in MonsterSkillEffects.Names)
-            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
         foreach (var name in HeroTemplates.Names)
             BundleTemplates.Unregister("player:" + name);
         foreach (var name in MonsterTemplates.Names)
             BundleTemplates.Unregister("char:" + name);
         BundleTemplates.Unregister("player:_pritemchecker");
         BundleTemplates.Unregister("player:_prDirrectionArrow");
+    }
+
+    internal static void UnregisterTemplates()
+    {
+        foreach (var name in HeroEffects.Names)
+            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
+        foreach (var name in MonsterSkillEffects.Names)
+            Resources.Unregister(ZorResourceManager.ProjectileFolder + "pt_" + name);
+        UnregisterCharacters();
         foreach (var name in WorldTemplates.Names)
             BundleTemplates.Unregister("world:" + name);
         foreach (var key in DropTemplates.Keys)

@@ -60,18 +60,8 @@ sealed class LobbyTopFixture : IAsyncDisposable
         });
         var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         var fixture = new LobbyTopFixture(folder, server, clock, game);
-        EnterLobby(game);
+        game.EnterLobby();
         return fixture;
-    }
-
-    static void EnterLobby(ShellFixture game)
-    {
-        game.Start();
-        // Start-up loads every table and screen: on a loaded machine that takes far longer than a quiet one's seconds.
-        game.RunUntil(() => game.InLobby && LobbyViews.Top is UITop { Energy: { updateRemainTime: true } }, 90);
-        // The window's navigation bar chooses the battle page; these screens have none, so the strip is set on it here.
-        UIPageManager.Instance!.SlidePage(Zor.EnumType.SlidingPageType.BATTLE, immediate: true);
-        game.RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);
     }
 
     /// <summary>Quits the game and the server and starts both again on their folders, as a player coming back.</summary>
@@ -82,7 +72,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
         Server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = ServerDataDir, Time = Clock });
         Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         Ui = new UiDriver(Game.Engine);
-        EnterLobby(Game);
+        Game.EnterLobby();
     }
 
     static void FinishTutorials(Zor.LobbyServer.Storage.AccountData account)
@@ -92,16 +82,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
     }
 
     /// <summary>Runs the game for a span of its own time, frame by frame, letting the server answer between frames.</summary>
-    public void Run(double seconds)
-    {
-        var frames = (int)Math.Ceiling(seconds / EngineScope.Frame);
-        for (var i = 0; i < frames; i++)
-        {
-            Diorama.Engine.Tick(EngineScope.Frame);
-            if (i % 20 == 0)
-                Thread.Sleep(1);
-        }
-    }
+    public void Run(double seconds) => ShellFixture.RunFor(seconds);
 
     /// <summary>Moves the server's clock, and the client's copy of it, to the same moment.</summary>
     public void SetClocks(DateTime utcNow)
@@ -119,7 +100,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
         Game.Dispose();
         Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
         Ui = new UiDriver(Game.Engine);
-        EnterLobby(Game);
+        Game.EnterLobby();
         SynchronizationContext.SetSynchronizationContext(caller);
         return Task.CompletedTask;
     }
