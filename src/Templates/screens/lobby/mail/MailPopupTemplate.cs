@@ -10,7 +10,7 @@ public static class MailPopupTemplate
         var frame = popup.GetComponent<PopupFrame>()!;
         popup._btClose = frame.CloseButton;
         var area = Box.Child(body.Node, "Area");
-        Sizing.Element(area).PreferredHeight = 640;
+        Sizing.Element(area).PreferredHeight = 496;
         var listNode = Box.Child(area, "ListArea");
         UIRect.Of(listNode).Stretch();
         Box.Arrange(listNode.AddComponent<VerticalLayout>(), 0, default, Alignment.UpperCenter, expandWidth: true);
