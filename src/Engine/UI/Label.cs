@@ -100,27 +100,17 @@ public class Label : Graphic
         var width = Wrap ? MathF.Max(0, size.X) : float.PositiveInfinity;
         if (ShrinkToFit)
         {
-            // Whole sizes only, so the glyph atlas holds a few sizes rather than one per frame of an animation.
+            // A single line too long for its box even at the smallest size breaks into lines; a text that still
+            // can't fit goes on shrinking under the smallest size, so that it never runs over what lies beside it.
             var low = (int)MathF.Ceiling(minSize);
             var high = Math.Max(low, (int)MathF.Floor(maxSize));
-            var best = Lay(runs, low, width);
-            shownSize = low;
-            while (low <= high)
-            {
-                var middle = (low + high) / 2;
-                var trial = Lay(runs, middle, width);
-                if (Fits(trial, size))
-                {
-                    best = trial;
-                    shownSize = middle;
-                    low = middle + 1;
-                }
-                else
-                {
-                    high = middle - 1;
-                }
-            }
-            cached = best;
+            var fit = Shrink(runs, low, high, width, size);
+            if (!fit.Fits && !Wrap)
+                fit = Shrink(runs, low, high, MathF.Max(0, size.X), size);
+            if (!fit.Fits)
+                fit = Shrink(runs, Math.Max(1, low / 2), low, fit.Width, size);
+            shownSize = fit.Size;
+            cached = fit.Layout;
         }
         else
         {
@@ -129,6 +119,32 @@ public class Label : Graphic
         }
         cachedKey = key;
         return cached;
+    }
+
+    /// <summary>The largest whole size from low to high at which the text fits the room; the smallest if none does.</summary>
+    (TextLayout Layout, int Size, float Width, bool Fits) Shrink(List<TextRun> runs, int low, int high, float width, Vector2 room)
+    {
+        // Whole sizes only, so the glyph atlas holds a few sizes rather than one per frame of an animation.
+        var best = (Layout: Lay(runs, low, width), Size: low);
+        var fits = Fits(best.Layout, room);
+        if (!fits)
+            low++;
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var trial = Lay(runs, middle, width);
+            if (Fits(trial, room))
+            {
+                best = (trial, middle);
+                fits = true;
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+        return (best.Layout, best.Size, width, fits);
     }
 
     /// <summary>The text's own size: unwrapped, or wrapped at the current width when wrapping.</summary>

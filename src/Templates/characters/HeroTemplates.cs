@@ -49,7 +49,7 @@ public static class HeroTemplates
         switch (name)
         {
             case "hero_demonblade":
-                Hair(solids, Color.Hex("#4A2433"));
+                Hair(solids, Color.Hex("#F4BE4E"));
                 model.Horns(head, HeadRadius, 0.34f, Color.Hex(trim));
                 solids.Box(new Vector3(0.5f, 0.55f, 0.3f), special ? new Vector3(0.1f, 0.07f, 0.85f) : new Vector3(0.08f, 0.06f, 0.7f), special ? gold : Color.Hex("#FF5A5F"));
                 break;

@@ -65,6 +65,9 @@ public sealed class ShopPlayTests
         var box = Shop.uiPopupBoxOpen!;
         lobby.Game.RunUntil(() => box.Node.ActiveSelf);
         var show = box._BoxOpenShow!;
+        // The piece shown takes no tap of its own: a tap on it goes on, as a tap anywhere does.
+        var onPiece = Engine.System<UISystem>().Raycast(UiDriver.ScreenRectOf(show._ItemSlot!).Center);
+        Assert.True(onPiece != null && onPiece.Node.IsChildOf(show._NextBt!.Node), "a tap on the piece lands on " + (onPiece == null ? "nothing" : onPiece.Name));
         while (box.Node.ActiveSelf)
         {
             lobby.Ui.Tap(show._SkipBt!);

@@ -54,6 +54,33 @@ public class LabelTests
         }
     }
 
+    /// <summary>
+    /// A one-line label too long for its box at the smallest size first breaks into lines, then shrinks under the
+    /// smallest size: its glyphs never leave the box.
+    /// </summary>
+    [Theory]
+    [InlineData("Level up equipment 2 times", 220, 80, false)]
+    [InlineData("장비를 2회 레벨 업하세요", 160, 80, false)]
+    [InlineData("Level up equipment 2 times and then some more", 160, 48, true)]
+    public void A_single_line_that_cant_fit_breaks_then_shrinks_inside_its_box(string text, float width, float height, bool underMinimum)
+    {
+        using var engine = new EngineScope();
+        Screen.SetSize(1440, 2560);
+        var canvas = UiFixture.Canvas();
+        var label = Label(canvas.Node, text, new Vector2(width, height));
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        label.MinSize = 24;
+        label.MaxSize = 28;
+        engine.Frames(1);
+
+        var layout = label.CurrentLayout();
+        Assert.True(layout.Size.X <= width + 0.01f && layout.Size.Y <= height + 0.01f, $"{layout.Size} doesn't fit {width}x{height}");
+        Assert.Equal(underMinimum, label.ShownSize < 24);
+        if (!underMinimum)
+            Assert.True(layout.Lines.Count >= 2);
+    }
+
     [Fact]
     public void Size_and_colour_markup_reach_the_glyphs_and_unknown_tags_stay_text()
     {

@@ -64,19 +64,23 @@ public sealed class HeroEffectsScene
         return new HeroEffectsScene();
     }
 
-    /// <summary>The six heroes facing the camera, each in its everyday look in front and its special look behind.</summary>
+    /// <summary>
+    /// The six heroes at their battle size: in front facing the camera, in the middle facing away from it as they
+    /// walk up the field, behind in the special look turned aside.
+    /// </summary>
     static void Lineup()
     {
+        (int Look, float Angle)[] rows = [(0, 180), (0, 0), (1, 90)];
         for (var i = 0; i < HeroTemplates.Names.Count; i++)
         {
-            for (var look = 0; look < HeroTemplates.LookCount; look++)
+            for (var row = 0; row < rows.Length; row++)
             {
                 var hero = EngineObject.Instantiate(HeroTemplates.Build(HeroTemplates.Names[i]));
-                hero.Position = new Vector3((i - 2.5f) * 1.6f, 0, look * 3f);
-                hero.LocalScale = new Vector3(1.6f);
+                hero.Position = new Vector3((i - 2.5f) * 1.45f, 0, row * 2.6f - 0.6f);
+                hero.LocalScale = new Vector3(1.2f);
                 var controller = hero.GetComponent<ZorCharModelController>()!;
-                controller.SelectRenderModel(look);
-                controller.SetLocalAngle(180);
+                controller.SelectRenderModel(rows[row].Look);
+                controller.SetLocalAngle(rows[row].Angle);
             }
         }
     }

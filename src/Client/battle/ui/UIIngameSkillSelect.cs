@@ -142,10 +142,13 @@ public sealed class UIIngameSkillSelect : BaseUI
     {
         _ArtifactSkillSlot.OrNull()?.SetArtifactEmpty();
         var record = ClientStaticData.SkillDatas[Select.OrNull()?.selectArtifact ?? 0];
-        _ArtifactName.OrNull()?.Node.SetActive(record is not null);
-        _ArtifactDesc.OrNull()?.Node.SetActive(record is not null);
         if (record is null)
+        {
+            // The empty slot is named, so that the row reads as the artifact's place rather than a stray box.
+            _ArtifactName.OrNull()?.SetLocale("Data.UI.Ingame.Artifact");
+            _ArtifactDesc.OrNull()?.SetLocale("Data.UI.Ingame.NoArtifact");
             return;
+        }
         _ArtifactName.OrNull()?.SetLocale(record.LocaleName);
         _ArtifactDesc.OrNull()?.SetLocale(record.Desc(1));
         _ArtifactSkillSlot.OrNull()?.SetArtifactData(record);

@@ -13,6 +13,7 @@ public sealed class UIPopupMailList : BasePopup
     public UIMailElement? _Template;
     public List<UIMailElement> _Elements = [];
     public UIMail? _UIMail;
+    public Node? _Empty;
 
     protected override void Start() => _btClose.OrNull()?.OnClick.AddListener(OnClick_Close);
 
@@ -29,6 +30,7 @@ public sealed class UIPopupMailList : BasePopup
         if (!Node.ActiveSelf || _Template == null || _Root == null)
             return;
         var mails = MyInfo.Instance.Mails;
+        _Empty.OrNull()?.SetActive(mails.Count == 0);
         while (_Elements.Count < mails.Count)
             _Elements.Add(Instantiate(_Template, _Root, false));
         foreach (var element in _Elements)

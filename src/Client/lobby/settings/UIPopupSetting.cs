@@ -105,7 +105,7 @@ public sealed class UIPopupSetting : BasePopup
         _BtVantorConnect.OrNull()?.SetEnable(true);
         _BtLogOut.OrNull()?.SetEnable(Vantor().IsConnected);
         _txtNickName.OrNull()?.SetLocale("Data.Profile.PlayerID", Vantor().PlayerId);
-        _txtVersion.OrNull()?.SetLocale("Data.Profile.Version", BuildVersionHelper.ToString());
+        _txtVersion.OrNull()?.SetLocale("Data.Profile.Version", BuildVersionHelper.DisplayText());
         OnLanguageChanged(LocaleManager.Instance.CurrentLanguage);
         RefreshLocalPush();
         ShowNightSwitch();

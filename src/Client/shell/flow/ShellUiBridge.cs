@@ -21,7 +21,7 @@ public sealed class ShellUiBridge : IUiShell
 
     public bool DevToolEnabled => GameManager.Instance.OrNull()?.EntryInfo?.DT == true;
 
-    public string BuildVersionText => BuildVersionHelper.ToString();
+    public string BuildVersionText => BuildVersionHelper.DisplayText();
 
     public SystemLanguage? StoredLanguage =>
         PrefsManager.Contains(PrefsKey.Editor.Language) ? (SystemLanguage)PrefsManager.Get(PrefsKey.Editor.Language, 0) : null;

@@ -85,10 +85,11 @@ public static class ImprintingTemplates
         decoImage.PointerTarget = false;
         Center(UIRect.Of(levelDeco), -52, 20, 24, 24);
         slot._NextLevelDeco = levelDeco;
-        var lvTitle = new Box(levelBg).Text("Data.UI.Imprinting.Level", TextRole.Small, Alignment.MiddleLeft);
-        Center(lvTitle.Rect, -22, 0, 56, 44);
-        var lv = new Box(levelBg).Value("1", TextRole.Body, Alignment.MiddleRight);
-        Center(lv.Rect, 28, 0, 52, 48);
+        // "Lv." and the number meet a little left of the plate's middle and read as one word.
+        var lvTitle = new Box(levelBg).Text("Data.UI.Imprinting.Level", TextRole.Small, Alignment.MiddleRight);
+        Center(lvTitle.Rect, -22, 0, 48, 44);
+        var lv = new Box(levelBg).Value("1", TextRole.Body, Alignment.MiddleLeft);
+        Center(lv.Rect, 30, 0, 52, 48);
         slot._TxtLv = lv.Node.AddComponent<ZorText>();
 
         slot._SmallBt = NodeButton(root, "Small", SmallX, Node, out slot._LockBG, out slot._SmallLockIcon, out slot._SmallIcon, out slot._SmallArrow);

@@ -207,6 +207,9 @@ public static class ShopPopupTemplates
         slotRect.AnchoredPosition = new Vector2(0, -170);
         slot.Node.LocalScale = new Vector3(1.4f, 1.4f, 1);
         show._ItemSlot = slot;
+        // The piece is only shown here: a tap on it goes on to the next one like a tap anywhere else.
+        foreach (var graphic in slot.Node.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.PointerTarget = false;
         var name = new Box(showNode).Value("", TextRole.Title);
         Place(name.Rect, new Vector2(0, -300), new Vector2(640, 64));
         show._ItemName = ZorTexts.Of(name);

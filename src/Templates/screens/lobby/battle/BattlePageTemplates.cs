@@ -111,10 +111,18 @@ public static class BattlePageTemplates
         page.Star = starElement;
 
         var descNode = Box.Child(root, "StageDesc");
-        Place(UIRect.Of(descNode), new Vector2(0.5f, 1), new Vector2(0, -736), new Vector2(480, 112));
+        Place(UIRect.Of(descNode), new Vector2(0.5f, 1), new Vector2(0, -736), new Vector2(472, 112));
+        // A dark well under the world's description keeps it legible over the backdrop's hills.
+        var well = Box.SlicedImage(descNode, "panel_inset");
+        well.Color = new Color(1, 1, 1, 0.7f);
+        well.PointerTarget = false;
         var desc = new Box(descNode).Value("", TextRole.Quiet);
         desc.Wrap = true;
-        desc.Rect.Stretch();
+        desc.ShrinkToFit = true;
+        desc.MaxSize = desc.FontSize;
+        desc.MinSize = TextRoles.Smallest;
+        desc.Color = Palette.Text;
+        Sizing.Inset(desc.Rect, new Thickness(16, 8, 16, 8));
         page._Desc = desc.Node.AddComponent<ZorText>();
 
         page.BtBattle = StartButton(root, page);

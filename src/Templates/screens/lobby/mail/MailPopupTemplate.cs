@@ -10,16 +10,30 @@ public static class MailPopupTemplate
         var frame = popup.GetComponent<PopupFrame>()!;
         popup._btClose = frame.CloseButton;
         var area = Box.Child(body.Node, "Area");
-        Sizing.Element(area).PreferredHeight = 720;
+        Sizing.Element(area).PreferredHeight = 496;
         var listNode = Box.Child(area, "ListArea");
         UIRect.Of(listNode).Stretch();
         Box.Arrange(listNode.AddComponent<VerticalLayout>(), 0, default, Alignment.UpperCenter, expandWidth: true);
         var list = new Box(listNode).List();
         popup._Root = list.Rows.Node;
         popup._Template = LobbyParts.Finish(Row());
+        popup._Empty = Empty(area);
         popup._UIMail = Detail(area);
         body.Space(8);
     }));
+
+    /// <summary>An empty mailbox says so, with a closed envelope in the middle of the list.</summary>
+    static Node Empty(Node area)
+    {
+        var node = Box.Child(area, "Empty");
+        UIRect.Of(node).Stretch();
+        Box.Arrange(node.AddComponent<VerticalLayout>(), 16, new Thickness(48), Alignment.MiddleCenter, expandWidth: true);
+        var box = new Box(node);
+        box.Icon("icon_mail", 128);
+        var text = box.Quiet("Data.UI.Mail.Empty");
+        text.Wrap = true;
+        return node;
+    }
 
     static UIMailElement Row()
     {

@@ -191,6 +191,8 @@ public static class MissionPopupTemplate
         element._NameText = LobbyParts.Text(middle, nameKey, TextRole.Body, Alignment.MiddleLeft);
         element._NameText.Label!.Wrap = false;
         element._NameText.Label!.ShrinkToFit = true;
+        // Room for two lines, which a long name breaks into before it shrinks.
+        Sizing.Element(element._NameText.Node).PreferredHeight = 60;
         element._SlideImage = LobbyParts.FillBar(middle, Palette.Green, 24);
         element._ProgressText = LobbyParts.Value(middle, "0/1", TextRole.Small, Alignment.MiddleLeft);
         var action = LobbyParts.Fixed(row, 144, 80);
