@@ -37,19 +37,9 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
     {
         if (WindowTests.SkipWithoutDisplay(session, output))
             return;
-        var folder = Path.Combine(WindowTests.ScreensFolder, "bosses");
-        Directory.CreateDirectory(folder);
-        foreach (var old in Directory.GetFiles(folder, $"chapter{chapter}-*.png"))
-            File.Delete(old);
+        var folder = ShippedRun.Pictures("bosses", chapter);
         var errors = new List<string>();
-        using var sink = Log.AddSink(entry =>
-        {
-            if (EngineScope.FailsTest(entry))
-            {
-                lock (errors)
-                    errors.Add(entry.Message);
-            }
-        });
+        using var sink = ShippedRun.CollectErrors(errors);
         var hooks = LobbyHooks.Current;
         var pictured = new HashSet<int>();
         var slotIds = new HashSet<int>();
@@ -62,7 +52,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         var frames = 0;
         try
         {
-            session.Play(Load, host =>
+            session.Play(ShippedRun.Load, host =>
             {
                 if (shot != null)
                 {
@@ -77,12 +67,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
                 if (!started)
                 {
                     started = true;
-                    LobbyHooks.Current.StartRun(chapter, isPractice: true, continueWave: 0);
-                    Time.TimeScale = Speed;
-                    // As on the way into a run, the lobby's pages and bar give way to the battle.
-                    var screens = new UiShellScreens();
-                    screens.SetLobbyHudVisible(false);
-                    screens.SetPageManagerActive(false);
+                    ShippedRun.Start(chapter, Speed);
                     var waves = ClientStaticData.LoadStage(chapter)!.wave!;
                     var bossWave = Array.FindIndex(waves, static w => (w.mob ?? []).Any(static m => m.mob_grade == ZorCharMobData.GradeBoss));
                     // The boss alone, so that what it does can be seen.
@@ -135,15 +120,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
                 }
                 if (pending.Count > 0 || (clock <= WatchSeconds && (slotIds.Count == 0 || !pictured.IsSupersetOf(slotIds))))
                     return false;
-                // Pages are let go of as the scene goes only when they are active.
-                new UiShellScreens().SetPageManagerActive(true);
-                Time.TimeScale = 1;
-                // The game's managers outlive a scene; later pictures must not find them in the way.
-                foreach (var root in Scenes.AllRoots().ToList())
-                {
-                    if (root.Name != "Test Driver")
-                        EngineObject.Destroy(root);
-                }
+                ShippedRun.End();
                 return true;
             }, timeoutSeconds: 300);
         }
@@ -154,13 +131,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         }
         finally
         {
-            Time.TimeScale = 1;
-            LobbyHooks.Current = hooks;
-            ZorGameSaveManager.Battle = null;
-            PrefsManager.DeleteAll();
-            BaseGame<ZorManagerSet>.ResetForTests();
-            StaticInfo.UnInit();
-            ZorAssetBundleManager.Use(null);
+            ShippedRun.Reset(hooks);
         }
         lock (errors)
             Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
@@ -168,22 +139,4 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         Assert.True(pictured.IsSupersetOf(slotIds), $"chapter {chapter}: the boss never cast {string.Join(", ", slotIds.Except(pictured))}");
     }
 
-    static void Load()
-    {
-        var locale = LocaleManager.Instance;
-        locale.Init(SystemLanguage.English);
-        foreach (var file in new[] { Path.Combine("Locale", "English.csv"), Path.Combine("data", "locale", "English.csv") })
-            locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, file)));
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        var tables = StaticInfo.Instance.Init("data/json:", true);
-        while (tables.MoveNext())
-        {
-        }
-        LoadingSteps.Current.LoadClientTables();
-        ZorGame.Init();
-        ShellGame.RegisterTemplates();
-        ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-        ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-        ZorGame.RefreshManagerSet();
-    }
 }

@@ -39,19 +39,9 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
     {
         if (WindowTests.SkipWithoutDisplay(session, output))
             return;
-        var folder = Path.Combine(WindowTests.ScreensFolder, "monsters");
-        Directory.CreateDirectory(folder);
-        foreach (var old in Directory.GetFiles(folder, $"chapter{chapter}-*.png"))
-            File.Delete(old);
+        var folder = ShippedRun.Pictures("monsters", chapter);
         var errors = new List<string>();
-        using var sink = Log.AddSink(entry =>
-        {
-            if (EngineScope.FailsTest(entry))
-            {
-                lock (errors)
-                    errors.Add(entry.Message);
-            }
-        });
+        using var sink = ShippedRun.CollectErrors(errors);
         var hooks = LobbyHooks.Current;
         // Each monster's uid to its table key, and each key to the attacks it has and those seen so far.
         var kinds = new Dictionary<int, string>();
@@ -68,7 +58,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         var frames = 0;
         try
         {
-            session.Play(Load, host =>
+            session.Play(ShippedRun.Load, host =>
             {
                 if (shot != null)
                 {
@@ -84,11 +74,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
                 if (!started)
                 {
                     started = true;
-                    LobbyHooks.Current.StartRun(chapter, isPractice: true, continueWave: 0);
-                    Time.TimeScale = Speed;
-                    var screens = new UiShellScreens();
-                    screens.SetLobbyHudVisible(false);
-                    screens.SetPageManagerActive(false);
+                    ShippedRun.Start(chapter, Speed);
                     var waves = ClientStaticData.LoadStage(chapter)!.wave!;
                     var spawn = set.SpawnMgr!;
                     spawn.SelectWave(0, 0, false);
@@ -172,13 +158,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
                 var all = attacks.SelectMany(static a => a.Value.Except(unaimed).Select(id => (a.Key, id)));
                 if (pending.Count > 0 || (clock <= WatchSeconds && !seen.IsSupersetOf(all)))
                     return false;
-                new UiShellScreens().SetPageManagerActive(true);
-                Time.TimeScale = 1;
-                foreach (var root in Scenes.AllRoots().ToList())
-                {
-                    if (root.Name != "Test Driver")
-                        EngineObject.Destroy(root);
-                }
+                ShippedRun.End();
                 return true;
             }, timeoutSeconds: 300);
         }
@@ -188,13 +168,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         }
         finally
         {
-            Time.TimeScale = 1;
-            LobbyHooks.Current = hooks;
-            ZorGameSaveManager.Battle = null;
-            PrefsManager.DeleteAll();
-            BaseGame<ZorManagerSet>.ResetForTests();
-            StaticInfo.UnInit();
-            ZorAssetBundleManager.Use(null);
+            ShippedRun.Reset(hooks);
         }
         lock (errors)
             Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
@@ -233,22 +207,4 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         return outline.Select(camera.GetUiPosFrom3D).Any(static p => p.X >= 0 && p.X <= Screen.Width && p.Y >= 0 && p.Y <= Screen.Height);
     }
 
-    static void Load()
-    {
-        var locale = LocaleManager.Instance;
-        locale.Init(SystemLanguage.English);
-        foreach (var file in new[] { Path.Combine("Locale", "English.csv"), Path.Combine("data", "locale", "English.csv") })
-            locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, file)));
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        var tables = StaticInfo.Instance.Init("data/json:", true);
-        while (tables.MoveNext())
-        {
-        }
-        LoadingSteps.Current.LoadClientTables();
-        ZorGame.Init();
-        ShellGame.RegisterTemplates();
-        ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-        ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-        ZorGame.RefreshManagerSet();
-    }
 }
