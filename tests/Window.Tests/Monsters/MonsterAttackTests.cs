@@ -55,6 +55,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         var started = false;
         var clock = 0f;
         var nextHop = 0f;
+        var lastHop = float.NegativeInfinity;
         var frames = 0;
         try
         {
@@ -131,6 +132,9 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
                     var kind = kinds[owner.uID];
                     if (!attacks[kind].Contains(id) || unaimed.Contains(id))
                         continue;
+                    // A wind-up begun before the hero was moved away still ends in its shot: judge the next one.
+                    if (clock - lastHop < 1.5f)
+                        continue;
                     if (!InView(set.CameraMgr!, owner))
                         outOfView.Add($"{kind} cast {id} from {Vector3.Distance(owner.GetPos(), hero.GetPos()):0.0} away, at {set.CameraMgr!.GetUiPosFrom3D(owner.GetPos())} in the window");
                     if (seen.Add((kind, id)))
@@ -153,6 +157,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
                         var limit = FarSlots(waiting).Max(static s => s.FarLimit);
                         hero.SetPos(waiting.GetPos() + Vector3.UnitX * (limit + 1.5f), isUpdateTransform: true);
                         nextHop = clock + 4f;
+                        lastHop = clock;
                     }
                 }
                 var all = attacks.SelectMany(static a => a.Value.Except(unaimed).Select(id => (a.Key, id)));
