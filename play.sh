@@ -6,5 +6,7 @@ source "$root/scripts/system-packages.sh"
 
 require_dotnet
 install_missing "${game_packages[@]}"
-dotnet build "$root/src/Launcher" -c Release --nologo -v quiet -clp:NoSummary
-exec dotnet "$root/artifacts/bin/Launcher/release/Zor.dll" "$@"
+# Compiled ahead for this machine, which saves the start-up a second of compiling.
+dotnet publish "$root/src/Launcher" -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true \
+  -o "$root/artifacts/play" --nologo -v quiet -clp:NoSummary
+exec dotnet "$root/artifacts/play/Zor.dll" "$@"

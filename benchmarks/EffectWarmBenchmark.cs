@@ -7,7 +7,7 @@ using Zor.Ingame;
 namespace Zor.Benchmarks;
 
 /// <summary>
-/// effect_warm_ms: what the loading page's effect step costs, building the template of every effect pack once
+/// effect_warm_ms: what the first run's loading cover spends on effects, building the template of every effect pack once
 /// (without drawing); effect_build_max_ms: the dearest one, which a run would otherwise pay in the frame of its
 /// first cast. The five dearest are listed with the time of their first and second copies.
 /// </summary>

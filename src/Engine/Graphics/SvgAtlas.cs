@@ -26,12 +26,15 @@ public sealed class SvgAtlas : Asset
     public SvgAtlas(string name, IEnumerable<SvgSpriteSource> sources, float? pixelScale = null)
     {
         Name = name;
-        var loaded = new List<(SvgSpriteSource Source, Vector2 Size, SKPicture? Picture)>();
-        foreach (var source in sources)
+        // Reading SVG text is most of an atlas's cost and each picture stands alone, so they are read side by side.
+        var list = sources as IReadOnlyList<SvgSpriteSource> ?? [.. sources];
+        var pictures = new SKPicture?[list.Count];
+        Parallel.For(0, list.Count, i => pictures[i] = Parse(list[i]));
+        var loaded = new List<(SvgSpriteSource Source, Vector2 Size, SKPicture? Picture)>(list.Count);
+        for (var i = 0; i < list.Count; i++)
         {
-            var picture = Parse(source);
-            var own = picture is null ? new Vector2(16) : new Vector2(picture.CullRect.Width, picture.CullRect.Height);
-            loaded.Add((source, source.Size ?? own, picture));
+            var own = pictures[i] is { } picture ? new Vector2(picture.CullRect.Width, picture.CullRect.Height) : new Vector2(16);
+            loaded.Add((list[i], list[i].Size ?? own, pictures[i]));
         }
         layoutSize = Pack(loaded);
         PixelScale = pixelScale ?? ScreenScale;

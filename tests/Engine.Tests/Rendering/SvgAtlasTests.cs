@@ -54,6 +54,25 @@ public class SvgAtlasTests
     }
 
     [Fact]
+    public void Many_pictures_read_side_by_side_come_out_the_same_every_time()
+    {
+        using var engine = new EngineScope();
+        // Shapes, paths, gradients and groups, as the game's own pictures have, each a little different.
+        var sources = Enumerable.Range(0, 120).Select(static i => new SvgSpriteSource("P" + i, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {20 + i % 7} 20">
+              <defs><linearGradient id="g{i}" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#{i * 2:X2}8040"/><stop offset="1" stop-color="#2040{i:X2}"/></linearGradient></defs>
+              <g transform="translate(1 1)"><rect width="{10 + i % 5}" height="12" rx="2" fill="url(#g{i})"/>
+              <circle cx="14" cy="9" r="{3 + i % 4}" fill="#{i:X2}{255 - i:X2}80" stroke="#101010" stroke-width="1"/>
+              <path d="M2 18 L{8 + i % 9} 14 L16 18 Z" fill="#F0C020" fill-opacity="0.8"/></g>
+            </svg>
+            """)).ToList();
+        var first = new SvgAtlas("many", sources, pixelScale: 2).Texture.Pixels.ToArray();
+        for (var i = 0; i < 8; i++)
+            Assert.Equal(first, new SvgAtlas("many", sources, pixelScale: 2).Texture.Pixels.ToArray());
+        Assert.Contains(first, static b => b != 0);
+    }
+
+    [Fact]
     public void The_grey_copy_keeps_alpha_and_is_made_once_per_version()
     {
         var source = new Texture(1, 2, [255, 0, 0, 255, 0, 128, 0, 128]);

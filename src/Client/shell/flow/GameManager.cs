@@ -172,6 +172,7 @@ public class GameManager : Script
         CurGameState = GameState.Ingame;
         ShellScreens.Current.ShowLoadingIngame();
         LobbyHooks.Current.PrepareRun(stage);
+        yield return StartRoutine(EffectWarmUp.Run());
         // Real time: minimising during the wait stops scaled time, and the load must not stall with it.
         yield return Wait.RealSeconds(0.25);
         ShellScreens.Current.SetLobbyHudVisible(false);

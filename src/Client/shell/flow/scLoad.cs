@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Lib.Common.Locale;
 using Zor.Draft;
 using Zor.Ingame;
@@ -11,9 +10,6 @@ public class scLoad : Script
 {
     public const string LobbyLoaderAddress = "ui:logic/prLobbyLoader";
     public const string IngameLoaderAddress = "ui:logic/prIngameLoader";
-
-    // The longest a loading frame spends building effect templates, so that the loading page keeps drawing.
-    const int WarmSliceMs = 8;
 
     public ZorLobbyLoader? lobbyLoader;
     public ZorLoader? ingameLoader;
@@ -59,9 +55,6 @@ public class scLoad : Script
         ZorGame.RefreshManagerSet();
         yield return null;
 
-        Debug.LogStep("Effects");
-        yield return StartRoutine(WarmEffects());
-
         Debug.Log("pixelDragThreshold : " + (int)(LoadingSteps.Current.ScreenDpi * 0.5f / 2.54f));
         yield return null;
 
@@ -75,25 +68,5 @@ public class scLoad : Script
         yield return Wait.Until(() => Manager.ServiceManager.Instance.IsAllServiceReady);
         Manager.ShellScreens.Current.SetLoadingTarget(100);
         Manager.GameManager.Instance.OrNull()?.LoadLobby();
-    }
-
-    /// <summary>
-    /// Builds the template of every effect pack now, a slice at a time, so that a skill's or a monster's first cast
-    /// in a run doesn't stall the frame that makes it.
-    /// </summary>
-    static IEnumerator WarmEffects()
-    {
-        var slice = Stopwatch.StartNew();
-        var names = ClientStaticData.EffectPackDatas.GetList().Select(static pack => pack.rscname).OfType<string>()
-            .Where(static name => name.Length > 0).Distinct(StringComparer.Ordinal).ToList();
-        foreach (var name in names)
-        {
-            Resources.Load<Node>(ZorResourceManager.ProjectileFolder + "pt_" + name);
-            if (slice.ElapsedMilliseconds >= WarmSliceMs)
-            {
-                yield return null;
-                slice.Restart();
-            }
-        }
     }
 }
