@@ -53,7 +53,7 @@ public sealed class SvgAtlas : Asset
         }
         Rasterise();
         if (pixelScale is null)
-            Screen.Resized += FollowScreen;
+            Follow(this);
     }
 
     /// <summary>
@@ -88,7 +88,39 @@ public sealed class SvgAtlas : Asset
         Rasterise();
     }
 
-    void FollowScreen() => SetPixelScale(ScreenScale);
+    // The atlases that follow the window's scale, held weakly: a start-over of the game makes its atlases anew, and
+    // the screen must not keep the old ones and their pixels alive.
+    static readonly List<WeakReference<SvgAtlas>> following = [];
+    static readonly Lock followGate = new();
+
+    static void Follow(SvgAtlas atlas)
+    {
+        lock (followGate)
+        {
+            // The engine's shutdown drops every listener, so the one listener is set again each time.
+            Screen.Resized -= FollowScreen;
+            Screen.Resized += FollowScreen;
+            following.RemoveAll(static weak => !weak.TryGetTarget(out _));
+            following.Add(new WeakReference<SvgAtlas>(atlas));
+        }
+    }
+
+    static void FollowScreen()
+    {
+        List<SvgAtlas> alive = [];
+        lock (followGate)
+        {
+            following.RemoveAll(static weak => !weak.TryGetTarget(out _));
+            foreach (var weak in following)
+            {
+                if (weak.TryGetTarget(out var atlas))
+                    alive.Add(atlas);
+            }
+        }
+        var scale = ScreenScale;
+        foreach (var atlas in alive)
+            atlas.SetPixelScale(scale);
+    }
 
     int PixelSize(float layout) => Math.Max(1, (int)MathF.Ceiling(layout * PixelScale));
 

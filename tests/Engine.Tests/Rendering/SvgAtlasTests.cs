@@ -54,6 +54,24 @@ public class SvgAtlasTests
     }
 
     [Fact]
+    public void An_atlas_that_follows_the_screen_is_not_kept_alive_by_it()
+    {
+        using var engine = new EngineScope();
+        var dropped = MakeAndDrop();
+        var kept = new SvgAtlas("kept", [new SvgSpriteSource("Red", Red)]);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(dropped.TryGetTarget(out _));
+
+        Screen.SetSize(1440, 2560);
+        Assert.Equal(2f, kept.PixelScale);
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        static WeakReference<SvgAtlas> MakeAndDrop() => new(new SvgAtlas("dropped", [new SvgSpriteSource("Red", Red)]));
+    }
+
+    [Fact]
     public void Many_pictures_read_side_by_side_come_out_the_same_every_time()
     {
         using var engine = new EngineScope();
