@@ -116,16 +116,8 @@ public sealed class ProcessTests
     public Task Purchases_resent_under_their_key_after_the_server_is_killed_at_random_moments_are_each_applied_once() => KillAndResend(seed: 5, kills: 8);
 
     /// <summary>A hundred kills: <c>ZOR_ABUSE=1 dotnet test -c Release --no-build --filter LongRun_purchases_resent</c>.</summary>
-    [Fact]
-    public Task LongRun_purchases_resent_after_100_kills_of_the_server_are_each_applied_once()
-    {
-        if (Environment.GetEnvironmentVariable("ZOR_ABUSE") != "1")
-        {
-            return Task.CompletedTask;
-        }
-
-        return KillAndResend(seed: 17, kills: 100);
-    }
+    [AbuseRunFact]
+    public Task LongRun_purchases_resent_after_100_kills_of_the_server_are_each_applied_once() => KillAndResend(seed: 17, kills: 100);
 
     /// <summary>
     /// A client that buys without end and, as the game's connector does, sends a purchase whose answer it never got
@@ -220,4 +212,16 @@ public sealed class ProcessTests
 
     private static Task<ServerProcess> StartServerAsync(string dataDir, int parentPid) =>
         ServerProcess.StartAsync(typeof(LobbyServerHost).Assembly.Location, dataDir, parentPid, TestTables.Folder);
+}
+
+/// <summary>A run of minutes that is reported as skipped unless ZOR_ABUSE=1 asks for it.</summary>
+internal sealed class AbuseRunFactAttribute : FactAttribute
+{
+    public AbuseRunFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("ZOR_ABUSE") != "1")
+        {
+            Skip = "an abuse run of minutes; set ZOR_ABUSE=1 to run it";
+        }
+    }
 }

@@ -50,8 +50,9 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Every page of the navigation bar, and every popup that a button of the battle page or the top bar opens:
-    /// each opens on a tap and the back key closes it again.
+    /// Every page of the navigation bar; every popup that a button of the battle page, the top bar or the side menu
+    /// opens, those the settings and the profile open, and those of the inventory and challenge pages: each opens on
+    /// a tap and the back key closes it again.
     /// </summary>
     static void OpenEveryScreen(Playthrough play)
     {
@@ -92,20 +93,40 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         }
         opens.Add(("settings", () => InMenu(Page.BtSetting!)));
         opens.Add(("mail", () => InMenu(Page.BtMail!)));
+        // A popup that another one opens: the first is opened on the way.
+        Component In<T>(Func<Component> opener, Func<T, Component?> control)
+            where T : class
+        {
+            if (Diorama.Scenes.Find<T>() == null)
+            {
+                ui.Tap(opener());
+                play.Game.RunUntil(() => Diorama.Scenes.Find<T>() != null, 10);
+                play.Run(0.5);
+            }
+            return control(Diorama.Scenes.Find<T>()!)!;
+        }
+        opens.Add(("language", () => In<UIPopupSetting>(() => InMenu(Page.BtSetting!), static settings => settings._BtLanguage)));
+        opens.Add(("nickname", () => In<UIPopupProfile>(static () => ((Zor.UI.TopInfo.UITop)LobbyViews.Top!).Account!.btClick!, static profile => profile._NickNameBt)));
+
+        // What the other pages open: the worn weapon's detail and the endless wave.
+        var all = opens.Select(static open => (open.Name, Page: SlidingPageType.BATTLE, open.Control)).ToList();
+        all.Add(("equipment detail", SlidingPageType.INVEN, static () => ((UIPageInven)LobbyViews.Inven!)._WearSlot[0]!._BtSlot!));
+        all.Add(("endless wave", SlidingPageType.CHALLENGE, static () => UIPageManager.Instance!.SlidingPages.OfType<UIPageChallenge>().Single().InfiniteWaveBt!));
 
         var missing = new List<string>();
-        foreach (var (name, control) in opens)
+        foreach (var (name, page, control) in all)
         {
             TutorialPlayer.CloseAll(ui, play.Run);
-            if (navigation.SelectedPage != SlidingPageType.BATTLE)
+            if (navigation.SelectedPage != page)
             {
-                ui.Tap(navigation.GetButton(SlidingPageType.BATTLE)._Bt!);
+                ui.Tap(navigation.GetButton(page)._Bt!);
                 play.Run(1);
             }
-            var before = UIPopupManager.Instance!.ActivePopups.Count;
-            ui.Tap(control());
-            // A popup opens, some on the server's answer, or the shop's page for a money counter.
-            bool Opened() => UIPopupManager.Instance!.ActivePopups.Count > before || navigation.SelectedPage != SlidingPageType.BATTLE;
+            var target = control();
+            var before = UIPopupManager.Instance!.ActivePopups.ToHashSet();
+            ui.Tap(target);
+            // A new popup opens, some on the server's answer, or the shop's page for a money counter.
+            bool Opened() => UIPopupManager.Instance!.ActivePopups.Any(popup => !before.Contains(popup)) || navigation.SelectedPage != page;
             try
             {
                 play.Game.RunUntil(Opened, 10);
