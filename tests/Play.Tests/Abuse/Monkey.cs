@@ -37,13 +37,22 @@ sealed class Monkey : IDisposable
         serverStart = lobby.Clock.GetUtcNow().UtcDateTime;
         sink = Diorama.Log.AddSink(entry =>
         {
-            if (EngineScope.FailsTest(entry))
+            if (EngineScope.FailsTest(entry) && !(serverLeapt && StaleOffer(entry)))
             {
                 lock (errors)
                     errors.Add(entry.ToString());
             }
         });
     }
+
+    // Set once the server's clock has leapt: from then on an offer the client still shows may have ended an instant
+    // ago on the server (a chapter's package, a period's product), which no player, whose clock only runs, can meet.
+    volatile bool serverLeapt;
+
+    /// <summary>The server's refusal of a purchase whose offer has ended, logged as the client logs every refusal.</summary>
+    static bool StaleOffer(LogEntry entry) => entry.Message.StartsWith(StaleOfferLine, StringComparison.Ordinal);
+
+    const string StaleOfferLine = "CAN_NOT_BUY Lib.Zor.Protocol.Http.Lobby.Shop.Purchase+Response";
 
     /// <summary>What it did: actions, runs started, trips home, and restarts the game made itself.</summary>
     public int Actions => done;
@@ -228,6 +237,9 @@ sealed class Monkey : IDisposable
         Note("server clock +" + forward, () =>
         {
             var now = lobby.Clock.GetUtcNow().UtcDateTime + forward;
+            if (!serverLeapt)
+                lobby.Game.ExpectError(StaleOfferLine);
+            serverLeapt = true;
             lobby.Clock.SetUtcNow(now);
             if (GameManager.Instance != null)
                 GameManager.Instance.SetServerUtcTime(now, TimeSpan.Zero);
@@ -446,8 +458,12 @@ sealed class Monkey : IDisposable
     }
 
     void Fail(string why) => throw new Xunit.Sdk.XunitException(string.Format(CultureInfo.InvariantCulture,
-        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}\nIts last steps home:\n{6}",
-        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent), string.Join("\n", homeSteps)));
+        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}\nIts last steps home:\n{6}\nThe game's last lines:\n{7}",
+        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent), string.Join("\n", homeSteps),
+        string.Join("\n", lobby.Game.Engine.Entries.TakeLast(LastLines).Select(static e => e.Message.Length > 300 ? e.Message[..300] : e.Message))));
+
+    // How many of the game's own log lines a failure shows.
+    const int LastLines = 40;
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "seed {0}: {1} actions, {2} runs started, {3} trips home, {4} restarts",
         seed, done, Runs, Homes, Restarts);
