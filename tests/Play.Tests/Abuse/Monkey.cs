@@ -441,11 +441,10 @@ sealed class Monkey : IDisposable
         var screens = UIIngameScreens.Current;
         if (screens == null)
             return "no run screens";
-        var field = typeof(UIIngameScreens).GetField("holds", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
         var select = screens._SkillSelect;
         var shown = select == null ? "" : string.Format(CultureInfo.InvariantCulture, "; skill choice shown {0}, in hierarchy {1}, screens {2}",
             select.Node.ActiveSelf, select.Node.ActiveInHierarchy, screens.Node.ActiveInHierarchy);
-        return (field?.GetValue(screens) is HashSet<object> holds ? string.Join(", ", holds) : "?") + shown;
+        return string.Join(", ", screens.TimeHolders) + shown;
     }
 
     static string PathOf(Node node)

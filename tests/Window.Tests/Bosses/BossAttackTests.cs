@@ -127,7 +127,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         catch (TimeoutException timeout)
         {
             // A loaded machine draws slowly; say how far the watch got, and whether time stood still.
-            throw new TimeoutException($"{timeout.Message} Chapter {chapter}: {frames} frames, {clock:0.0} s of game time at time scale {Time.TimeScale}, pictured {string.Join(", ", pictured)} of {string.Join(", ", slotIds)}.", timeout);
+            throw new TimeoutException($"{timeout.Message} Chapter {chapter}: {frames} frames, {clock:0.0} s of game time at time scale {Time.TimeScale} held by [{string.Join(", ", UIIngameScreens.Current.OrNull()?.TimeHolders ?? [])}], pictured {string.Join(", ", pictured)} of {string.Join(", ", slotIds)}.", timeout);
         }
         finally
         {

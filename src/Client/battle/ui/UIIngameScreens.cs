@@ -34,6 +34,9 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
 
     public bool IsTimeHeld => holds.Count > 0;
 
+    /// <summary>What holds time now, for a report of why a run stands still.</summary>
+    public IReadOnlyCollection<object> TimeHolders => holds;
+
     protected override void Awake()
     {
         Current = this;
