@@ -76,7 +76,10 @@ public abstract class ShopElement : Script
         key is not null && LobbyViews.InvenModel.OrNull()?.Materials.GetItem(key)?.Raw is { } row ? row.Count : 0;
 
     /// <summary>Acts on a refusal: the not-enough popup or a toast; true only when there is none.</summary>
-    public bool BuyProduct(ShopBuyCancelReason reason)
+    public bool BuyProduct(ShopBuyCancelReason reason) => Explain(reason, CurProductId);
+
+    /// <summary>Acts on a refusal of the product: the not-enough popup or a toast; true only when there is none.</summary>
+    public static bool Explain(ShopBuyCancelReason reason, int productId)
     {
         switch (reason)
         {
@@ -87,7 +90,7 @@ public abstract class ShopElement : Script
                 ShopNotEnough.Open(MoneyType.Dia);
                 return false;
             case ShopBuyCancelReason.RemainTime:
-                UiShell.Current.SystemMessage.OrNull()?.PushMessage(CodeLocaleManager.GetValue(CodeLocale.UI_ShopBuyCancelReason_RemainTime, RemainText(CurProductId)));
+                UiShell.Current.SystemMessage.OrNull()?.PushMessage(CodeLocaleManager.GetValue(CodeLocale.UI_ShopBuyCancelReason_RemainTime, RemainText(productId)));
                 return false;
             case ShopBuyCancelReason.NotEnoughCount:
                 return false;

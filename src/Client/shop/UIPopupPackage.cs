@@ -115,8 +115,15 @@ public sealed class UIPopupPackage : BasePopup, IPackagePopup
 
     public void OnUpdateShop() => Service.Controller.ShopHandler.RequestShopInfo();
 
+    /// <summary>A package the player can't pay for (or whose ad is still cooling down) explains itself and sends nothing.</summary>
     public void OnClick_Buy(ProductInfo product)
     {
+        MyInfo.Instance.ProductContexts.TryGetValue(product.Id, out var context);
+        if (!ShopElement.CanBuy(product, context, out var reason))
+        {
+            ShopElement.Explain(reason, product.Id);
+            return;
+        }
         productInfo = product;
         var type = selectedType;
         if (product.Payment == PaymentType.Ads)

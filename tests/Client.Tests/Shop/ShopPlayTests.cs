@@ -115,7 +115,8 @@ public sealed class ShopPlayTests
         lobby.Run(0.3);
         Assert.Equal(0, Purchases(lobby, ShopProductID.NormalBox) + Purchases(lobby, goldOffer.CurProductId));
 
-        // An unaffordable package is sent, and the server refuses it.
+        // An unaffordable package, as a monthly one of gold, sends nothing either, and says what is short over the
+        // packages popup.
         GoTo(lobby, SlidingPageType.BATTLE);
         lobby.Ui.Tap(Battle.PacakageIcon!.Button!);
         lobby.Run(0.5);
@@ -124,15 +125,20 @@ public sealed class ShopPlayTests
         lobby.Ui.Tap(packages._UIPackageTabs[2]._Button!);
         lobby.Run(0.3);
         var costly = packages._Elements.First(cell => cell.Node.ActiveSelf && cell.ProductInfo!.Payment == PaymentType.Gold);
-        lobby.Game.ExpectError("NOT_ENOUGH");
         // Its card is the last: swipe the list up to it.
         lobby.Ui.Drag(packages._Root!.Parent!.GetComponent<ScrollView>()!, new Vector2(0, -600));
         lobby.Run(1);
         lobby.Ui.Tap(costly._BtBuy!);
         lobby.Run(0.8);
+        Assert.True(notEnough.Node.ActiveSelf);
+        Assert.Equal(MoneyType.Gold, notEnough.MoneyType);
         Assert.Equal(0, Purchases(lobby, costly.ProductInfo!.Id));
         Assert.False(UIPopupManager.Instance!.RewardPopup.OrNull()?.Node.ActiveSelf ?? false);
-        Assert.Equal(0, MyInfo.Instance.GetMoneyValue(MoneyType.Gold));
+        // It stands over the packages, which stay open behind it.
+        lobby.Ui.Tap(notEnough._BtClose!);
+        lobby.Run(0.3);
+        Assert.False(notEnough.Node.ActiveSelf);
+        Assert.True(packages.Node.ActiveSelf);
 
         // A package with dia, and the free one of the day.
         SetMoney(lobby, gold: 100_000, dia: 10_000);

@@ -24,6 +24,7 @@ sealed class Monkey : IDisposable
     readonly List<string> errors = [];
     readonly Queue<string> recent = new();
     readonly Queue<string> homeSteps = new();
+    readonly Queue<string> gameLog = new();
     readonly DateTime serverStart;
     TimeSpan deviceOffset;
     int done;
@@ -37,6 +38,12 @@ sealed class Monkey : IDisposable
         serverStart = lobby.Clock.GetUtcNow().UtcDateTime;
         sink = Diorama.Log.AddSink(entry =>
         {
+            lock (gameLog)
+            {
+                gameLog.Enqueue(done + ": " + entry);
+                while (gameLog.Count > 200)
+                    gameLog.Dequeue();
+            }
             if (EngineScope.FailsTest(entry))
             {
                 lock (errors)
@@ -446,8 +453,15 @@ sealed class Monkey : IDisposable
     }
 
     void Fail(string why) => throw new Xunit.Sdk.XunitException(string.Format(CultureInfo.InvariantCulture,
-        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}\nIts last steps home:\n{6}",
-        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent), string.Join("\n", homeSteps)));
+        "The monkey of seed {0} stopped at action {1}: {2}\nServer clock moved {3}, device clock off by {4}.\nIts last actions:\n{5}\nIts last steps home:\n{6}\nThe game's last log lines:\n{7}",
+        seed, done, why, lobby.Clock.GetUtcNow().UtcDateTime - serverStart, deviceOffset, string.Join("\n", recent), string.Join("\n", homeSteps),
+        GameLog()));
+
+    string GameLog()
+    {
+        lock (gameLog)
+            return string.Join("\n", gameLog);
+    }
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "seed {0}: {1} actions, {2} runs started, {3} trips home, {4} restarts",
         seed, done, Runs, Homes, Restarts);
