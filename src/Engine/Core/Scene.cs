@@ -33,6 +33,15 @@ public static class Scenes
     /// <summary>Raised after a scene has been built.</summary>
     public static event Action<Scene>? Loaded;
 
+    /// <summary>
+    /// Raised with the next scene's name when a load takes effect: after the frame's scripts have all run, before the
+    /// loaded scene's nodes are destroyed and the next one is built.
+    /// </summary>
+    public static event Action<string>? Unloading;
+
+    /// <summary>The scene that loads at the end of this frame, if any.</summary>
+    public static string? PendingLoad => pendingLoad;
+
     /// <summary>Names a scene and the code that builds its nodes.</summary>
     public static void Register(string name, Action build) => builders[name] = build;
 
@@ -49,6 +58,7 @@ public static class Scenes
     {
         builders.Clear();
         Loaded = null;
+        Unloading = null;
         pendingLoad = null;
         Active = new Scene("Untitled");
         Persistent = new Scene("Persistent");
@@ -67,6 +77,20 @@ public static class Scenes
         if (pendingLoad is not { } name)
             return;
         pendingLoad = null;
+        if (Unloading is { } unloading)
+        {
+            foreach (var listener in unloading.GetInvocationList())
+            {
+                try
+                {
+                    ((Action<string>)listener)(name);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"A listener of the unloading before '{name}' failed: {exception.Message}");
+                }
+            }
+        }
         foreach (var root in Active.roots.ToArray())
             root.DestroyNow();
         Active = new Scene(name);

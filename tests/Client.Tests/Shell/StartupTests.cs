@@ -4,6 +4,7 @@ using Zor.Client.Tests.Net;
 using Zor.LobbyServer;
 using Zor.Manager;
 using Zor.Service;
+using Zor.UI;
 using Zor.Vantor;
 
 namespace Zor.Client.Tests.Shell;
@@ -61,6 +62,41 @@ public class StartupTests
         Assert.Equal(Rounds, game.Screens.Boxes.Count(box => box == CodeLocale.Service_ExpireSession_Message));
         Assert.Equal(0, game.QuitCount);
         Assert.Contains(game.Engine.Entries, e => e.Message.Contains("BaseGame Already Initialized.", StringComparison.Ordinal));
+    }
+
+    /// <summary>Moments of the loading scene: as it opens, and with the lobby's pages half built.</summary>
+    public static TheoryData<string> LoadingMoments => ["opening", "pages half built"];
+
+    [Theory]
+    [MemberData(nameof(LoadingMoments))]
+    public async Task Expired_sessions_while_the_lobby_loads_restart_once_each_into_one_working_lobby(string moment)
+    {
+        await using var lobby = await Lobby.Top.LobbyTopFixture.InLobby();
+        var game = lobby.Game;
+        // Two answers of one batch expire at once: their boxes are answered in one frame, and make one restart.
+        ServiceShell.Current.OnSessionExpired();
+        ServiceShell.Current.OnSessionExpired();
+        game.RunUntil(() => Diorama.Scenes.Active.Name == ShellSceneNames.Entry);
+        game.RunUntil(() => Diorama.Scenes.Active.Name == ShellSceneNames.Loading, 60);
+        if (moment == "pages half built")
+            game.RunUntil(() => UIPageManager.IsInit && UIPageManager.Instance!.SlidingPages.Count is > 0 and < 5);
+        // The next expiry comes while the loading scene is still building the lobby.
+        ServiceShell.Current.OnSessionExpired();
+        game.RunUntil(() => game.State != GameState.Loading);
+        game.RunUntil(() => game.InLobby && LobbyViews.Top != null, 60);
+        lobby.Run(1);
+
+        Assert.Equal(2, game.Engine.Entries.Count(static e => e.Message.Contains("[ServiceProvider] ReleaseAllAndRestart", StringComparison.Ordinal)));
+        // Nothing of the lobby given up was made again and carried into the new one.
+        Assert.DoesNotContain(game.Engine.Entries, static e => e.Message.Contains("already exists", StringComparison.Ordinal));
+        Assert.Single(Diorama.Scenes.FindAll<UIHud>());
+        Assert.Single(Diorama.Scenes.FindAll<UIPageManager>());
+        var pages = UIPageManager.Instance!.SlidingPages;
+        Assert.Equal(5, pages.Count);
+        Assert.All(pages, page => Assert.True(page && page.Node.IsChildOf(UIPageManager.Instance.Node)));
+        lobby.Ui.Tap(Diorama.Scenes.Find<UINavigationBar>()!.GetButton(EnumType.SlidingPageType.BATTLE)._Bt!);
+        game.RunUntil(() => UIPageManager.Instance.CurrentPage is UIPageBattle);
+        Assert.True(ZorGame.Main!.BattleUI!.BtBattle!.Node.ActiveInHierarchy);
     }
 
     public static TheoryData<string, string?, CodeLocale> Documents => new()

@@ -163,6 +163,26 @@ public class LifecycleTests
         }
     }
 
+    [Fact]
+    public void Unloading_is_heard_after_the_frames_scripts_with_the_old_scene_still_standing_and_a_throwing_listener_is_logged()
+    {
+        using var engine = new EngineScope();
+        engine.ExpectError("boom");
+        var old = new Node("old").AddComponent<Probe>();
+        old.Label = "old";
+        Scenes.Register("Next", () => new Node("next"));
+        var heard = new List<string>();
+        Scenes.Unloading += _ => throw new InvalidOperationException("boom in an unloading listener");
+        Scenes.Unloading += next => heard.Add(next + " over " + string.Join(",", Scenes.Active.Roots.Select(static r => r.Name)) + " after "
+            + old.Journal.Count(static e => e == "old.update"));
+        Scenes.Load("Next");
+        Assert.Equal("Next", Scenes.PendingLoad);
+        engine.Frames(2);
+        Assert.Equal(["Next over old after 1"], heard);
+        Assert.Null(Scenes.PendingLoad);
+        Assert.Equal(["next"], Scenes.Active.Roots.Select(static r => r.Name));
+    }
+
     sealed class Thrower : Script
     {
         public int Calls;

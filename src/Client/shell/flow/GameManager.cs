@@ -95,6 +95,9 @@ public class GameManager : Script
 
     public void LoadLoadingScene()
     {
+        // The restart asked for in this frame goes back to the entry scene instead.
+        if (ServiceProvider.IsRestarting)
+            return;
         CurGameState = GameState.Loading;
         Scenes.Load(ShellSceneNames.Loading);
     }

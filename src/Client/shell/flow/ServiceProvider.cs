@@ -15,9 +15,42 @@ public static class ServiceProvider
     /// <summary>Releases of the plain singletons that other subsystems own (player state, red dots ...), run in order.</summary>
     public static List<Action> ExtraReleases { get; } = [];
 
+    static bool restartPending;
+
+    /// <summary>A restart has been asked for and takes effect at the end of this frame.</summary>
+    public static bool IsRestarting => restartPending && Scenes.PendingLoad == ShellSceneNames.Entry;
+
+    /// <summary>
+    /// Restarts at the end of this frame. The release waits for the scene switch: the scripts and routines still
+    /// due in this frame (the loading scene's page building, the other answers of a batch) would otherwise make
+    /// singletons and pages again that outlive the restart. Further calls before the switch join the one restart.
+    /// </summary>
     public static void ReleaseAllAndRestart()
     {
+        if (IsRestarting)
+        {
+            Debug.Log("[ServiceProvider] A restart is already under way.");
+            return;
+        }
         Debug.LogLoad("----------[ServiceProvider] ReleaseAllAndRestart----------");
+        restartPending = true;
+        Scenes.Unloading -= OnUnloading;
+        Scenes.Unloading += OnUnloading;
+        Scenes.Load(ShellSceneNames.Entry);
+    }
+
+    static void OnUnloading(string next)
+    {
+        Scenes.Unloading -= OnUnloading;
+        restartPending = false;
+        ReleaseAll();
+        // A load asked for after the restart (the old lobby moving on) gives way to it.
+        if (next != ShellSceneNames.Entry)
+            Scenes.Load(ShellSceneNames.Entry);
+    }
+
+    static void ReleaseAll()
+    {
         GameManager.Release();
 
         var singletons = Scenes.FindAll<ISingletonBehaviour>();
@@ -54,7 +87,6 @@ public static class ServiceProvider
             release();
         if (SingularManager.IsInstantiated)
             SingularManager.Instance.Release();
-        Scenes.Load(ShellSceneNames.Entry);
     }
 
     /// <summary>Activates the page manager's node so that the search for template singletons finds it.</summary>
