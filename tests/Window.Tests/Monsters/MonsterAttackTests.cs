@@ -42,7 +42,6 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         var folder = ShippedRun.Pictures("monsters", chapter);
         var errors = new List<string>();
         using var sink = ShippedRun.CollectErrors(errors);
-        var hooks = LobbyHooks.Current;
         // Each monster's uid to its table key, and each key to the attacks it has and those seen so far.
         var kinds = new Dictionary<int, string>();
         var attacks = new Dictionary<string, HashSet<int>>(StringComparer.Ordinal);
@@ -173,7 +172,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         }
         finally
         {
-            ShippedRun.Reset(hooks);
+            ShippedRun.Reset();
         }
         lock (errors)
             Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));

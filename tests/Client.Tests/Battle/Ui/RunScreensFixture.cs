@@ -21,8 +21,6 @@ sealed class RunScreensFixture : IDisposable
 {
     static readonly string[] DropAddresses = ["prop:exp_small", "prop:exp_medium", "prop:exp_large", "prop:exp_huge"];
 
-    readonly ILobbyHooks hooks = LobbyHooks.Current;
-
     public EngineScope Engine { get; } = new(3);
 
     public UiDriver Ui { get; }
@@ -41,20 +39,12 @@ sealed class RunScreensFixture : IDisposable
     {
         Ui = new UiDriver(Engine);
         UiSound.Player = (key, _, _) => Sounds.Add(key);
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        Wiring.ShippedGame.Drain(StaticInfo.Instance.Init("data/json:", true));
-        LoadingSteps.Current.LoadClientTables();
         var locale = LocaleManager.Instance;
         locale.Init(SystemLanguage.English);
         locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, "Locale", "English.csv")));
         RegisterStandIns();
-        ZorGame.Init();
-        ShellGame.RegisterTemplates();
-        ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-        ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-        ZorGame.RefreshManagerSet();
+        Set = ShippedContent.LoadGame();
         Engine.Frames(1);
-        Set = ZorGame.Main!;
         MyInfo.Instance.SelectedStageLevel = 1;
         LobbyHooks.Current.StartRun(1, isPractice: false, continueWave: 0);
         Engine.Frames(2);
@@ -76,13 +66,8 @@ sealed class RunScreensFixture : IDisposable
         {
             UiSound.Player = UiSound.SoundManager;
             UIIngameRevival.SendDia = null;
-            LobbyHooks.Current = hooks;
-            ZorGameSaveManager.Battle = null;
-            PrefsManager.DeleteAll();
-            BaseGame<ZorManagerSet>.ResetForTests();
             UnregisterStandIns();
-            StaticInfo.UnInit();
-            ZorAssetBundleManager.Use(null);
+            ShippedContent.Unload();
             Engine.Dispose();
         }
     }
