@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.EnumType.Reward;
 using Lib.Zor.StaticInfo;
-using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;

@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
-using Lib.Zor.StaticInfo;
 using Zor.EntryPoint;
-using Zor.Ingame;
 using Zor.Templates.Shell;
 using Zor.Testing;
 using Zor.Vantor;

@@ -2,7 +2,6 @@ using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.StaticInfo;
 using Zor.Draft;
-using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
 using Zor.Templates.Shell;

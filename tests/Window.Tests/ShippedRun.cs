@@ -1,11 +1,8 @@
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
-using Lib.Zor.StaticInfo;
 using Zor.Draft;
 using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates.Shell;
 using Zor.UI;
 
 namespace Zor.Window.Tests;

@@ -1,13 +1,10 @@
-using Diorama;
 using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
 using Lib.Zor.StaticInfo;
 using Xunit.Abstractions;
-using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
-using Zor.Manager;
 using Zor.Templates.Shell;
 using Zor.UI;
 

@@ -3,7 +3,6 @@ using System.Globalization;
 using Lib.Zor.EnumType.Reward;
 using Zor.Ingame;
 using Zor.Ingame.Core;
-using Tables = Lib.Zor.StaticInfo.StaticInfo;
 
 namespace Zor;
 

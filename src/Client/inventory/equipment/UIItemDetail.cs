@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lib.Common.Locale;
 using Lib.Common.Utility;
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;

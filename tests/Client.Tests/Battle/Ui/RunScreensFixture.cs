@@ -1,13 +1,9 @@
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
-using Lib.Zor.StaticInfo;
 using Zor.Client.Tests.Battle.Wiring;
-using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates;
 using Zor.Templates.Shell;
 using Zor.UI;
 

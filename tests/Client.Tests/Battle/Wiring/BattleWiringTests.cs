@@ -1,13 +1,10 @@
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.EnumType.Reward;
-using Lib.Zor.StaticInfo;
 using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
 using Zor.Templates;
-using Zor.Templates.Shell;
 
 namespace Zor.Client.Tests.Battle.Wiring;
 
