@@ -1,12 +1,11 @@
 using System.Diagnostics;
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.EnumType.Reward;
 using Lib.Zor.StaticInfo;
-using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
+using Zor.Testing;
 
 namespace Zor.Benchmarks;
 
@@ -64,9 +63,7 @@ static class BattleBenchmark
         public static Battle Prepare(int crowd)
         {
             BenchGame.LoadContent();
-            ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-            ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-            ZorGame.RefreshManagerSet();
+            ShippedContent.MakeManagers();
             Engine.Tick(Time.FixedDeltaTime);
             LobbyHooks.Current.StartRun(1, isPractice: false, continueWave: 0);
             var set = ZorGame.Main!;

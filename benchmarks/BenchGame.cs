@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
-using Lib.Zor.StaticInfo;
 using Zor.EntryPoint;
-using Zor.Ingame;
 using Zor.Templates.Shell;
 using Zor.Testing;
 using Zor.Vantor;
@@ -17,18 +14,7 @@ namespace Zor.Benchmarks;
 static class BenchGame
 {
     /// <summary>The repository's content, the server and client tables and every template, in the running engine.</summary>
-    public static void LoadContent()
-    {
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        var tables = StaticInfo.Instance.Init("data/json:", true);
-        while (tables.MoveNext())
-        {
-        }
-        LoadingSteps.Current.LoadClientTables();
-        ZorGame.Init();
-        ShellTemplates.Register();
-        BattleTemplates.Install();
-    }
+    public static void LoadContent() => ShippedContent.Load(lobbyPages: false);
 
     /// <summary>
     /// Points the client at the packaged content, an empty data folder with a guest sign-in there, and the lobby

@@ -6,51 +6,32 @@ namespace Zor.Benchmarks;
 /// <summary>Prints one "name value" line per figure; timings are means over many runs after a warm-up.</summary>
 static class Program
 {
+    /// <summary>The parts one argument runs alone, by that argument.</summary>
+    static readonly Dictionary<string, Action> parts = new(StringComparer.Ordinal)
+    {
+        ["frame"] = static () => FrameBenchmark.Run(Print),
+        ["battle"] = static () =>
+        {
+            BattleBenchmark.Run(Print);
+            FrameBenchmark.Run(Print);
+        },
+        ["inventory"] = static () => InventoryBenchmark.Run(Print),
+        ["lobby"] = static () => LobbyBenchmark.Run(Print),
+        ["start"] = StartBenchmark.Run,
+        ["effects"] = static () => EffectWarmBenchmark.Run(Print),
+        ["memory"] = static () => MemoryBenchmark.RunBattle(Print),
+        ["runs"] = static () => MemoryBenchmark.RunRuns(Print),
+    };
+
     /// <summary>
     /// With "battle" as the argument, only the battle's figures (the drawn frame among them); with "frame", only the
     /// drawn frame; with "effects", "inventory", "lobby", "start", "memory" (ten minutes of battle) or "runs" (twenty runs), only that one.
     /// </summary>
     static int Main(string[] args)
     {
-        if (args is ["frame"])
+        if (args is [var name] && parts.TryGetValue(name, out var part))
         {
-            FrameBenchmark.Run(Print);
-            return 0;
-        }
-        if (args is ["battle"])
-        {
-            BattleBenchmark.Run(Print);
-            FrameBenchmark.Run(Print);
-            return 0;
-        }
-        if (args is ["inventory"])
-        {
-            InventoryBenchmark.Run(Print);
-            return 0;
-        }
-        if (args is ["lobby"])
-        {
-            LobbyBenchmark.Run(Print);
-            return 0;
-        }
-        if (args is ["start"])
-        {
-            StartBenchmark.Run();
-            return 0;
-        }
-        if (args is ["effects"])
-        {
-            EffectWarmBenchmark.Run(Print);
-            return 0;
-        }
-        if (args is ["memory"])
-        {
-            MemoryBenchmark.RunBattle(Print);
-            return 0;
-        }
-        if (args is ["runs"])
-        {
-            MemoryBenchmark.RunRuns(Print);
+            part();
             return 0;
         }
         if (args is [ReturningServer.Command, var dataDir, var parent])

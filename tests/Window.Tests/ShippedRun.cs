@@ -1,11 +1,8 @@
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
-using Lib.Zor.StaticInfo;
 using Zor.Draft;
 using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates.Shell;
 using Zor.UI;
 
 namespace Zor.Window.Tests;
@@ -43,17 +40,7 @@ static class ShippedRun
         locale.Init(SystemLanguage.English);
         foreach (var file in new[] { Path.Combine("Locale", "English.csv"), Path.Combine("data", "locale", "English.csv") })
             locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, file)));
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        var tables = StaticInfo.Instance.Init("data/json:", true);
-        while (tables.MoveNext())
-        {
-        }
-        LoadingSteps.Current.LoadClientTables();
-        ZorGame.Init();
-        ShellGame.RegisterTemplates();
-        ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-        ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-        ZorGame.RefreshManagerSet();
+        ShippedContent.LoadGame();
     }
 
     /// <summary>Starts a practice run of the chapter with game time <paramref name="speed"/> times the clock's.</summary>
@@ -82,14 +69,9 @@ static class ShippedRun
     }
 
     /// <summary>Puts back what a run left behind: the time scale, the hooks, the saved run, the game and its tables.</summary>
-    public static void Reset(ILobbyHooks hooks)
+    public static void Reset()
     {
         Time.TimeScale = 1;
-        LobbyHooks.Current = hooks;
-        ZorGameSaveManager.Battle = null;
-        PrefsManager.DeleteAll();
-        BaseGame<ZorManagerSet>.ResetForTests();
-        StaticInfo.UnInit();
-        ZorAssetBundleManager.Use(null);
+        ShippedContent.Unload();
     }
 }

@@ -1,4 +1,3 @@
-using Diorama;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
 using Lib.Zor.Model.Common;
@@ -31,12 +30,7 @@ public sealed partial class WindowTests
         PrepareInterface(language);
         ZorAssetBundleManager.Use(new StreamingAssetBundleService(KitSprites.ContentRoot));
         if (!Lib.Zor.StaticInfo.StaticInfo.Instance.Inited)
-        {
-            var steps = Lib.Zor.StaticInfo.StaticInfo.Instance.Init("data/json:", true);
-            while (steps.MoveNext())
-            {
-            }
-        }
+            ShippedContent.Drain(Lib.Zor.StaticInfo.StaticInfo.Instance.Init("data/json:", true));
         var rows = new System.Text.StringBuilder("key,value\n");
         foreach (var s in sampleSkills)
         {

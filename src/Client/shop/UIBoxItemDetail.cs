@@ -124,16 +124,7 @@ public sealed class UIBoxItemDetail : BasePopup
             return;
         if (_ExclusiveSkillSlot.OrNull() is { } exclusive && ClientStaticData.SkillDatas[row.ExclusiveSkillId] is { } own)
             exclusive.SetSkillData(own, 1);
-        var ids = row.WeaponSkillIds ?? [];
-        for (var i = 0; i < _WeaponSkillSlots.Length; i++)
-        {
-            if (_WeaponSkillSlots[i].OrNull() is not { } slot)
-                continue;
-            var data = i < ids.Length ? ClientStaticData.SkillDatas[ids[i]] : null;
-            slot.Node.SetActive(data is not null);
-            if (data is not null)
-                slot.SetSkillData(data, 1);
-        }
+        UISelectedSkillSlot.ShowSkills(_WeaponSkillSlots, row.WeaponSkillIds);
     }
 
     /// <summary>

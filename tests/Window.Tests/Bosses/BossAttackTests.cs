@@ -1,13 +1,10 @@
-using Diorama;
 using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
 using Lib.Zor.StaticInfo;
 using Xunit.Abstractions;
-using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
-using Zor.Manager;
 using Zor.Templates.Shell;
 using Zor.UI;
 
@@ -40,7 +37,6 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         var folder = ShippedRun.Pictures("bosses", chapter);
         var errors = new List<string>();
         using var sink = ShippedRun.CollectErrors(errors);
-        var hooks = LobbyHooks.Current;
         var pictured = new HashSet<int>();
         var slotIds = new HashSet<int>();
         var pending = new List<(float At, string Path)>();
@@ -131,7 +127,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         }
         finally
         {
-            ShippedRun.Reset(hooks);
+            ShippedRun.Reset();
         }
         lock (errors)
             Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));

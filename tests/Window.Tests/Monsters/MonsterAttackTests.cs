@@ -1,15 +1,11 @@
-using Diorama;
 using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
 using Lib.Zor.StaticInfo;
 using Xunit.Abstractions;
-using Zor.Draft;
 using Zor.Ingame;
-using Zor.Ingame.Core;
 using Zor.Manager;
 using Zor.Templates;
-using Zor.Templates.Shell;
 using Zor.UI;
 
 namespace Zor.Window.Tests.Monsters;
@@ -42,7 +38,6 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         var folder = ShippedRun.Pictures("monsters", chapter);
         var errors = new List<string>();
         using var sink = ShippedRun.CollectErrors(errors);
-        var hooks = LobbyHooks.Current;
         // Each monster's uid to its table key, and each key to the attacks it has and those seen so far.
         var kinds = new Dictionary<int, string>();
         var attacks = new Dictionary<string, HashSet<int>>(StringComparer.Ordinal);
@@ -173,7 +168,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         }
         finally
         {
-            ShippedRun.Reset(hooks);
+            ShippedRun.Reset();
         }
         lock (errors)
             Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));

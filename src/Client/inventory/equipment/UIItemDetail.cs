@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lib.Common.Locale;
 using Lib.Common.Utility;
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Item;
@@ -222,16 +221,7 @@ public sealed class UIItemDetail : BasePopup
             if (data is not null)
                 exclusive.SetSkillData(data, 1);
         }
-        var ids = row.WeaponSkillIds ?? [];
-        for (var i = 0; i < _WeaponSkillSlots.Length; i++)
-        {
-            if (_WeaponSkillSlots[i].OrNull() is not { } slot)
-                continue;
-            var data = i < ids.Length ? ClientStaticData.SkillDatas[ids[i]] : null;
-            slot.Node.SetActive(data is not null);
-            if (data is not null)
-                slot.SetSkillData(data, 1);
-        }
+        UISelectedSkillSlot.ShowSkills(_WeaponSkillSlots, row.WeaponSkillIds);
     }
 
     /// <summary>Refreshes after a level-up answer, playing nothing when the popup shows no item.</summary>

@@ -88,6 +88,9 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] StageInfo? selectedStageInfo;
     [NotCopied] Action<SystemLanguage>? languageListener;
 
+    /// <summary>What this page gave the top bar's account; taken back when the page goes, as a restart of the game does.</summary>
+    [NotCopied] Action? showProfile;
+
     public static readonly Color DungeonLockedColor = new(0.2078f, 0.2078f, 0.2078f, 1);
     public static readonly Color DungeonOpenColor = new(0.5529f, 0, 0, 1);
 
@@ -157,6 +160,9 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         if (languageListener is not null)
             LocaleManager.Instance.OnLanguageChanged -= languageListener;
         languageListener = null;
+        if (showProfile is not null && TopInfo.UITop.ShowProfile == showProfile)
+            TopInfo.UITop.ShowProfile = null;
+        showProfile = null;
         if (EventDispatcher.IsInstantiated)
             EventDispatcher.Instance.Unregister(this);
         if (ReferenceEquals(LobbyViews.Battle, this))
@@ -391,7 +397,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         if (UIProfile.OrNull() is { } profile)
         {
             profile.ShowNickname = () => UIChangeNickName.OrNull()?.ShowPopup();
-            TopInfo.UITop.ShowProfile = profile.ShowPopup;
+            showProfile = profile.ShowPopup;
+            TopInfo.UITop.ShowProfile = showProfile;
         }
     }
 

@@ -85,12 +85,14 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
             var countdown = ShellOverlay.Text(canvas, "Countdown", "", 28, new Vector2(0, -200), 540);
             countdown.Color = Color.Hex("#B9BEE8");
             var player = canvas.AddComponent<AdPlayer>();
-            player.StartRoutine(Play(canvas, countdown, onReward));
+            AdPlayer.GoWithRestarts();
+            player.StartRoutine(Play(player, countdown, onReward));
         }
 
-        IEnumerator Play(Node canvas, Label countdown, Action<double, string> onReward)
+        IEnumerator Play(AdPlayer player, Label countdown, Action<double, string> onReward)
         {
             var timeScale = Time.TimeScale;
+            player.HeldTimeScale = timeScale;
             Time.TimeScale = 0;
             FullScreenOpened?.Invoke();
             ImpressionRecorded?.Invoke();
@@ -100,10 +102,11 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
                 countdown.Text = Text("Data.UI.Ad.Countdown", (int)Math.Ceiling(end - Time.RealTime));
                 yield return null;
             }
+            player.HeldTimeScale = null;
             Time.TimeScale = timeScale;
             if (!sdk.CloseEarly)
                 onReward(1, "reward");
-            EngineObject.Destroy(canvas);
+            EngineObject.Destroy(player.Node);
             FullScreenClosed?.Invoke();
         }
 
@@ -121,7 +124,33 @@ public sealed class OwnAdsSdk : IRewardedAdsSdk
     }
 }
 
-/// <summary>Hosts the picture's timing routine on the picture itself.</summary>
+/// <summary>
+/// Hosts the picture's timing routine on the picture itself. A restart of the game takes a picture still showing
+/// away with the rest, without its reward, and gives the time back.
+/// </summary>
 public sealed class AdPlayer : Script
 {
+    static bool goesWithRestarts;
+
+    /// <summary>The time scale the picture holds at 0, to put back if it goes before its end.</summary>
+    [field: NotCopied] public float? HeldTimeScale { get; set; }
+
+    public static void GoWithRestarts()
+    {
+        if (goesWithRestarts)
+            return;
+        goesWithRestarts = true;
+        ServiceProvider.ExtraReleases.Add(static () =>
+        {
+            foreach (var player in Scenes.FindAll<AdPlayer>())
+                DestroyImmediate(player.Node);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        if (HeldTimeScale is { } scale)
+            Time.TimeScale = scale;
+        HeldTimeScale = null;
+    }
 }

@@ -1,13 +1,8 @@
 using Lib.Common.Engine;
-using Lib.Common.Engine.Asset;
 using Lib.Zor.EnumType.Reward;
-using Lib.Zor.StaticInfo;
 using Zor.Client.Tests.Battle.Wiring;
-using Zor.Draft;
 using Zor.Ingame;
-using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates.Shell;
 
 namespace Zor.Client.Tests.Battle.Stage;
 
@@ -18,11 +13,10 @@ public sealed class SpecialStageTests
     public void The_ore_sheds_each_step_of_gold_once_and_a_killing_blow_sheds_the_rest_before_the_stage_ends()
     {
         using var engine = new EngineScope(5);
-        var hooks = LobbyHooks.Current;
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
         try
         {
-            var set = Wiring.ShippedGame.Load(engine);
+            var set = ShippedContent.LoadGame();
+            engine.Frames(1);
             // Highest chapter 7: stage level 2, each drop worth 1000 + 2 x 200.
             MyInfo.Instance.Licenses[7] = new Lib.Zor.Model.Rdb.License { StageLv = 7 };
             // A continued run of the same day keeps its saved jackpot.
@@ -76,14 +70,9 @@ public sealed class SpecialStageTests
         }
         finally
         {
-            LobbyHooks.Current = hooks;
             ZorWorld2000.preserveJackpot = 0;
-            ZorGameSaveManager.Battle = null;
-            PrefsManager.DeleteAll();
-            BaseGame<ZorManagerSet>.ResetForTests();
             BattleWiringTests.UnregisterTemplates();
-            StaticInfo.UnInit();
-            ZorAssetBundleManager.Use(null);
+            ShippedContent.Unload();
         }
     }
 

@@ -19,12 +19,7 @@ public sealed class StageContentTests : IDisposable
 
     public StageContentTests()
     {
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        var tables = StaticInfo.Instance.Init("data/json:", true);
-        while (tables.MoveNext())
-        {
-        }
-        LoadingSteps.Current.LoadClientTables();
+        ShippedContent.ReadTables();
         MonsterTemplates.Register();
         WorldTemplates.Register();
         DropTemplates.Register();

@@ -1,13 +1,9 @@
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Common.Locale;
-using Lib.Zor.StaticInfo;
 using Zor.Client.Tests.Battle.Wiring;
-using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates;
 using Zor.Templates.Shell;
 using Zor.UI;
 
@@ -20,8 +16,6 @@ namespace Zor.Client.Tests.Battle.Ui;
 sealed class RunScreensFixture : IDisposable
 {
     static readonly string[] DropAddresses = ["prop:exp_small", "prop:exp_medium", "prop:exp_large", "prop:exp_huge"];
-
-    readonly ILobbyHooks hooks = LobbyHooks.Current;
 
     public EngineScope Engine { get; } = new(3);
 
@@ -41,20 +35,12 @@ sealed class RunScreensFixture : IDisposable
     {
         Ui = new UiDriver(Engine);
         UiSound.Player = (key, _, _) => Sounds.Add(key);
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
-        Wiring.ShippedGame.Drain(StaticInfo.Instance.Init("data/json:", true));
-        LoadingSteps.Current.LoadClientTables();
         var locale = LocaleManager.Instance;
         locale.Init(SystemLanguage.English);
         locale.AddLocaleData(File.ReadAllText(Path.Combine(RepoContent.Folder, "Locale", "English.csv")));
         RegisterStandIns();
-        ZorGame.Init();
-        ShellGame.RegisterTemplates();
-        ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
-        ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
-        ZorGame.RefreshManagerSet();
+        Set = ShippedContent.LoadGame();
         Engine.Frames(1);
-        Set = ZorGame.Main!;
         MyInfo.Instance.SelectedStageLevel = 1;
         LobbyHooks.Current.StartRun(1, isPractice: false, continueWave: 0);
         Engine.Frames(2);
@@ -76,13 +62,8 @@ sealed class RunScreensFixture : IDisposable
         {
             UiSound.Player = UiSound.SoundManager;
             UIIngameRevival.SendDia = null;
-            LobbyHooks.Current = hooks;
-            ZorGameSaveManager.Battle = null;
-            PrefsManager.DeleteAll();
-            BaseGame<ZorManagerSet>.ResetForTests();
             UnregisterStandIns();
-            StaticInfo.UnInit();
-            ZorAssetBundleManager.Use(null);
+            ShippedContent.Unload();
             Engine.Dispose();
         }
     }

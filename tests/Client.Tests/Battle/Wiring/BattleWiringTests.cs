@@ -1,13 +1,10 @@
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.EnumType.Reward;
-using Lib.Zor.StaticInfo;
 using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
 using Zor.Templates;
-using Zor.Templates.Shell;
 
 namespace Zor.Client.Tests.Battle.Wiring;
 
@@ -24,11 +21,10 @@ public sealed class BattleWiringTests
     public void Stage_one_loads_through_the_real_loader_the_auto_fire_kills_monsters_that_drop_experience_and_a_saved_run_comes_back()
     {
         using var engine = new EngineScope(5);
-        var hooks = LobbyHooks.Current;
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
         try
         {
-            var set = ShippedGame.Load(engine);
+            var set = ShippedContent.LoadGame();
+            engine.Frames(1);
             Assert.NotNull(ClientStaticData.SkillDatas[BoltSkill]);
             Assert.NotNull(set.IngameLoader);
             Assert.NotNull(set.CharMgr);
@@ -104,13 +100,8 @@ public sealed class BattleWiringTests
         }
         finally
         {
-            LobbyHooks.Current = hooks;
-            ZorGameSaveManager.Battle = null;
-            PrefsManager.DeleteAll();
-            BaseGame<ZorManagerSet>.ResetForTests();
             UnregisterTemplates();
-            StaticInfo.UnInit();
-            ZorAssetBundleManager.Use(null);
+            ShippedContent.Unload();
         }
     }
 

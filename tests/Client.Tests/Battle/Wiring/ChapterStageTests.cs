@@ -1,11 +1,8 @@
-using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.StaticInfo;
-using Zor.Draft;
 using Zor.Ingame;
 using Zor.Ingame.Core;
 using Zor.Manager;
-using Zor.Templates.Shell;
 
 namespace Zor.Client.Tests.Battle.Wiring;
 
@@ -23,11 +20,10 @@ public sealed class ChapterStageTests
     public void A_chapter_spawns_every_wave_and_its_elites_and_boss_cast_their_attacks(int stage)
     {
         using var engine = new EngineScope(stage);
-        var hooks = LobbyHooks.Current;
-        ZorAssetBundleManager.Use(new StreamingAssetBundleService(RepoContent.Folder));
         try
         {
-            var set = ShippedGame.Load(engine);
+            var set = ShippedContent.LoadGame();
+            engine.Frames(1);
 
             LobbyHooks.Current.StartRun(stage, isPractice: true, continueWave: 0);
             Assert.StartsWith("tile_" + Templates.WorldTemplates.Worlds.Chapters[stage - 1].Name, set.WorldMgr!._TileTemplates[0].Name, StringComparison.Ordinal);
@@ -79,13 +75,8 @@ public sealed class ChapterStageTests
         }
         finally
         {
-            LobbyHooks.Current = hooks;
-            ZorGameSaveManager.Battle = null;
-            PrefsManager.DeleteAll();
-            BaseGame<ZorManagerSet>.ResetForTests();
             BattleWiringTests.UnregisterTemplates();
-            StaticInfo.UnInit();
-            ZorAssetBundleManager.Use(null);
+            ShippedContent.Unload();
         }
     }
 }

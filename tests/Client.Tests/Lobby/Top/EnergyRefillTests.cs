@@ -73,6 +73,24 @@ public class EnergyRefillTests
         Assert.False(popup.BtBuy!.Enabled);
     }
 
+    /// <summary>A restart of the game in the middle of an ad takes the picture away, grants nothing and gives the time back.</summary>
+    [Fact]
+    public async Task A_restart_during_an_ad_takes_the_picture_away_and_the_lobby_comes_back_running()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        lobby.Top.ShowEnegyPopup();
+        lobby.Ui.Tap(lobby.Top.UIPopupEnergy!.BtAd!);
+        lobby.Game.RunUntil(() => Scenes.Find<AdPlayer>() != null && Time.TimeScale == 0);
+        var energy = MyInfo.Instance.Energy.Value;
+
+        ServiceProvider.ReleaseAllAndRestart();
+        Assert.Null(Scenes.Find<AdPlayer>());
+        Assert.Equal(1, Time.TimeScale);
+        lobby.Game.RunUntil(() => lobby.Game.InLobby && LobbyViews.Top is UITop { Energy.updateRemainTime: true }, 90);
+        lobby.Run(OwnAdsSdk.ShowSeconds + 0.5);
+        Assert.Equal(energy, MyInfo.Instance.Energy.Value);
+    }
+
     [Fact]
     public async Task With_the_server_gone_a_purchase_shows_the_network_box_and_OK_quits()
     {

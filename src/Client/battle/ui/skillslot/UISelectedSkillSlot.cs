@@ -49,6 +49,21 @@ public class UISelectedSkillSlot : Script
         SetAcceptLink(false);
     }
 
+    /// <summary>Each slot shows the skill of the same place at its first level; a slot with no skill there is hidden.</summary>
+    public static void ShowSkills(IReadOnlyList<UISelectedSkillSlot?> slots, int[]? skillIds)
+    {
+        var ids = skillIds ?? [];
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].OrNull() is not { } slot)
+                continue;
+            var data = i < ids.Length ? ClientStaticData.SkillDatas[ids[i]] : null;
+            slot.Node.SetActive(data is not null);
+            if (data is not null)
+                slot.SetSkillData(data, 1);
+        }
+    }
+
     public void SetArtifactData(SkillData data)
     {
         SetPanel(false);

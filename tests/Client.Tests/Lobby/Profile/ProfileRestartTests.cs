@@ -1,0 +1,38 @@
+using Zor.Client.Tests.Lobby.Top;
+using Zor.UI;
+using Zor.UI.TopInfo;
+
+namespace Zor.Client.Tests.Lobby.Profile;
+
+public class ProfileRestartTests
+{
+    /// <summary>
+    /// A restart of the game makes the top bar again a few frames before the battle page: a tap on its account then
+    /// opens nothing, instead of the profile of the page that went, and once the lobby is back it opens the new one.
+    /// </summary>
+    [Fact]
+    public async Task After_a_restart_the_account_opens_only_the_profile_of_the_new_battle_page()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var oldTop = lobby.Top;
+        ServiceProvider.ReleaseAllAndRestart();
+        var tappedEarly = false;
+        for (var frame = 0; frame < 3000 && !(lobby.Game.InLobby && LobbyViews.Top is UITop { Energy.updateRemainTime: true }); frame++)
+        {
+            lobby.Run(EngineScope.Frame);
+            if (LobbyViews.Top is UITop { Account.btClick: { } account } top && top != oldTop && ZorGame.Main.OrNull()?.BattleUI.OrNull() == null)
+            {
+                lobby.Ui.Tap(account);
+                tappedEarly = true;
+            }
+        }
+        Assert.True(tappedEarly, "the top bar came before the battle page");
+        var page = ZorGame.Main!.BattleUI!;
+        Assert.False(page.UIProfile!.Node.ActiveSelf);
+
+        page.AttendancePopup.OrNull()?.ClosePopup();
+        lobby.Ui.Tap(lobby.Top.Account!.btClick!);
+        Assert.True(page.UIProfile.Node.ActiveSelf);
+        Assert.Contains(page.UIProfile, UIPopupManager.Instance!.ActivePopups);
+    }
+}
