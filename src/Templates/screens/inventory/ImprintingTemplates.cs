@@ -14,7 +14,7 @@ public static class ImprintingTemplates
     const float BigX = 160;
     const float Node = 104;
     const float HeaderTop = 196;
-    const float HeaderHeight = 128;
+    const float HeaderHeight = 104;
 
     public static UIPageImprinting Page()
     {
