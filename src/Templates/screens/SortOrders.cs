@@ -8,9 +8,13 @@ public static class SortOrders
 {
     public const int PageManager = 1;
 
-    /// <summary>The battle's stick and the numbers over characters, under every in-game screen.</summary>
+    /// <summary>
+    /// The battle's stick, the numbers over characters and the run's top bar, under every in-game screen. The
+    /// numbers pass under the top bar, so a hit near the top of the field never covers the clock.
+    /// </summary>
     public const int BattleJoystick = 2;
-    public const int BattleNumbers = 4;
+    public const int BattleNumbers = 3;
+    public const int BattleHud = 4;
     public const int NavigationBar = 6;
     public const int TopBar = 9;
     public const int Popup = 10;

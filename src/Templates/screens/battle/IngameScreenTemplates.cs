@@ -10,7 +10,7 @@ namespace Zor.Templates.Battle;
 /// </summary>
 public static class IngameScreenTemplates
 {
-    const int HudOrder = 3;
+    const int HudOrder = SortOrders.BattleHud;
     const int ChoiceOrder = 11;
     const int ModalOrder = 12;
     const int QuitOrder = 14;
@@ -159,7 +159,7 @@ public static class IngameScreenTemplates
 
     public static UIIngameHudHp HudHp()
     {
-        var canvas = ScreenCanvas.Root("UIIngameHudHp", HudOrder - 1);
+        var canvas = ScreenCanvas.Root("UIIngameHudHp", SortOrders.BattleJoystick);
         var hud = canvas.Node.AddComponent<UIIngameHudHp>();
         hud._MyCanvas = canvas;
         canvas.Node.SetActive(false);

@@ -13,6 +13,8 @@ public static class ImprintingTemplates
     const float SmallX = -96;
     const float BigX = 160;
     const float Node = 104;
+    const float HeaderTop = 196;
+    const float HeaderHeight = 104;
 
     public static UIPageImprinting Page()
     {
@@ -25,9 +27,22 @@ public static class ImprintingTemplates
         backdrop.PointerTarget = false;
         Sizing.Inset(backdrop.Rect, new Thickness(-200, -200, -200, -200));
 
+        // What the page is for, for a player who opens it the first time.
+        var header = Box.Child(root, "Header");
+        var headerRect = UIRect.Of(header);
+        headerRect.AnchorMin = new Vector2(0, 1);
+        headerRect.AnchorMax = new Vector2(1, 1);
+        headerRect.Pivot = new Vector2(0.5f, 1);
+        headerRect.AnchoredPosition = new Vector2(0, -HeaderTop);
+        headerRect.SizeDelta = new Vector2(-2 * Kit.Margin, HeaderHeight);
+        Box.Arrange(header.AddComponent<VerticalLayout>(), 0, default, Alignment.MiddleCenter, expandWidth: true);
+        var texts = new Box(header);
+        texts.Title("Data.UI.Imprinting.Title");
+        texts.Quiet("Data.UI.Imprinting.Hint").Wrap = true;
+
         var well = Box.Child(root, "Ladder");
         Box.SlicedImage(well, "panel_inset");
-        Sizing.Inset(UIRect.Of(well), new Thickness(24, LobbyFrameTemplates.NavigationHeight + 16, 24, 204));
+        Sizing.Inset(UIRect.Of(well), new Thickness(24, LobbyFrameTemplates.NavigationHeight + 16, 24, HeaderTop + HeaderHeight + 8));
         var (scroll, content) = Box.ScrollWell(well);
         scroll.Content = content;
         page._ScrollRect = scroll;

@@ -1,4 +1,5 @@
 using Zor.Templates;
+using Zor.Templates.Battle;
 using Zor.UI.Ingame;
 
 namespace Zor.Client.Tests.Battle.View;
@@ -33,6 +34,17 @@ public sealed class DamageNumberTests
         Assert.Equal(1, pool.Queued);
         pool.Reserve(4);
         Assert.Equal(4, pool.Queued);
+    }
+
+    [Fact]
+    public void Numbers_pass_over_the_hp_bars_and_under_the_runs_top_bar()
+    {
+        var (view, numbers, _) = Numbers();
+        using var _ = view;
+        var hud = IngameScreenTemplates.Overray()._MyCanvas!.SortOrder;
+        var hp = IngameScreenTemplates.HudHp()._MyCanvas!.SortOrder;
+        var order = numbers._MyCanvas!.SortOrder;
+        Assert.True(hp < order && order < hud, $"hp {hp}, numbers {order}, top bar {hud}");
     }
 
     static (ViewFixture View, UIIngameDamageFont Numbers, Node Target) Numbers()

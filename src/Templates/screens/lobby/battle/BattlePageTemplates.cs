@@ -1,5 +1,6 @@
 using Lib.Common.Engine.Asset;
 using Zor.Manager;
+using Zor.Templates.Lobby;
 using Zor.Templates.Shell;
 using Zor.UI;
 
@@ -58,7 +59,7 @@ public static class BattlePageTemplates
 
     static readonly (string Field, ContentIconType Type, string Icon, string Key)[] rightIcons =
     [
-        ("FirstBuyIcon", ContentIconType.FirstBuy, "icon_dia", "Data.UI.Battle.FirstBuy"),
+        ("FirstBuyIcon", ContentIconType.FirstBuy, "gift_box", "Data.UI.Battle.FirstBuy"),
         ("PacakageIcon", ContentIconType.Package, "icon_chest", "Data.UI.Battle.Package"),
         ("MonthlyFeeIcon", ContentIconType.MonthlyFee, "icon_energy", "Data.UI.Battle.MonthlyFee"),
         ("GrowhFoundIcon", ContentIconType.GrowthFound, "icon_gold", "Data.UI.Battle.GrowthFound"),
@@ -178,7 +179,8 @@ public static class BattlePageTemplates
             var plateImage = Box.SlicedImage(plate, "panel_inset");
             Place(plateImage.Rect, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(84, 84));
             var iconImage = Box.Child(plate, "Icon").AddComponent<Image>();
-            iconImage.Sprite = KitSprites.Get(sprite);
+            // The first-purchase gift shows the gift itself, as its popup does, rather than a bare gem.
+            iconImage.Sprite = type == ContentIconType.FirstBuy ? MainSprites.Get(sprite) : KitSprites.Get(sprite);
             iconImage.PreserveAspect = true;
             iconImage.PointerTarget = false;
             Sizing.Inset(iconImage.Rect, new Thickness(12));

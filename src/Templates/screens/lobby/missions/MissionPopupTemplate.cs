@@ -189,10 +189,11 @@ public static class MissionPopupTemplate
         var middle = row.Column(6);
         Sizing.Element(middle.Node).PreferredWidth = 224;
         element._NameText = LobbyParts.Text(middle, nameKey, TextRole.Body, Alignment.MiddleLeft);
-        element._NameText.Label!.Wrap = false;
+        // Room for two lines, which a long name breaks into before it shrinks: the names of a list then keep
+        // nearly one size in place of each shrinking on a line of its own.
+        element._NameText.Label!.Wrap = true;
         element._NameText.Label!.ShrinkToFit = true;
-        // Room for two lines, which a long name breaks into before it shrinks.
-        Sizing.Element(element._NameText.Node).PreferredHeight = 60;
+        Sizing.Element(element._NameText.Node).PreferredHeight = 64;
         element._SlideImage = LobbyParts.FillBar(middle, Palette.Green, 24);
         element._ProgressText = LobbyParts.Value(middle, "0/1", TextRole.Small, Alignment.MiddleLeft);
         var action = LobbyParts.Fixed(row, 144, 80);
