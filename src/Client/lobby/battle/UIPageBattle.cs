@@ -303,7 +303,7 @@ public sealed class UIPageBattle : BasePage, IBattlePage
             return;
         }
         ClearTutorialStep(1);
-        Service.LobbyApiClient.Instance?.Request(LobbyApi.Stage.StageStartApi, MessagePackData.Make(request), LogError);
+        Service.Controller.StageHandler.RequestStart(request, LogError);
     }
 
     /// <summary>Clears one tutorial step when it is the current one and plays whichever step is current then.</summary>

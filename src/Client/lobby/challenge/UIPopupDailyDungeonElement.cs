@@ -51,6 +51,6 @@ public sealed class UIPopupDailyDungeonElement : BaseUI
         if (!Tables.Instance.StageInfos.TryGet(StageLv, out var stage) || stage is null)
             return;
         var request = new StageStart.Request { StageLv = StageLv };
-        Service.LobbyApiClient.Instance?.Request(LobbyApi.Stage.StageStartApi, MessagePackData.Make(request), UInfinityWaveElement.LogError);
+        Service.Controller.StageHandler.RequestStart(request, UInfinityWaveElement.LogError);
     }
 }

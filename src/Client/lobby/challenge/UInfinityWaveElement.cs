@@ -158,7 +158,7 @@ public sealed class UInfinityWaveElement : BaseUI
         if (!Tables.Instance.StageInfos.TryGet(StageLevel, out var stage) || stage is null)
             return;
         var request = new StageStart.Request { StageLv = StageLevel };
-        Service.LobbyApiClient.Instance?.Request(LobbyApi.Stage.StageStartApi, MessagePackData.Make(request), LogError);
+        Service.Controller.StageHandler.RequestStart(request, LogError);
     }
 
     internal static void LogError(string errorMessage, string api) => Debug.FilterLog("http", "Error " + api + " " + errorMessage);

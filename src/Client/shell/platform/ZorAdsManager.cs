@@ -30,6 +30,9 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
     IRewardedAdsSdk? sdk;
     bool initAsked;
 
+    // Set while this manager's blocker stands: from the ad's asking until its answer.
+    bool blocking;
+
     IRewardedAdsSdk Sdk => sdk ??= SdkFactory();
 
     protected override void OnAwake() { }
@@ -39,6 +42,10 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
         base.OnDestroy();
         foreach (var slot in rewardAds)
             slot.DestroyAd();
+        // Gone mid-ad (a restart of the game): the ad will never answer, so its blocker and its showing go too.
+        if (isShowing || blocking)
+            ShellScreens.Current.HideTimedBlocker();
+        isShowing = false;
     }
 
     public void Init()
@@ -83,6 +90,7 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
         }
         Init();
         ShellScreens.Current.ShowTimedBlocker(BlockerSeconds);
+        blocking = true;
         StopAllRoutines();
         var slot = rewardAds.FirstOrDefault(s => s.Ready);
         if (slot is not null)
@@ -111,6 +119,12 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
         }
         Debug.LogAds("----- Final Invoke");
         onReward();
+        Unblock();
+    }
+
+    void Unblock()
+    {
+        blocking = false;
         ShellScreens.Current.HideTimedBlocker();
     }
 
@@ -126,7 +140,7 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
             if (rewardLog is not null)
                 Debug.LogAds(rewardLog);
             onReward();
-            ShellScreens.Current.HideTimedBlocker();
+            Unblock();
             isShowing = false;
         }
         void OnClosed(RewardedAdController _, bool granted)
@@ -135,7 +149,7 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
             isShowing = false;
             // Closed before its reward: no reward, but input must not stay blocked.
             if (!granted)
-                ShellScreens.Current.HideTimedBlocker();
+                Unblock();
             if (!granted && !answered)
             {
                 answered = true;
@@ -152,7 +166,7 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
             answered = true;
             Debug.LogAds("----- Final Invoke");
             onReward();
-            ShellScreens.Current.HideTimedBlocker();
+            Unblock();
         }
         void Detach()
         {
@@ -167,7 +181,7 @@ public class ZorAdsManager : SingletonTemplate_Rsc<ZorAdsManager>
     RewardedAdController NewSlot(int id)
     {
         var slot = new RewardedAdController(id, Sdk, UnitId);
-        slot.LoadFailed += _ => ShellScreens.Current.HideTimedBlocker();
+        slot.LoadFailed += _ => Unblock();
         return slot;
     }
 

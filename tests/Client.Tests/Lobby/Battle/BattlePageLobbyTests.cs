@@ -25,6 +25,25 @@ public class BattlePageLobbyTests
     }
 
     [Fact]
+    public async Task Two_start_taps_before_the_answer_start_one_run_and_pay_once()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        var before = MyInfo.Instance.Energy.Value;
+        var need = Lib.Zor.StaticInfo.StaticInfo.Instance.StageInfos[MyInfo.Instance.SelectedStageLevel, false]!.NeedEnergy;
+
+        Page.btStart();
+        Page.btStart();
+        lobby.Game.RunUntil(() => lobby.Game.State == GameState.Ingame);
+        lobby.Run(1);
+        // A tap through the loading cover sends nothing either.
+        Page.btStart();
+        lobby.Run(1);
+
+        Assert.Equal(before - need, MyInfo.Instance.Energy.Value);
+        Assert.Single(lobby.Game.Engine.Entries, static e => e.Message.Contains("Load Ingame stage:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task The_platform_news_shows_at_the_first_lobby_only_while_every_lobby_checks_the_blacklist()
     {
         await using var lobby = await LobbyTopFixture.InLobby();

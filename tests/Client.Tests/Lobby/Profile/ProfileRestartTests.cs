@@ -15,18 +15,20 @@ public class ProfileRestartTests
     {
         await using var lobby = await LobbyTopFixture.InLobby();
         var oldTop = lobby.Top;
+        var oldProfile = ZorGame.Main!.BattleUI!.UIProfile!;
         ServiceProvider.ReleaseAllAndRestart();
-        var tappedEarly = false;
+        // Once the old page has gone, the bar holds no way to its profile.
+        lobby.Game.RunUntil(() => !oldProfile);
+        Assert.False(UITop.ShowProfile?.Target is UIPopupProfile held && ReferenceEquals(held, oldProfile));
+        // Where the new bar comes up before the new page, a tap on it in between opens nothing.
         for (var frame = 0; frame < 3000 && !(lobby.Game.InLobby && LobbyViews.Top is UITop { Energy.updateRemainTime: true }); frame++)
         {
             lobby.Run(EngineScope.Frame);
             if (LobbyViews.Top is UITop { Account.btClick: { } account } top && top != oldTop && ZorGame.Main.OrNull()?.BattleUI.OrNull() == null)
             {
                 lobby.Ui.Tap(account);
-                tappedEarly = true;
             }
         }
-        Assert.True(tappedEarly, "the top bar came before the battle page");
         var page = ZorGame.Main!.BattleUI!;
         Assert.False(page.UIProfile!.Node.ActiveSelf);
 

@@ -84,8 +84,10 @@ public class EnergyRefillTests
         var energy = MyInfo.Instance.Energy.Value;
 
         ServiceProvider.ReleaseAllAndRestart();
-        Assert.Null(Scenes.Find<AdPlayer>());
+        // The release comes with the scene switch at the end of the frame.
+        lobby.Game.RunUntil(() => Scenes.Find<AdPlayer>() == null);
         Assert.Equal(1, Time.TimeScale);
+        Assert.False(lobby.Game.Screens.IsLocked);
         lobby.Game.RunUntil(() => lobby.Game.InLobby && LobbyViews.Top is UITop { Energy.updateRemainTime: true }, 90);
         lobby.Run(OwnAdsSdk.ShowSeconds + 0.5);
         Assert.Equal(energy, MyInfo.Instance.Energy.Value);

@@ -20,6 +20,29 @@ public sealed class StageHandler : IWebApiController
 {
     public void Register(WebApiClient webApiClient) => webApiClient.RegisterHandler(this);
 
+    // The client that carries the start on its way; a restart makes a new client, and the old start is forgotten.
+    static WebApiClient? startSentOn;
+
+    /// <summary>
+    /// Asks for a run's start once: while a start is on its way, or a run is loading or under way, a further tap
+    /// sends nothing, so that two quick taps, or a tap through the loading cover, neither start two runs nor pay twice.
+    /// </summary>
+    public static void RequestStart(Stage.StageStart.Request request, WebApiClient.OnError onError)
+    {
+        var client = LobbyApiClient.Instance;
+        if (client == null || ReferenceEquals(startSentOn, client) || GameManager.Instance.OrNull() is { CurGameState: not GameState.Lobby })
+        {
+            Debug.Log("A run's start is already under way.");
+            return;
+        }
+        startSentOn = client;
+        client.Request(LobbyApi.Stage.StageStartApi, Lib.Common.Http.MessagePackData.Make(request), (message, api) =>
+        {
+            startSentOn = null;
+            onError(message, api);
+        });
+    }
+
     public void Unregister(WebApiClient webApiClient) => webApiClient.UnregisterHandler(this);
 
     static void Net(BaseResponse response) => Debug.FilterLog("Net", "\n" + response);
@@ -35,6 +58,7 @@ public sealed class StageHandler : IWebApiController
     [HttpMessage(LobbyApi.Stage.StageStart)]
     public bool OnStageStart(Stage.StageStart.Response response)
     {
+        startSentOn = null;
         Net(response);
         if (Refused(response))
             return false;
