@@ -14,8 +14,6 @@ static class FrameBenchmark
     const int Crowd = 300;
     const float CrowdRadius = 6f;
     const int WarmFrames = 120;
-    const int Batches = 5;
-    const int FramesPerBatch = 60;
 
     public static void Run(Action<string, double> print)
     {
@@ -73,11 +71,11 @@ static class FrameBenchmark
                 return;
             batchTotal += span;
             var measured = frames - WarmFrames;
-            if (measured % FramesPerBatch == 0)
+            if (measured % WindowedGame.FramesPerBatch == 0)
             {
-                best = Math.Min(best, batchTotal / FramesPerBatch);
+                best = Math.Min(best, batchTotal / WindowedGame.FramesPerBatch);
                 batchTotal = 0;
-                if (measured == Batches * FramesPerBatch)
+                if (measured == WindowedGame.Batches * WindowedGame.FramesPerBatch)
                     Done?.Invoke(best);
             }
         }

@@ -15,13 +15,9 @@ namespace Zor.Benchmarks;
 static class LobbyBenchmark
 {
     const int WarmFrames = 60;
-    const int Batches = 5;
-    const int FramesPerBatch = 60;
     const int SlideRounds = 4;
     // Frames a popup stays up: its first layout and drawing happen in the first two.
     const int PopupFrames = 6;
-    // A first showing slower than this is a hitch a player sees.
-    const double HitchMs = 50;
 
     static readonly SlidingPageType[] Tour =
         [SlidingPageType.INVEN, SlidingPageType.SHOP, SlidingPageType.BATTLE, SlidingPageType.CHALLENGE, SlidingPageType.IMPRINTING, SlidingPageType.BATTLE];
@@ -43,7 +39,7 @@ static class LobbyBenchmark
         // The five slowest first showings, and any other that a player would see stall.
         foreach (var (use, rank) in report.FirstUses.OrderByDescending(static use => use.First).Select(static (use, rank) => (use, rank)))
         {
-            if (rank < 5 || use.First > HitchMs)
+            if (rank < 5 || use.First > WindowedGame.HitchMs)
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  first use of {0}: {1:0.#} ms (then {2:0.#} ms)", use.Name, use.First, use.Later));
         }
         if (worst != null)
@@ -96,12 +92,12 @@ static class LobbyBenchmark
                 yield return null;
             clock.Clear();
             var idle = double.MaxValue;
-            for (var batch = 0; batch < Batches; batch++)
+            for (var batch = 0; batch < WindowedGame.Batches; batch++)
             {
                 var from = clock.Spans.Count;
-                for (var i = 0; i < FramesPerBatch; i++)
+                for (var i = 0; i < WindowedGame.FramesPerBatch; i++)
                     yield return null;
-                idle = Math.Min(idle, clock.Spans.Skip(from).Take(FramesPerBatch).Average());
+                idle = Math.Min(idle, clock.Spans.Skip(from).Take(WindowedGame.FramesPerBatch).Average());
             }
 
             var firstUses = new List<FirstUse>();

@@ -19,7 +19,6 @@ static class MemoryBenchmark
 {
     const double BattleSeconds = 600;
     const double PlayerPaceSeconds = 180;
-    const double HitchMs = 50;
     const int Runs = 20;
     const double RunSeconds = 30;
     const int PracticeStage = UIPopupInfiniteWave.StageLevel;
@@ -146,7 +145,7 @@ static class MemoryBenchmark
                 {
                     var last = clock.Spans[^1];
                     firsts.Look(RunPlayer.Set!, battle, last);
-                    if (last > HitchMs)
+                    if (last > WindowedGame.HitchMs)
                         hitches.Add((battle, last));
                 }
                 yield return null;

@@ -15,6 +15,14 @@ namespace Zor.Benchmarks;
 /// </summary>
 static class WindowedGame
 {
+    /// <summary>A frame slower than this is a hitch a player sees.</summary>
+    public const double HitchMs = 50;
+
+    /// <summary>A drawn frame's figure is the best mean of this many batches of <see cref="FramesPerBatch"/> frames.</summary>
+    public const int Batches = 5;
+
+    public const int FramesPerBatch = 60;
+
     /// <summary>The window the launcher opens on a common display: the 9:16 design at 80% of a 1024-line screen.</summary>
     public static readonly (int Width, int Height) ShippedSize = (460, 819);
 

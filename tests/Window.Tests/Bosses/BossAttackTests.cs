@@ -35,48 +35,29 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
         if (WindowTests.SkipWithoutDisplay(session, output))
             return;
         var folder = ShippedRun.Pictures("bosses", chapter);
-        var errors = new List<string>();
-        using var sink = ShippedRun.CollectErrors(errors);
         var pictured = new HashSet<int>();
         var slotIds = new HashSet<int>();
         var pending = new List<(float At, string Path)>();
-        Task? shot = null;
-        var started = false;
-        var clock = 0f;
         var wasCasting = false;
         var nextHop = 0f;
-        var frames = 0;
-        try
-        {
-            session.Play(ShippedRun.Load, host =>
+        RunWatch.Play(session, chapter, Speed, watch =>
             {
-                if (shot != null)
-                {
-                    if (!shot.IsCompleted)
-                        return false;
-                    shot = null;
-                }
-                var set = ZorGame.Main!;
-                // The lobby has started up by the time a player starts a run.
-                if (++frames < 5)
-                    return false;
-                if (!started)
-                {
-                    started = true;
-                    ShippedRun.Start(chapter, Speed);
-                    var waves = ClientStaticData.LoadStage(chapter)!.wave!;
-                    var bossWave = Array.FindIndex(waves, static w => (w.mob ?? []).Any(static m => m.mob_grade == ZorCharMobData.GradeBoss));
-                    // The boss alone, so that what it does can be seen.
-                    var spawn = set.SpawnMgr!;
-                    spawn.SelectWave(bossWave, 0, false);
-                    spawn.StopAllRoutines();
-                    spawn.processSpawn(waves[bossWave].mob!.First(static m => m.mob_grade == ZorCharMobData.GradeBoss), 0);
-                    // Topping up the hero once a frame is not enough where one slow frame runs many steps: a fall
-                    // would open the revival and stop time.
-                    set.IngameLogic!.SetPlayerInvincible(true, 3600f, false);
-                    return false;
-                }
-                clock += Time.DeltaTime;
+                var set = watch.Set;
+                var waves = ClientStaticData.LoadStage(chapter)!.wave!;
+                var bossWave = Array.FindIndex(waves, static w => (w.mob ?? []).Any(static m => m.mob_grade == ZorCharMobData.GradeBoss));
+                // The boss alone, so that what it does can be seen.
+                var spawn = set.SpawnMgr!;
+                spawn.SelectWave(bossWave, 0, false);
+                spawn.StopAllRoutines();
+                spawn.processSpawn(waves[bossWave].mob!.First(static m => m.mob_grade == ZorCharMobData.GradeBoss), 0);
+                // Topping up the hero once a frame is not enough where one slow frame runs many steps: a fall
+                // would open the revival and stop time.
+                set.IngameLogic!.SetPlayerInvincible(true, 3600f, false);
+            },
+            watch =>
+            {
+                var set = watch.Set;
+                var clock = watch.Clock;
                 var chars = set.CharMgr!;
                 var hero = chars.MyChar()!;
                 hero.SetHp(hero.GetMaxHp());
@@ -110,27 +91,13 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
                 }
                 if (pending.Count > 0 && pending[0].At <= clock)
                 {
-                    shot = host.SaveScreenshot(pending[0].Path);
+                    watch.Picture(pending[0].Path);
                     pending.RemoveAt(0);
                     return false;
                 }
-                if (pending.Count > 0 || (clock <= WatchSeconds && (slotIds.Count == 0 || !pictured.IsSupersetOf(slotIds))))
-                    return false;
-                ShippedRun.End();
-                return true;
-            }, timeoutSeconds: 300);
-        }
-        catch (TimeoutException timeout)
-        {
-            // A loaded machine draws slowly; say how far the watch got, and whether time stood still.
-            throw new TimeoutException($"{timeout.Message} Chapter {chapter}: {frames} frames, {clock:0.0} s of game time at time scale {Time.TimeScale} held by [{string.Join(", ", UIIngameScreens.Current.OrNull()?.TimeHolders ?? [])}], pictured {string.Join(", ", pictured)} of {string.Join(", ", slotIds)}.", timeout);
-        }
-        finally
-        {
-            ShippedRun.Reset();
-        }
-        lock (errors)
-            Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
+                return pending.Count == 0 && (clock > WatchSeconds || slotIds.Count > 0 && pictured.IsSupersetOf(slotIds));
+            },
+            () => $"pictured {string.Join(", ", pictured)} of {string.Join(", ", slotIds)}");
         Assert.NotEmpty(slotIds);
         Assert.True(pictured.IsSupersetOf(slotIds), $"chapter {chapter}: the boss never cast {string.Join(", ", slotIds.Except(pictured))}");
     }

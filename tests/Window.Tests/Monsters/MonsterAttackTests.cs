@@ -36,8 +36,6 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         if (WindowTests.SkipWithoutDisplay(session, output))
             return;
         var folder = ShippedRun.Pictures("monsters", chapter);
-        var errors = new List<string>();
-        using var sink = ShippedRun.CollectErrors(errors);
         // Each monster's uid to its table key, and each key to the attacks it has and those seen so far.
         var kinds = new Dictionary<int, string>();
         var attacks = new Dictionary<string, HashSet<int>>(StringComparer.Ordinal);
@@ -46,63 +44,47 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
         var fired = new List<(ZorChar Owner, int Id)>();
         var casting = new HashSet<int>();
         var pending = new List<string>();
-        Task? shot = null;
-        var started = false;
-        var clock = 0f;
         var nextHop = 0f;
         var lastHop = float.NegativeInfinity;
-        var frames = 0;
-        try
-        {
-            session.Play(ShippedRun.Load, host =>
+        RunWatch.Play(session, chapter, Speed, watch =>
             {
-                if (shot != null)
-                {
-                    if (!shot.IsCompleted)
-                        return false;
-                    shot = null;
-                }
-                var set = ZorGame.Main!;
-                // The lobby has started up by the time a player starts a run.
-                if (++frames < 5)
-                    return false;
+                var set = watch.Set;
                 var chars = set.CharMgr!;
-                if (!started)
+                var waves = ClientStaticData.LoadStage(chapter)!.wave!;
+                var spawn = set.SpawnMgr!;
+                spawn.SelectWave(0, 0, false);
+                spawn.StopAllRoutines();
+                // One of each kind that fights, so that each attack can be told apart.
+                var rows = waves.SelectMany(static w => w.mob ?? [])
+                    .Where(static m => m.mob_grade != ZorCharMobData.GradeBoss && m.mob_id != null)
+                    .DistinctBy(static m => m.mob_id);
+                foreach (var row in rows)
                 {
-                    started = true;
-                    ShippedRun.Start(chapter, Speed);
-                    var waves = ClientStaticData.LoadStage(chapter)!.wave!;
-                    var spawn = set.SpawnMgr!;
-                    spawn.SelectWave(0, 0, false);
-                    spawn.StopAllRoutines();
-                    // One of each kind that fights, so that each attack can be told apart.
-                    var rows = waves.SelectMany(static w => w.mob ?? [])
-                        .Where(static m => m.mob_grade != ZorCharMobData.GradeBoss && m.mob_id != null)
-                        .DistinctBy(static m => m.mob_id);
-                    foreach (var row in rows)
-                    {
-                        var before = chars.GetRawList().Select(static c => c.uID).ToHashSet();
-                        spawn.processSpawn(row, 0);
-                        var mob = chars.GetRawList().FirstOrDefault(c => c.isAvailable && !before.Contains(c.uID));
-                        if (mob?.Model.OrNull()?.Node is not { } node)
-                            continue;
-                        var ids = AttackIds(node);
-                        if (ids.Count == 0)
-                            continue;
-                        kinds[mob.uID] = row.mob_id!;
-                        attacks[row.mob_id!] = ids;
-                    }
-                    set.ProjMgr!.OnAddList += (_, param) =>
-                    {
-                        var owner = chars.GetRawList().FirstOrDefault(c => c.uID == param.skillParam.ownerID);
-                        // Throwers have no wind-up to watch: each is judged as its pack leaves.
-                        if (owner != null && kinds.ContainsKey(owner.uID) && Caster(owner) == null)
-                            fired.Add((owner, param.skillParam.skillID));
-                    };
-                    set.IngameLogic!.SetPlayerInvincible(true, 3600f, false);
-                    return false;
+                    var before = chars.GetRawList().Select(static c => c.uID).ToHashSet();
+                    spawn.processSpawn(row, 0);
+                    var mob = chars.GetRawList().FirstOrDefault(c => c.isAvailable && !before.Contains(c.uID));
+                    if (mob?.Model.OrNull()?.Node is not { } node)
+                        continue;
+                    var ids = AttackIds(node);
+                    if (ids.Count == 0)
+                        continue;
+                    kinds[mob.uID] = row.mob_id!;
+                    attacks[row.mob_id!] = ids;
                 }
-                clock += Time.DeltaTime;
+                set.ProjMgr!.OnAddList += (_, param) =>
+                {
+                    var owner = chars.GetRawList().FirstOrDefault(c => c.uID == param.skillParam.ownerID);
+                    // Throwers have no wind-up to watch: each is judged as its pack leaves.
+                    if (owner != null && kinds.ContainsKey(owner.uID) && Caster(owner) == null)
+                        fired.Add((owner, param.skillParam.skillID));
+                };
+                set.IngameLogic!.SetPlayerInvincible(true, 3600f, false);
+            },
+            watch =>
+            {
+                var set = watch.Set;
+                var chars = set.CharMgr!;
+                var clock = watch.Clock;
                 var hero = chars.MyChar()!;
                 hero.SetHp(hero.GetMaxHp());
                 foreach (var mob in chars.GetRawList())
@@ -138,7 +120,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
                 fired.Clear();
                 if (pending.Count > 0)
                 {
-                    shot = host.SaveScreenshot(pending[0]);
+                    watch.Picture(pending[0]);
                     pending.RemoveAt(0);
                     return false;
                 }
@@ -156,22 +138,9 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
                     }
                 }
                 var all = attacks.SelectMany(static a => a.Value.Except(unaimed).Select(id => (a.Key, id)));
-                if (pending.Count > 0 || (clock <= WatchSeconds && !seen.IsSupersetOf(all)))
-                    return false;
-                ShippedRun.End();
-                return true;
-            }, timeoutSeconds: 300);
-        }
-        catch (TimeoutException timeout)
-        {
-            throw new TimeoutException($"{timeout.Message} Chapter {chapter}: {frames} frames, {clock:0.0} s of game time, seen {string.Join(", ", seen)}.", timeout);
-        }
-        finally
-        {
-            ShippedRun.Reset();
-        }
-        lock (errors)
-            Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5)));
+                return pending.Count == 0 && (clock > WatchSeconds || seen.IsSupersetOf(all));
+            },
+            () => $"seen {string.Join(", ", seen)}");
         Assert.NotEmpty(attacks);
         var missing = attacks.SelectMany(static a => a.Value.Except(unaimed).Select(id => (a.Key, id))).Where(a => !seen.Contains(a)).ToList();
         Assert.True(missing.Count == 0, $"chapter {chapter}: never seen {string.Join(", ", missing)}");

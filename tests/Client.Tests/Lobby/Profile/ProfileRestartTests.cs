@@ -7,8 +7,8 @@ namespace Zor.Client.Tests.Lobby.Profile;
 public class ProfileRestartTests
 {
     /// <summary>
-    /// A restart of the game makes the top bar again a few frames before the battle page: a tap on its account then
-    /// opens nothing, instead of the profile of the page that went, and once the lobby is back it opens the new one.
+    /// A restart of the game leaves the top bar no way to the profile of the page that went: a tap on its account
+    /// before the new battle page is made opens nothing, and once the lobby is back it opens the new page's profile.
     /// </summary>
     [Fact]
     public async Task After_a_restart_the_account_opens_only_the_profile_of_the_new_battle_page()
