@@ -128,6 +128,8 @@ sealed class RunWatch
                 {
                     started = true;
                     ShippedRun.Start(chapter, speed);
+                    // No level is reached: its skill choice would stop time, and pictures due later with it.
+                    watch.Set.IngameLogic!.NextLvExp = int.MaxValue;
                     begin(watch);
                     return false;
                 }
