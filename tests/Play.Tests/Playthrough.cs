@@ -32,12 +32,6 @@ sealed class Playthrough : IAsyncDisposable
 
     string ServerDir => Path.Combine(folder, "server");
 
-    /// <summary>The headless screens announce the end of the lobby's loading and choose the battle page, as the window's do.</summary>
-    sealed class WindowLikeScreens : HeadlessShellScreens
-    {
-        public override void LobbyLoadingComplete() => LobbyHud.LoadingComplete?.Invoke();
-    }
-
     public static async Task<Playthrough> Start()
     {
         var folder = Directory.CreateTempSubdirectory("zor-play-").FullName;

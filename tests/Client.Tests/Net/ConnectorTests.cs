@@ -15,10 +15,16 @@ public sealed class ConnectorTests
     {
         public List<Account.ServerTime.Response> Answers { get; } = [];
 
+        /// <summary>Runs once, inside the next answer's handling.</summary>
+        public Action? OnAnswer { get; set; }
+
         [HttpMessage(LobbyApi.Account.ServerTime)]
         public bool OnServerTime(Account.ServerTime.Response response)
         {
             Answers.Add(response);
+            var then = OnAnswer;
+            OnAnswer = null;
+            then?.Invoke();
             return true;
         }
     }
@@ -142,6 +148,32 @@ public sealed class ConnectorTests
         Assert.False(refusedCalled);
         Assert.Single(fixture.Engine.Entries, e => e.Message.EndsWith("[/Lobby/Account/ServerTime] Response waiting, can't request again.", StringComparison.Ordinal));
         Assert.Equal(3, server.Requests.Select(r => r.Header("Idempotency-Key")).Distinct().Count());
+    }
+
+    [Fact]
+    public void An_answered_endpoint_is_free_only_once_its_handler_has_run_and_the_handler_may_ask_it_again()
+    {
+        using var fixture = new NetFixture();
+        using var server = new LoopbackServer(_ => Pack(new Account.ServerTime.Response()));
+        var (client, handler) = Client(fixture, server.Url);
+        var connector = client.NetworkConnector;
+        var handledWhenFree = new List<int>();
+
+        var first = client.Request(LobbyApi.Account.ServerTimeApi, null, null);
+        fixture.Pump(() =>
+        {
+            // A tap in any frame before the answer is handled must find the endpoint still waiting.
+            if (!connector.IsWaiting(LobbyApi.Account.ServerTimeApi))
+                handledWhenFree.Add(handler.Answers.Count);
+            return first.IsDone;
+        });
+        Assert.All(handledWhenFree, count => Assert.Equal(1, count));
+
+        handler.Answers.Clear();
+        handler.OnAnswer = () => client.Request(LobbyApi.Account.ServerTimeApi, null, null);
+        client.Request(LobbyApi.Account.ServerTimeApi, null, null);
+        fixture.Pump(() => handler.Answers.Count == 2);
+        Assert.DoesNotContain(fixture.Engine.Entries, e => e.Message.Contains("can't request again", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -61,10 +61,13 @@ sealed class Monkey : IDisposable
     /// <summary>
     /// The server's refusals that the rules make and the client logs, as it logs every refusal: a purchase whose offer
     /// ended as the server's clock leapt, and a package bought without the money for it, which the packages popup
-    /// sends unchecked and whose refusal reaches no screen.
+    /// sends unchecked and whose refusal reaches no screen. A request resent after a timeout is logged as an error
+    /// too; on a loaded machine the server can take longer than the client waits, and the resend is the remedy (a
+    /// request that times out every time still fails the monkey, with the last attempt's error).
     /// </summary>
     bool Tolerated(LogEntry entry) =>
-        serverLeapt && entry.Message.StartsWith("CAN_NOT_BUY " + PurchaseAnswer, StringComparison.Ordinal)
+        entry.Message.EndsWith("Timeout occured. retry!", StringComparison.Ordinal)
+        || serverLeapt && entry.Message.StartsWith("CAN_NOT_BUY " + PurchaseAnswer, StringComparison.Ordinal)
         || entry.Message.StartsWith("NOT_ENOUGH " + PurchaseAnswer, StringComparison.Ordinal)
             && Scenes.FindAll<Zor.UI.Shop.UIPopupPackage>().Any(static popup => popup.Node.ActiveInHierarchy);
 
@@ -99,7 +102,6 @@ sealed class Monkey : IDisposable
     void Act()
     {
         done++;
-        ShowHudAsTheWindowDoes();
         if (Covered())
         {
             // The window covers the game with its logo, title, loading page or lock screen here; a tap reaches nothing.
@@ -126,18 +128,6 @@ sealed class Monkey : IDisposable
         else
             JumpClock();
         Frames(random.Next(0, 4));
-    }
-
-    bool? hudShown;
-
-    /// <summary>The window hides the lobby's bar for a run and shows it again after; these screens leave it as it is.</summary>
-    void ShowHudAsTheWindowDoes()
-    {
-        var shown = UiShell.Current.State != UiGameState.Ingame;
-        if (hudShown == shown)
-            return;
-        hudShown = shown;
-        LobbyHud.SetVisible?.Invoke(shown);
     }
 
     /// <summary>
@@ -186,8 +176,8 @@ sealed class Monkey : IDisposable
     }
 
     /// <summary>
-    /// The window hides the lobby's bar and pages during a run, and its loading pages cover the game; these screens
-    /// leave them in place, so a point that would reach them then reaches nothing.
+    /// While a run loads, the window's loading page covers the lobby's bar and pages, which are hidden once it has
+    /// loaded; these screens draw no loading page, so a point that would reach the bar or a page then reaches nothing.
     /// </summary>
     static bool HiddenInRun(Vector2 point)
     {
@@ -273,7 +263,6 @@ sealed class Monkey : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(90);
         for (var step = 0; step < HomeSteps && DateTime.UtcNow < deadline;)
         {
-            ShowHudAsTheWindowDoes();
             if (AtHome())
                 return;
             if (Covered())

@@ -1,5 +1,6 @@
 using Xunit.Abstractions;
 using Zor.Client.Tests.Lobby.Top;
+using Zor.Client.Tests.Shell;
 
 namespace Zor.Play.Tests.Abuse;
 
@@ -11,7 +12,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [InlineData(13)]
     public async Task A_monkey_meets_no_error_and_always_finds_its_way_back(int seed)
     {
-        await using var lobby = await LobbyTopFixture.InLobby(seed: Rich);
+        await using var lobby = await LobbyTopFixture.InLobby(seed: Rich, screens: static () => new WindowLikeScreens());
         using var monkey = new Monkey(lobby, seed);
         Play(monkey, 600, homeEvery: 200);
     }
@@ -43,7 +44,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         {
             try
             {
-                return await LobbyTopFixture.InLobby(seed: Rich);
+                return await LobbyTopFixture.InLobby(seed: Rich, screens: static () => new WindowLikeScreens());
             }
             catch (TimeoutException) when (attempt < 3)
             {

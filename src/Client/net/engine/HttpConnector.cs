@@ -87,10 +87,9 @@ public sealed class HttpConnector<T>
                 yield break;
             }
 
-            // Cleared before the body is read, so a handler may ask the same endpoint again.
-            waiting.Remove(api);
             if (!response.IsSuccessStatusCode)
             {
+                waiting.Remove(api);
                 var status = Enum.IsDefined(response.StatusCode) ? response.StatusCode.ToString() : ((int)response.StatusCode).ToString();
                 Diorama.Log.Error(string.Format("{0}[{1}]Error occur : httpCode: {2}, {3}", this, api, status, response.ReasonPhrase));
                 entity.OnError?.Invoke(response.ReasonPhrase ?? "", api.Path);
@@ -107,6 +106,7 @@ public sealed class HttpConnector<T>
                     yield return HandleAsString(entity, response.Content, elapsedMs);
                     break;
                 default:
+                    waiting.Remove(api);
                     Diorama.Log.Error(string.Format("{0}[{1}] Invalid ResponseBody: {2}", this, api, response));
                     entity.OnError?.Invoke("responseBody is invalid", api.Path);
                     break;
@@ -119,6 +119,9 @@ public sealed class HttpConnector<T>
     {
         var read = content.ReadAsByteArrayAsync();
         yield return Wait.ForTask(read);
+        // Free again just before the answer is handled, so that a handler may ask the same endpoint again, and
+        // not before: a second tap while the body is read would send the same request twice.
+        waiting.Remove(entity.Api);
         Guard(entity, elapsedMs, () =>
         {
             var body = read.Result;
@@ -136,6 +139,7 @@ public sealed class HttpConnector<T>
     {
         var read = content.ReadAsStringAsync();
         yield return Wait.ForTask(read);
+        waiting.Remove(entity.Api);
         Guard(entity, elapsedMs, () =>
         {
             var body = read.Result;

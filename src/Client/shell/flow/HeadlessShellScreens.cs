@@ -76,13 +76,13 @@ public class HeadlessShellScreens : IShellScreens
 
     public bool TitlePlaying => false;
 
-    public void SetLobbyHudVisible(bool visible) { }
+    public virtual void SetLobbyHudVisible(bool visible) { }
 
-    public void SetPageManagerActive(bool active) { }
+    public virtual void SetPageManagerActive(bool active) { }
 
-    public bool AllPagesRegistered => true;
+    public virtual bool AllPagesRegistered => true;
 
-    public void SelectBattlePage() { }
+    public virtual void SelectBattlePage() { }
 
     public virtual void LobbyLoadingComplete() { }
 

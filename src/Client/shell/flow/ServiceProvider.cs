@@ -61,7 +61,10 @@ public static class ServiceProvider
             EngineObject.DestroyImmediate(singleton.Node);
         }
 
-        PageManagerActivation?.Invoke();
+        // A run hides the page manager, and the search below finds only active objects: a restart from a run
+        // would otherwise leave the old manager, with the old pages, for the next lobby to stumble over.
+        if (UI.UIPageManager.IsInit)
+            UI.UIPageManager.Instance.OrNull()?.Node.SetActive(true);
         var templates = Scenes.FindAll<ISingletonTemplate>();
         Debug.Log(string.Format("St2 cnt{0}", templates.Count));
         foreach (var template in templates)
@@ -88,7 +91,4 @@ public static class ServiceProvider
         if (SingularManager.IsInstantiated)
             SingularManager.Instance.Release();
     }
-
-    /// <summary>Activates the page manager's node so that the search for template singletons finds it.</summary>
-    public static Action? PageManagerActivation { get; set; }
 }

@@ -8,9 +8,6 @@ namespace Zor.Manager;
 /// <summary>The shell's screens as the interface base draws them.</summary>
 public sealed class UiShellScreens : IShellScreens
 {
-    /// <summary>Whether the lobby's sliding pages are built in; without them the lobby does not wait for them.</summary>
-    public static bool LobbyPagesBuiltIn { get; set; }
-
     public void ShowMessageBox(CodeLocale? title, CodeLocale message, Action? onOk, Action? onCancel = null, Action? onClosed = null,
         bool requireAnswer = false)
     {
@@ -85,7 +82,7 @@ public sealed class UiShellScreens : IShellScreens
 
     public void SetPageManagerActive(bool active) => UIPageManager.Instance.OrNull()?.Node.SetActive(active);
 
-    public bool AllPagesRegistered => !LobbyPagesBuiltIn || UIPageManager.Instance.OrNull()?.CompleteAddSlidingPage == true;
+    public bool AllPagesRegistered => UIPageManager.Instance.OrNull()?.CompleteAddSlidingPage == true;
 
     public void SelectBattlePage() => Scenes.Find<UINavigationBar>().OrNull()?.ExpandButtonProc(SlidingPageType.BATTLE);
 

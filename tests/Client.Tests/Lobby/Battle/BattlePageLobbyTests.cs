@@ -1,4 +1,5 @@
 using Zor.Client.Tests.Lobby.Top;
+using Zor.Client.Tests.Shell;
 using Zor.Manager;
 using Zor.UI;
 using Rdb = Lib.Zor.Model.Rdb;
@@ -41,6 +42,26 @@ public class BattlePageLobbyTests
 
         Assert.Equal(before - need, MyInfo.Instance.Energy.Value);
         Assert.Single(lobby.Game.Engine.Entries, static e => e.Message.Contains("Load Ingame stage:", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A run hides the page manager; a restart from the run (an expired session) still takes it and its pages, so
+    /// the next lobby builds its own and comes up on the battle page, as the window's screens have it.
+    /// </summary>
+    [Fact]
+    public async Task A_restart_from_a_run_leaves_no_old_pages_and_the_next_lobby_opens_on_the_battle_page()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby(screens: static () => new WindowLikeScreens());
+        lobby.Game.RunUntil(() => UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle);
+        var oldPages = UIPageManager.Instance!;
+        Page.btStart();
+        lobby.Game.RunUntil(() => lobby.Game.State == GameState.Ingame && !oldPages.Node.ActiveSelf);
+
+        ServiceProvider.ReleaseAllAndRestart();
+        lobby.Game.RunUntil(() => lobby.Game.InLobby && UIPageManager.Instance.OrNull()?.CurrentPage is UIPageBattle, 60);
+
+        Assert.False(oldPages);
+        Assert.NotSame(oldPages, UIPageManager.Instance);
     }
 
     [Fact]

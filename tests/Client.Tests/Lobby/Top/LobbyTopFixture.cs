@@ -15,9 +15,12 @@ sealed class LobbyTopFixture : IAsyncDisposable
 {
     readonly string folder;
 
-    LobbyTopFixture(string folder, LobbyServerHost server, FakeTimeProvider clock, ShellFixture game)
+    readonly Func<HeadlessShellScreens>? screens;
+
+    LobbyTopFixture(string folder, LobbyServerHost server, FakeTimeProvider clock, ShellFixture game, Func<HeadlessShellScreens>? screens)
     {
         this.folder = folder;
+        this.screens = screens;
         Server = server;
         Clock = clock;
         Game = game;
@@ -43,7 +46,9 @@ sealed class LobbyTopFixture : IAsyncDisposable
     /// <param name="start">The server clock's first reading; now by default.</param>
     /// <param name="newPlayer">The player has finished no tutorial; otherwise every tutorial is behind them.</param>
     /// <param name="seed">Gives the new account more (gear, chapters), after the tutorials.</param>
-    public static async Task<LobbyTopFixture> InLobby(DateTimeOffset? start = null, bool newPlayer = false, Action<Zor.LobbyServer.Storage.AccountData>? seed = null)
+    /// <param name="screens">Makes the game's screens, at start and at each restart; headless ones by default.</param>
+    public static async Task<LobbyTopFixture> InLobby(DateTimeOffset? start = null, bool newPlayer = false, Action<Zor.LobbyServer.Storage.AccountData>? seed = null,
+        Func<HeadlessShellScreens>? screens = null)
     {
         var folder = Directory.CreateTempSubdirectory("zor-top-").FullName;
         var clock = new FakeTimeProvider(start ?? DateTimeOffset.UtcNow);
@@ -58,8 +63,8 @@ sealed class LobbyTopFixture : IAsyncDisposable
                 seed?.Invoke(account);
             },
         });
-        var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
-        var fixture = new LobbyTopFixture(folder, server, clock, game);
+        var game = new ShellFixture(new Uri(server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"), screens?.Invoke());
+        var fixture = new LobbyTopFixture(folder, server, clock, game, screens);
         game.EnterLobby();
         return fixture;
     }
@@ -70,7 +75,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
         Game.Dispose();
         await Server.DisposeAsync();
         Server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = ServerDataDir, Time = Clock });
-        Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"), screens?.Invoke());
         Ui = new UiDriver(Game.Engine);
         Game.EnterLobby();
     }
@@ -98,7 +103,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
         // would wait for frames that stop with the game.
         var caller = SynchronizationContext.Current;
         Game.Dispose();
-        Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"));
+        Game = new ShellFixture(new Uri(Server.BaseAddress, "/entry.json").AbsoluteUri, Path.Combine(folder, "game"), screens?.Invoke());
         Ui = new UiDriver(Game.Engine);
         Game.EnterLobby();
         SynchronizationContext.SetSynchronizationContext(caller);
