@@ -7,7 +7,7 @@ namespace Zor.UI;
 #pragma warning disable IDE1006 // The names the battle code knows.
 public sealed class UIRandomSkillResult : BaseUI
 {
-    /// <summary>Plays the panel's own entrance, when its template gives it one.</summary>
+    /// <summary>Plays the panel's entrance whenever it is shown.</summary>
     public Animator? _Animator;
     public List<UIRandomSelectedSkill> _RandomSelectedSkills = [];
     public Button? _CloseBt;

@@ -250,6 +250,11 @@ public static class IngameScreenTemplates
         Box.Arrange(resultNode.AddComponent<VerticalLayout>(), 12, default, Alignment.UpperCenter, expandWidth: true);
         resultNode.AddComponent<FitToContent>().Vertical = FitMode.Preferred;
         var panel = resultNode.AddComponent<UIRandomSkillResult>();
+        // The list grows into place each time it is shown, on real time like the rest of the box.
+        panel._Animator = resultNode.AddComponent<Animator>();
+        panel._Animator.UnscaledTime = true;
+        panel._Animator.AddState("Open", new AnimationClip("Open", 0.2f)
+            .Scale("", (0, new Vector3(0.9f, 0.9f, 1)), (0.2f, Vector3.One)));
         var result = new Box(resultNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
             // Tall enough for a name, the stars and two lines of description.
