@@ -40,7 +40,7 @@ static class RunPlayer
         }
         if (set.IngameSkillRandomBox.OrNull() is { } box && box.Node.ActiveInHierarchy)
         {
-            if (box.IsResultShown && box._CloseBt.OrNull() is { } close && close.Node.ActiveInHierarchy)
+            if (box.IsResultShown && box._RandomSkillResult.OrNull() is { } result && result._CloseBt.OrNull() is { } close && close.Node.ActiveInHierarchy)
                 close.Click();
             else
                 box._BtSkip.OrNull()?.Click();

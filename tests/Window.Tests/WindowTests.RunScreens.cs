@@ -158,7 +158,7 @@ public sealed partial class WindowTests
             foreach (var (slot, (skill, level)) in new[] { (0, (0, 2)), (1, (2, 1)), (2, (1, 6)) })
             {
                 box._SkillSlots[slot].SetData(Sample(skill), level);
-                box._RandomSelectedSkills[slot].SetData(Sample(skill), level);
+                box._RandomSkillResult!._RandomSelectedSkills[slot].SetSkill(Sample(skill), level);
             }
             box.healValue = 0;
             box.PlayEndAni();

@@ -56,8 +56,8 @@ sealed class ChapterBot(ZorManagerSet set, UiDriver ui)
         if (box.Node.ActiveInHierarchy)
         {
             Release();
-            if (box.IsResultShown && box._CloseBt!.Node.ActiveInHierarchy)
-                TryTap(box._CloseBt);
+            if (box.IsResultShown && box._RandomSkillResult!._CloseBt!.Node.ActiveInHierarchy)
+                TryTap(box._RandomSkillResult._CloseBt);
             else if (box._BtSkip!.Node.ActiveInHierarchy)
                 TryTap(box._BtSkip);
             return true;

@@ -332,9 +332,15 @@ public class ZorIngameLogic : Script, IStatRun, IIngameContext
         hero.Model.OrNull()?.SetRimColor(1);
         Stats.OrNull()?.RefreshIngameStat();
         updateHpGauge();
-        links.Vibrate(100);
+        Vibrate(100, null, -1);
         return true;
     }
+
+    /// <summary>
+    /// Shakes the device for <paramref name="duration"/> ms unless the player switched vibration off. The device
+    /// here shakes in one piece, so a pattern and its repeat have nothing to shape.
+    /// </summary>
+    public void Vibrate(int duration, long[]? pattern, int repeat) => links.Vibrate(duration);
 
     void playerBarrierSkill()
     {

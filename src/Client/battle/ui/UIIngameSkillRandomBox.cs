@@ -7,51 +7,56 @@ namespace Zor.UI;
 
 /// <summary>
 /// The opening of a skill box: five slots, the first ones the skills really gained and the rest decoys, a glow by
-/// how many are real, then the result panel. It runs on real time, so it plays with the run stopped; closing the
-/// result heals for every real draw the run had no skill left for, and lets the next queued choice in.
+/// how many are real, then the result panel. The box's animator plays the start clip, then the clip of the number
+/// of real draws, then their end clip, paced by a sequence on real time, so it plays with the run stopped; closing
+/// the result heals for every real draw the run had no skill left for, and lets the next queued choice in.
 /// </summary>
 #pragma warning disable IDE1006 // The names the battle code knows.
 public sealed class UIIngameSkillRandomBox : BaseUI
 {
     public const int SlotCount = 5;
+    public const string StartAni = "RandomSkillBox_Start";
+    public const string EndAni = "RandomSkillBox_End";
 
-    /// <summary>Real-time seconds of the opening before the slots settle.</summary>
-    public const float OpeningSeconds = 1.6f;
+    /// <summary>The length of a clip the animator does not have.</summary>
+    public const float UnknownClipSeconds = 0.5f;
 
+    public Node? _SlotsRoot;
     public List<UIRandomSkillSlot> _SkillSlots = [];
     public Node[] _BoxEffects = [];
+    public Animator? _Animator;
     public Node? _Box;
     public Button? _BtSkip;
-    public Node? _RandomSkillResult;
-    public List<UISkillCard> _RandomSelectedSkills = [];
-    public Button? _CloseBt;
+    public UIRandomSkillResult? _RandomSkillResult;
 
     [NotCopied] public int healValue;
     [NotCopied] public bool _IsAnimationPlaying;
     [NotCopied] public int successCount;
     [NotCopied] public string randomSoundKey = "";
-    [NotCopied] Routine? opening;
-    [NotCopied] bool closing;
+    [NotCopied] public Dictionary<string, float> animationsLength = [];
+    [NotCopied] public Sequence? sequence;
+    [NotCopied] Routine? closing;
 
-    public bool IsResultShown => _RandomSkillResult != null && _RandomSkillResult.ActiveSelf;
+    public bool IsResultShown => _RandomSkillResult != null && _RandomSkillResult.Node.ActiveSelf;
 
     protected override void Awake()
     {
         _BtSkip.OrNull()?.OnClick.AddListener(OnClick_Skip);
-        _CloseBt.OrNull()?.OnClick.AddListener(OnClick_Close);
+        if (_Animator != null)
+            animationsLength = ZorUtility.GetAnimationsLength(_Animator);
     }
+
+    /// <summary>Seconds of the clip of that name; a clip the animator lacks counts as half a second.</summary>
+    public float GetAnimationLength(string name) => animationsLength.TryGetValue(name, out var seconds) ? seconds : UnknownClipSeconds;
 
     public void LoadInGame()
     {
         _IsAnimationPlaying = false;
         successCount = 0;
         healValue = 0;
-        closing = false;
+        StopOpening();
         if (Node.ActiveSelf)
-        {
-            healValue = 0;
             SetVisible(false);
-        }
     }
 
     public void SetData(List<(int SkillId, int Level)> randomSkills, List<(int SkillId, int Level)> fakeAcquireRandomSkills, int count)
@@ -74,7 +79,6 @@ public sealed class UIIngameSkillRandomBox : BaseUI
         for (var i = 0; i < _BoxEffects.Length; i++)
             _BoxEffects[i].SetActive(i == EffectIndex(count));
         _IsAnimationPlaying = true;
-        closing = false;
         ShowOpening(true);
     }
 
@@ -83,7 +87,7 @@ public sealed class UIIngameSkillRandomBox : BaseUI
     {
         _Box.OrNull()?.SetActive(opening);
         _BtSkip.OrNull()?.Node.SetActive(opening);
-        _RandomSkillResult.OrNull()?.SetActive(!opening);
+        _RandomSkillResult.OrNull()?.Node.SetActive(!opening);
     }
 
     /// <summary>The glow of the box: 2 for five real skills, 1 for two to four, 0 otherwise.</summary>
@@ -92,7 +96,8 @@ public sealed class UIIngameSkillRandomBox : BaseUI
     bool SetSkillSlot(List<(int SkillId, int Level)> list, int slotIdx, int skillIdx, bool isFake)
     {
         var slot = slotIdx < _SkillSlots.Count ? _SkillSlots[slotIdx] : null;
-        var entry = slotIdx < _RandomSelectedSkills.Count ? _RandomSelectedSkills[slotIdx] : null;
+        var entries = _RandomSkillResult.OrNull()?._RandomSelectedSkills;
+        var entry = entries is not null && slotIdx < entries.Count ? entries[slotIdx] : null;
         entry.OrNull()?.Node.SetActive(!isFake);
         if (skillIdx >= list.Count || ClientStaticData.SkillDatas[list[skillIdx].SkillId] is not { } record)
         {
@@ -102,7 +107,7 @@ public sealed class UIIngameSkillRandomBox : BaseUI
         }
         var level = list[skillIdx].Level;
         slot.OrNull()?.SetData(record, level);
-        entry.OrNull()?.SetData(record, level);
+        entry.OrNull()?.SetSkill(record, level);
         return true;
     }
 
@@ -117,8 +122,7 @@ public sealed class UIIngameSkillRandomBox : BaseUI
             PlayAnimation();
             return;
         }
-        StopRoutine(opening);
-        opening = null;
+        StopOpening();
         _IsAnimationPlaying = false;
         base.SetVisible(false);
         if (healValue > 0)
@@ -128,73 +132,63 @@ public sealed class UIIngameSkillRandomBox : BaseUI
         screens.OrNull()?.ChoiceClosed(this);
     }
 
+    void StopOpening()
+    {
+        sequence?.Kill();
+        sequence = null;
+        StopRoutine(closing);
+        closing = null;
+    }
+
+    /// <summary>The start clip, then the clip of the number of real draws with its sound, then the closing.</summary>
     void PlayAnimation()
     {
+        StopOpening();
         foreach (var slot in _SkillSlots)
             slot.Node.SetActive(true);
+        _Animator.OrNull()?.Play(StartAni);
+        var countAni = string.Format(CultureInfo.InvariantCulture, "RandomSkillAni_{0}", successCount);
         randomSoundKey = string.Format(CultureInfo.InvariantCulture, "UI_SkillBook_0{0}", successCount);
         UiSound.Play(randomSoundKey);
-        opening = StartRoutine(Opening());
+        sequence = Tweens.Sequence().SetUnscaled().SetTarget(this);
+        sequence.AppendInterval(GetAnimationLength(StartAni))
+            .AppendCallback(() => _Animator.OrNull()?.Play(countAni))
+            .AppendInterval(GetAnimationLength(countAni))
+            .AppendCallback(StartClosing);
     }
 
-    IEnumerator Opening()
-    {
-        // The slots spin through their pictures, the real ones settling first.
-        var start = Time.RealTime;
-        while (Time.RealTime - start < OpeningSeconds)
-        {
-            var t = (float)((Time.RealTime - start) / OpeningSeconds);
-            for (var i = 0; i < _SkillSlots.Count; i++)
-            {
-                var wobble = MathF.Sin((t * 6 + i * 0.7f) * MathF.PI) * (1 - t);
-                _SkillSlots[i].Node.LocalScale = new Vector3(1 + 0.12f * wobble, 1 + 0.12f * wobble, 1);
-            }
-            if (_Box != null)
-                _Box.LocalRotation = Rotation.Euler(0, 0, MathF.Sin(t * 10 * MathF.PI) * 6 * (1 - t));
-            yield return null;
-        }
-        opening = null;
-        PlayEndAni();
-    }
+    /// <summary>Settles the slots on the end clip and shows the result a second later; runs once per opening, whoever starts it.</summary>
+    public void PlayEndAni() => StartClosing();
 
-    /// <summary>Settles the slots and shows the result a second later; runs once per opening, whoever starts it.</summary>
-    public void PlayEndAni()
+    void StartClosing()
     {
-        if (closing)
+        if (!_IsAnimationPlaying)
             return;
-        closing = true;
-        StopRoutine(opening);
-        opening = null;
-        for (var i = 0; i < _SkillSlots.Count; i++)
-        {
-            _SkillSlots[i].Node.LocalScale = Vector3.One;
-            _SkillSlots[i].Node.SetActive(i < successCount);
-        }
-        if (_Box != null)
-            _Box.LocalRotation = Quaternion.Identity;
         _IsAnimationPlaying = false;
-        StartRoutine(ShowResult());
+        closing = StartRoutine(Closing());
     }
 
-    IEnumerator ShowResult()
+    IEnumerator Closing()
     {
+        // Completing the sequence runs its pending steps too; its last one finds the closing under way.
+        var running = sequence;
+        sequence = null;
+        running?.Complete();
+        _Animator.OrNull()?.Play(string.Format(CultureInfo.InvariantCulture, "{0}_{1}", EndAni, successCount));
+        for (var i = 0; i < _SkillSlots.Count; i++)
+            _SkillSlots[i].Node.SetActive(i < successCount);
         yield return Wait.RealSeconds(1);
         ZorSoundManager.Instance.OrNull()?.StopSound(0);
         UiSound.Play("UI_Use_Cashbox_01");
         ShowOpening(false);
+        closing = null;
     }
 
     public void OnClick_Skip()
     {
         UiSound.Play(UiSound.ButtonClick);
         if (_IsAnimationPlaying)
-            PlayEndAni();
-    }
-
-    public void OnClick_Close()
-    {
-        UiSound.Play(UiSound.ButtonClick);
-        SetVisible(false);
+            StartClosing();
     }
 }
 #pragma warning restore IDE1006

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zor.Templates.Lobby;
 using Zor.Templates.Shell;
 using Zor.UI;
@@ -233,6 +234,7 @@ public static class IngameScreenTemplates
         var slotsNode = Box.Child(stage, "Slots");
         UIRect.Of(slotsNode).Stretch();
         Box.Arrange(slotsNode.AddComponent<HorizontalLayout>(), 8, default, Alignment.MiddleCenter, expandWidth: false);
+        box._SlotsRoot = slotsNode;
         var slots = new Box(slotsNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
         {
@@ -241,19 +243,63 @@ public static class IngameScreenTemplates
             upright._SelectedSkillSlot = inner;
             box._SkillSlots.Add(upright);
         }
+        box._Animator = BoxAnimator(stage);
         box._BtSkip = body.Button("Data.UI.Ingame.Skip", Tone.Neutral);
 
         var resultNode = Box.Child(body.Node, "Result");
         Box.Arrange(resultNode.AddComponent<VerticalLayout>(), 12, default, Alignment.UpperCenter, expandWidth: true);
         resultNode.AddComponent<FitToContent>().Vertical = FitMode.Preferred;
+        var panel = resultNode.AddComponent<UIRandomSkillResult>();
+        // The list grows into place each time it is shown, on real time like the rest of the box.
+        panel._Animator = resultNode.AddComponent<Animator>();
+        panel._Animator.UnscaledTime = true;
+        panel._Animator.AddState("Open", new AnimationClip("Open", 0.2f)
+            .Scale("", (0, new Vector3(0.9f, 0.9f, 1)), (0.2f, Vector3.One)));
         var result = new Box(resultNode);
         for (var i = 0; i < UIIngameSkillRandomBox.SlotCount; i++)
             // Tall enough for a name, the stars and two lines of description.
-            box._RandomSelectedSkills.Add(Card(result, height: 160));
-        box._CloseBt = result.Button("Data.UI.Ingame.Confirm", Tone.Primary);
-        box._RandomSkillResult = resultNode;
+            panel._RandomSelectedSkills.Add(Card(result, height: 160));
+        panel._CloseBt = result.Button("Data.UI.Ingame.Confirm", Tone.Primary);
+        box._RandomSkillResult = panel;
         resultNode.SetActive(false);
         return box;
+    }
+
+    /// <summary>
+    /// The box's clips: the chest shakes as it opens, the slots pulse once for every real draw (and once more
+    /// when there are none), and the end clip settles both with a last bounce of the slots.
+    /// </summary>
+    static Animator BoxAnimator(Node stage)
+    {
+        var animator = stage.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        const float StartSeconds = 0.6f;
+        animator.AddState(UIIngameSkillRandomBox.StartAni, new AnimationClip(UIIngameSkillRandomBox.StartAni, StartSeconds)
+            .Euler("", (0, Vector3.Zero), (0.1f, new Vector3(0, 0, 6)), (0.2f, new Vector3(0, 0, -6)), (0.3f, new Vector3(0, 0, 5)),
+                (0.4f, new Vector3(0, 0, -4)), (0.5f, new Vector3(0, 0, 2)), (StartSeconds, Vector3.Zero))
+            .Scale("Slots", (0, Vector3.One), (StartSeconds, Vector3.One)));
+        for (var count = 0; count <= UIIngameSkillRandomBox.SlotCount; count++)
+        {
+            const float Beat = 0.22f;
+            var beats = Math.Max(1, count);
+            var keys = new (float Time, Vector3 Value)[beats * 2 + 1];
+            keys[0] = (0, Vector3.One);
+            for (var b = 0; b < beats; b++)
+            {
+                keys[b * 2 + 1] = (Beat * (b + 0.5f), new Vector3(1.1f, 1.1f, 1));
+                keys[b * 2 + 2] = (Beat * (b + 1), Vector3.One);
+            }
+            var name = string.Format(CultureInfo.InvariantCulture, "RandomSkillAni_{0}", count);
+            var tilt = new Vector3(0, 0, 2);
+            animator.AddState(name, new AnimationClip(name, Beat * beats + 0.2f)
+                .Scale("Slots", keys)
+                .Euler("", (0, Vector3.Zero), (Beat * beats * 0.5f, tilt), (Beat * beats, -tilt), (Beat * beats + 0.2f, Vector3.Zero)));
+            var end = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", UIIngameSkillRandomBox.EndAni, count);
+            animator.AddState(end, new AnimationClip(end, 0.3f)
+                .Scale("Slots", (0, new Vector3(1.15f, 1.15f, 1)), (0.3f, Vector3.One))
+                .Euler("", (0, Vector3.Zero), (0.3f, Vector3.Zero)));
+        }
+        return animator;
     }
 
     // ---- Pause, quit, revival, result ----
@@ -506,10 +552,10 @@ public static class IngameScreenTemplates
         return list;
     }
 
-    static UISkillCard Card(Box parent, float height)
+    static UIRandomSelectedSkill Card(Box parent, float height)
     {
         var row = parent.Card(height, 16, 12);
-        var card = row.Node.AddComponent<UISkillCard>();
+        var card = row.Node.AddComponent<UIRandomSelectedSkill>();
         var frame = row.ItemFrame(2, "icon_scroll", size: height - 24);
         card._Icon = frame.Icon;
         var text = row.Column(4, Alignment.MiddleLeft).Flexible();
@@ -519,9 +565,9 @@ public static class IngameScreenTemplates
         Sizing.Element(plateNode).PreferredHeight = 44;
         var name = new Box(plateNode).Value("", TextRole.Body, Alignment.MiddleLeft);
         Sizing.Inset(name.Rect, new Thickness(16, 0, 16, 0));
-        card._NamePlate = plate;
+        card._NameBg = plate;
         card._Name = name;
-        card._PlateColors = [Palette.Green, Palette.Blue, Palette.Purple];
+        card._BGColors = [Palette.Green, Palette.Blue, Palette.Purple];
         var stars = text.Row(4, fill: false, Alignment.MiddleLeft);
         for (var i = 0; i < SkillIcons.MaxStars; i++)
             card._Stars.Add(stars.Icon("run_star", 24));

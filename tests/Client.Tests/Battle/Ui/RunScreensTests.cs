@@ -252,6 +252,55 @@ public sealed class RunScreensTests
     }
 
     [Fact]
+    public void A_skill_box_plays_its_clips_in_real_time_and_closing_it_heals_for_the_draws_it_had_no_skill_for()
+    {
+        using var run = new RunScreensFixture();
+        var box = run.Screens._RandomBox!;
+        var animator = box._Animator!;
+        var skills = Zor.Ingame.ClientStaticData.SkillDatas.GetList().Where(static skill => skill.SkillType == Zor.EnumType.SkillType.Normal).Take(4).ToList();
+        run.Hero.SetHp(1);
+
+        // Three real draws of which the run could give only two, and two decoys.
+        box.SetData([(skills[0].Id, 1), (skills[1].Id, 1)], [(skills[2].Id, 1), (skills[3].Id, 2)], 3);
+        box.SetVisible(true);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(UIIngameSkillRandomBox.StartAni, animator.CurrentState.Name);
+        Assert.Contains("UI_SkillBook_03", run.Sounds);
+        run.Engine.Seconds(box.GetAnimationLength(UIIngameSkillRandomBox.StartAni) + 0.05);
+        Assert.Equal("RandomSkillAni_3", animator.CurrentState.Name);
+        run.Engine.Seconds(box.GetAnimationLength("RandomSkillAni_3"));
+        Assert.Equal("RandomSkillBox_End_3", animator.CurrentState.Name);
+        Assert.False(box._IsAnimationPlaying);
+        Assert.Equal([true, true, true, false, false], box._SkillSlots.Select(static slot => slot.Node.ActiveSelf));
+        Assert.False(box.IsResultShown);
+        run.Engine.Seconds(1.05);
+        Assert.True(box.IsResultShown);
+        Assert.Single(run.Sounds, static sound => sound == "UI_Use_Cashbox_01");
+        var entries = box._RandomSkillResult!._RandomSelectedSkills;
+        Assert.Equal([skills[0].Id, skills[1].Id, 0], entries.Take(3).Select(static entry => entry.SkillId));
+        Assert.Equal([true, true, true, false, false], entries.Select(static entry => entry.Node.ActiveSelf));
+
+        Assert.Equal((int)(run.Hero.GetMaxHp() * 20 / 100.0), box.healValue);
+        run.Ui.Tap(box._RandomSkillResult._CloseBt!);
+        Assert.False(box.Node.ActiveSelf);
+        Assert.True(run.Hero.CurHp() > 1, "the missing draw healed");
+        Assert.Equal(1f, Time.TimeScale);
+
+        // Skip goes straight to the end clip; the result still waits its second, and the closing runs once.
+        box.SetData([(skills[0].Id, 2)], [], 1);
+        box.SetVisible(true);
+        run.Ui.Tap(box._BtSkip!);
+        Assert.Equal("RandomSkillBox_End_1", animator.CurrentState.Name);
+        Assert.Null(box.sequence);
+        run.Ui.Tap(box._BtSkip!);
+        run.Engine.Seconds(0.9);
+        Assert.False(box.IsResultShown);
+        run.Engine.Seconds(0.2);
+        Assert.True(box.IsResultShown);
+        Assert.Equal(2, run.Sounds.Count(static sound => sound == "UI_Use_Cashbox_01"));
+    }
+
+    [Fact]
     public void The_hud_texts_follow_their_rules()
     {
         Assert.Equal((2, 5), UIIngameOverray.ClockParts((int)(3600 + 120 + 5.9)));

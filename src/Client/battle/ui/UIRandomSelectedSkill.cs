@@ -8,17 +8,17 @@ namespace Zor.UI;
 /// One entry of the skill box's result: the skill's picture, its name on a plate in the colour of its kind, its
 /// level as stars and what that level does.
 /// </summary>
-public sealed class UISkillCard : Script
+public sealed class UIRandomSelectedSkill : Script
 {
     public Image? _Icon;
-    public Image? _NamePlate;
+    public Image? _NameBg;
     public Label? _Name;
     public Label? _Desc;
     public List<Image> _Stars = [];
     public Node? _AcceptMark;
 
     /// <summary>Plate colours by <see cref="SkillIcons.PlateIndex"/>: assistant, normal, accepted.</summary>
-    public Color[] _PlateColors = [];
+    public Color[] _BGColors = [];
     public Color _StarOn = Color.White;
     public Color _StarOff = Color.White;
 
@@ -27,7 +27,7 @@ public sealed class UISkillCard : Script
     public int SkillId => skillId;
 
     /// <summary>The skill at the level it would have once chosen (or has been given).</summary>
-    public void SetData(SkillData skill, int level)
+    public void SetSkill(SkillData skill, int level)
     {
         skillId = skill.Id;
         var accepted = skill.IsAcceptSkill(level);
@@ -52,8 +52,8 @@ public sealed class UISkillCard : Script
     {
         if (_Icon != null)
             _Icon.Sprite = icon;
-        if (_NamePlate != null && plate < _PlateColors.Length)
-            _NamePlate.Color = _PlateColors[plate];
+        if (_NameBg != null && plate < _BGColors.Length)
+            _NameBg.Color = _BGColors[plate];
         SetText(_Name, nameKey);
         SetText(_Desc, descKey);
     }
