@@ -11,5 +11,9 @@ public class LoadingSteps
     public virtual float ScreenDpi => 160;
 
     /// <summary>Each table reads its own file under <see cref="ClientTablesPath"/>; a path given here would become every table's file name.</summary>
-    public virtual void LoadClientTables() => Ingame.ClientStaticData.Init(null);
+    public virtual void LoadClientTables()
+    {
+        Ingame.ClientStaticData.Init(null);
+        OptionStat.ZorStatManager.UseClientConfig(ZorClientConfig.Data);
+    }
 }

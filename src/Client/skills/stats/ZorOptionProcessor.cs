@@ -15,6 +15,7 @@ public sealed class ZorOptionProcessor : SingletonBehaviour<ZorOptionProcessor>
 
     public bool IsBound { get; private set; }
 
+    /// <summary>Nothing to set up on waking: the registries are filled by <see cref="BindAll"/> when the first stat manager starts.</summary>
     protected override void Init() { }
 
     /// <summary>Binds every name of <see cref="OptionBindings.All"/> and the dummies; later calls do nothing.</summary>

@@ -58,8 +58,21 @@ public sealed class ZorStatManager : Script, ILobbyStat, IIngameContext
     float pushedPickupScale;
     (int Tick, int Rcv) pushedAutoHeal;
 
-    /// <summary>Option names the client configuration accepts without effect. The shell sets them before the first start.</summary>
-    public static IReadOnlyList<string> DummyOpts { get; set; } = ["Blank"];
+    /// <summary>What the shipped configuration lists, for a battle started without one.</summary>
+    public static readonly IReadOnlyList<string> DefaultDummyOpts = ["Blank"];
+
+    /// <summary>
+    /// Option names the client configuration accepts without effect, taken from it by <see cref="UseClientConfig"/>
+    /// when the loading scene reads the client tables, before any stat manager starts.
+    /// </summary>
+    public static IReadOnlyList<string> DummyOpts { get; set; } = DefaultDummyOpts;
+
+    /// <summary>Takes the dummy option names of the client configuration; without one the defaults stay.</summary>
+    public static void UseClientConfig(ClientConfig? config)
+    {
+        if (config is not null)
+            DummyOpts = [.. config.DummyOpts];
+    }
 
     /// <summary>The run logic, set by it when the battle loads; the in-game layer is computed only while it plays.</summary>
     public IStatRun? Run { get; set; }

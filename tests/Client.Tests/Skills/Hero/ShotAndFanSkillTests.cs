@@ -178,4 +178,40 @@ public sealed class ShotAndFanSkillTests
         Assert.All(bursts, p => Assert.InRange(p.shotPos.Length(), 2.6f, 3.1f));
         Assert.All(bursts, p => Assert.Equal(HeroSkillRig.Att * 2f, p.param.skillParam.damage));
     }
+
+    [Fact]
+    public void MagicOrb_rings_its_orb_with_link_packs_while_it_flies_and_only_with_a_link()
+    {
+        using var rig = new HeroSkillRig();
+        rig.Pack(Main, p => p.lifetime = 0.7f);
+        rig.Pack(Link, p => p.lifetime = 0.05f);
+        var link = new LinkEffect { EffectId = Link, Count = 4, CreateDelay = 0.2f, CoolTime = 0, DamageFactor = 0.5f, EffectScale = 1 };
+        HeroSkillRig.Skill(Skill_MagicOrb, SkillType.Normal,
+            new LevelData { EffectId = Main, EffectCount = 1, DamagePercent = 100 },
+            new LevelData { EffectId = Main, EffectCount = 1, DamagePercent = 100, LinkEffect = link });
+        rig.Sk.Fx.Battle.AddSlime(new Vector3(6, 0, 0));
+
+        rig.Cast(Skill_MagicOrb, level: 1);
+        rig.Engine.Seconds(1, Time.FixedDeltaTime);
+        Assert.Equal(0, rig.Count(Link));
+
+        // Each ring spaces its four packs a quarter turn apart from the orb's own turn (due east, at the slime).
+        // Pooled link packs come back under new uids, so they are told apart by uid.
+        var spawned = new SortedDictionary<int, (float Yaw, float Damage)>();
+        rig.Cast(Skill_MagicOrb, level: 2);
+        for (var t = 0; t < 60; t++)
+        {
+            rig.Engine.Seconds(Time.FixedDeltaTime, Time.FixedDeltaTime);
+            foreach (var p in rig.Live.Where(p => p.param.effPackID == Link))
+                spawned.TryAdd(p.uID, (Relative(p.shotAngle.Y), p.param.skillParam.damage));
+        }
+        Assert.Equal([180f, -90f, 0f, 90f, 180f, -90f, 0f, 90f], spawned.Values.Select(v => v.Yaw));
+        Assert.All(spawned.Values, v => Assert.Equal(HeroSkillRig.Att * 0.5f, v.Damage));
+    }
+
+    static float Relative(float degrees)
+    {
+        var d = MathF.Round(degrees) % 360;
+        return d > 180 ? d - 360 : d <= -180 ? d + 360 : d;
+    }
 }

@@ -62,6 +62,21 @@ public sealed class StatManagerTests
     }
 
     [Fact]
+    public void The_client_configuration_names_the_options_accepted_without_effect()
+    {
+        try
+        {
+            ZorStatManager.UseClientConfig(new ClientConfig { DummyOpts = ["Blank", "Mystery"] });
+            using var fixture = new StatFixture().Wear("odd", SlotType.Weapon, GradeType.Good, 0, "Att", Opt("Mystery", 5)).Lobby();
+            Assert.Equal(1100, fixture.Manager.GetLobbyStat().Att);
+        }
+        finally
+        {
+            ZorStatManager.DummyOpts = ZorStatManager.DefaultDummyOpts;
+        }
+    }
+
+    [Fact]
     public void Outside_a_run_the_in_game_stat_stays_and_no_listener_hears()
     {
         using var fixture = new StatFixture().Lobby();

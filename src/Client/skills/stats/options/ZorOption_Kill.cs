@@ -7,11 +7,11 @@ namespace Zor.OptionStat;
 /// <summary>Options that grow with the run's kills: every val1 kills add val2, counted up to the option's limit.</summary>
 public static class ZorOption_Kill
 {
-    public static void KillCooltime10(ref PlayerStat stat, OptInfo info, OptionContext context) => KillCooltimeProc(stat, info, context, 10);
+    public static void KillCooltime10(ref PlayerStat stat, OptInfo info, OptionContext context) => killCooltimeProc(stat, info, context, 10);
 
-    public static void KillCooltime20(ref PlayerStat stat, OptInfo info, OptionContext context) => KillCooltimeProc(stat, info, context, 20);
+    public static void KillCooltime20(ref PlayerStat stat, OptInfo info, OptionContext context) => killCooltimeProc(stat, info, context, 20);
 
-    public static void KillCooltime30(ref PlayerStat stat, OptInfo info, OptionContext context) => KillCooltimeProc(stat, info, context, 30);
+    public static void KillCooltime30(ref PlayerStat stat, OptInfo info, OptionContext context) => killCooltimeProc(stat, info, context, 30);
 
     public static void KillCriProbAdd5(ref PlayerStat stat, OptInfo info, OptionContext context) => KillCriProbAddProc(stat, info, context, 5);
 
@@ -31,7 +31,7 @@ public static class ZorOption_Kill
     /// Raises the cool-down reduction by val2 percent per step, compounding, up to the cap of 100 + limit. The raises
     /// stop at the cap, where every further one would only be clamped back (and a long run's would overflow).
     /// </summary>
-    static void KillCooltimeProc(PlayerStat stat, OptInfo info, OptionContext context, int limit)
+    static void killCooltimeProc(PlayerStat stat, OptInfo info, OptionContext context, int limit)
     {
         stat.KillCooltime = true;
         if (info.val1 <= 0)
