@@ -34,6 +34,12 @@ public sealed class UIBoxOpenShow : Script
     public Image? _BoxImage;
     public Image? _Glow;
 
+    /// <summary>
+    /// The box's motions: for each family (NormalBox, GoldBox) and each animation type a state that shakes the
+    /// closed box, and the same name with "_End" for its bursting open.
+    /// </summary>
+    public Animator? _BoxAni;
+
     /// <summary>The pictures of the two box families, closed and open.</summary>
     public Sprite?[] _BoxSprites = new Sprite?[4];
 
@@ -46,7 +52,7 @@ public sealed class UIBoxOpenShow : Script
     [NotCopied] bool isSEliteItem;
     [NotCopied] string stateName = "";
 
-    /// <summary>The state last played, such as GoldBox_SElite or GoldBox_SElite_End.</summary>
+    /// <summary>The state last asked of the box's animator, such as GoldBox_SElite or GoldBox_SElite_End.</summary>
     public string StateName => stateName;
 
     public bool IsShowAnimation => isShowAnimation;
@@ -132,33 +138,20 @@ public sealed class UIBoxOpenShow : Script
         var normalFamily = productInfo is { Id: >= 30101 and <= 30200 };
         stateName = (normalFamily ? "NormalBox_" : "GoldBox_") + _BoxAnimationType;
         var type = _BoxAnimationType;
-        PlayShake(normalFamily, GetAniTime(type), type);
+        ShowClosedBox(normalFamily, type);
+        _BoxAni.OrNull()?.Play(stateName);
         sequence?.Kill();
         sequence = Tweens.Sequence().AppendInterval(GetAniTime(type)).AppendCallback(() => Reveal(normalFamily, type)).SetTarget(this);
     }
 
-    /// <summary>The closed box trembles, harder for a better piece; the glow behind it warms to the grade.</summary>
-    void PlayShake(bool normalFamily, float seconds, BoxAnimationType type)
+    /// <summary>The closed box of the family; the glow behind it warms to the grade while the box shakes.</summary>
+    void ShowClosedBox(bool normalFamily, BoxAnimationType type)
     {
-        if (_BoxImage.OrNull() is not { } box)
-            return;
-        Tweens.Kill(box.Node);
-        box.Node.SetActive(true);
-        box.Sprite = _BoxSprites[normalFamily ? 0 : 2] ?? box.Sprite;
-        box.Node.LocalScale = Vector3.One;
-        box.Node.LocalRotation = Quaternion.Identity;
-        var swing = type switch { BoxAnimationType.SElite => 12f, BoxAnimationType.Elite => 8f, _ => 5f };
-        var steps = Math.Max(2, (int)(seconds / 0.1f));
-        var shake = Tweens.Sequence().SetTarget(box.Node);
-        var node = box.Node;
-        var angle = 0f;
-        for (var i = 0; i < steps; i++)
+        if (_BoxImage.OrNull() is { } box)
         {
-            var from = angle;
-            angle = i == steps - 1 ? 0 : i % 2 == 0 ? swing : -swing;
-            shake.Append(Tweens.Value(from, angle, seconds / steps, value => node.LocalRotation = Diorama.Rotation.Euler(new Vector3(0, 0, value))));
+            box.Node.SetActive(true);
+            box.Sprite = _BoxSprites[normalFamily ? 0 : 2] ?? box.Sprite;
         }
-        shake.Join(Tweens.Scale(box.Node, 1.12f, seconds));
         if (_Glow.OrNull() is { } glow)
         {
             glow.Node.SetActive(true);
@@ -177,12 +170,8 @@ public sealed class UIBoxOpenShow : Script
             UiSound.Play("UI_Use_Cashbox_01");
         stateName = (normalFamily ? "NormalBox_" : "GoldBox_") + type + "_End";
         if (_BoxImage.OrNull() is { } box)
-        {
-            Tweens.Kill(box.Node);
-            box.Node.LocalRotation = Quaternion.Identity;
-            box.Node.LocalScale = Vector3.One;
             box.Sprite = _BoxSprites[normalFamily ? 1 : 3] ?? box.Sprite;
-        }
+        _BoxAni.OrNull()?.Play(stateName);
         _ItemName.OrNull()?.Node.SetActive(true);
         _ItemSlot.OrNull()?.Node.SetActive(true);
         _GradeBG.OrNull()?.Node.SetActive(true);

@@ -63,6 +63,7 @@ public sealed class ShopPageTests
         lobby.Game.RunUntil(() => page.uiPopupBoxOpen!.Node.ActiveSelf);
         var show = page.uiPopupBoxOpen!._BoxOpenShow!;
         Assert.StartsWith("NormalBox_", show.StateName);
+        Assert.Equal(show.StateName, show._BoxAni!.CurrentState.Name);
         lobby.Ui.Tap(show._SkipBt!);
         lobby.Run(0.5);
 
@@ -208,15 +209,20 @@ public sealed class BoxOpeningTests
 
         box.ShowPopup();
         box.SetData(product, null, new Lib.Zor.Model.Common.RewardModel { Equipments = pieces }, () => ends++);
-        Assert.Equal("GoldBox_Normal", show.StateName);
+        BoxPlays(show, "GoldBox_Normal");
         show.OnClick_Skip();
-        Assert.Equal("GoldBox_SElite", show.StateName);
+        BoxPlays(show, "GoldBox_SElite");
         show.OnClick_Next();
         show.OnClick_Skip();
         Assert.True(show.IsShowAnimation);
-        Assert.Equal("GoldBox_SElite", show.StateName);
-        lobby.Run(show._SEliteAnimationTime + 0.1);
-        Assert.Equal("GoldBox_SElite_End", show.StateName);
+        BoxPlays(show, "GoldBox_SElite");
+        lobby.Run(0.15);
+        Assert.NotEqual(Quaternion.Identity, show._BoxImage!.Node.LocalRotation);
+        lobby.Run(show._SEliteAnimationTime);
+        BoxPlays(show, "GoldBox_SElite_End");
+        lobby.Run(0.4);
+        Assert.Equal(Quaternion.Identity, show._BoxImage.Node.LocalRotation);
+        Assert.Equal(Vector3.One, show._BoxImage.Node.LocalScale);
 
         box.ClosePopup();
         box.ClosePopup();
@@ -336,5 +342,12 @@ public sealed class BoxOpeningTests
         SlotHelper.SetItemSlot(new Lib.Zor.Model.StaticData.FixedBoxInfo { Key = "gold", RewardGold = 700 }, cells[0]);
         Assert.True(cells[0].Node.ActiveSelf);
         Assert.Equal(700, cells[0].Count);
+    }
+
+    /// <summary>The show asked for the state, and the box's animator plays it.</summary>
+    static void BoxPlays(UIBoxOpenShow show, string state)
+    {
+        Assert.Equal(state, show.StateName);
+        Assert.Equal(state, show._BoxAni!.CurrentState.Name);
     }
 }

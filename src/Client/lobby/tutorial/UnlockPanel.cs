@@ -18,8 +18,14 @@ public sealed class UnlockPanel : Script
     public float ScaleSpeed = 0.6f;
     public Ease ScaleEase = Ease.InQuad;
 
-    /// <summary>Seconds of the entrance before the panel takes the tap that ends it.</summary>
+    /// <summary>
+    /// Seconds of the entrance before the panel takes the tap that ends it: the clips of <see cref="_Animator"/>
+    /// summed when the panel wakes.
+    /// </summary>
     public float lockAnimationLength = 0.9f;
+
+    /// <summary>Plays the entrance, state "Play", on real time.</summary>
+    public Animator? _Animator;
 
     public ZorText? _Desc;
     public Image? _Icon;
@@ -38,7 +44,14 @@ public sealed class UnlockPanel : Script
     /// <summary>Runs when the picture has landed; the manager sets it.</summary>
     [NotCopied] public Action? onEnd;
 
-    protected override void Awake() => _EndBt.OrNull()?.OnClick.AddListener(OnClick_End);
+    public const string PlayState = "Play";
+
+    protected override void Awake()
+    {
+        if (_Animator != null)
+            lockAnimationLength = ZorUtility.GetAnimationsLength(_Animator).Values.Sum();
+        _EndBt.OrNull()?.OnClick.AddListener(OnClick_End);
+    }
 
     public void Show(string desc, Image? icon, Node? pos)
     {
@@ -67,15 +80,11 @@ public sealed class UnlockPanel : Script
         sequence = Tweens.Sequence().AppendInterval(lockAnimationLength).AppendCallback(() => _EndBt.OrNull()?.Node.SetActive(true)).SetUnscaled().SetTarget(this);
     }
 
-    /// <summary>The entrance: the body pops in, and the glow turns for as long as the panel is shown.</summary>
+    /// <summary>The entrance: the animator pops the body in, and the glow turns for as long as the panel is shown.</summary>
     void PlayEntrance()
     {
-        if (_Body != null)
-        {
-            _Body.SetActive(true);
-            _Body.LocalScale = new Vector3(0.3f);
-            Tweens.Scale(_Body, 1f, 0.35f).SetEase(Ease.OutBack).SetUnscaled().SetTarget(this);
-        }
+        _Body.OrNull()?.SetActive(true);
+        _Animator.OrNull()?.Play(PlayState);
         if (_Glow != null)
         {
             _Glow.LocalRotation = Quaternion.Identity;

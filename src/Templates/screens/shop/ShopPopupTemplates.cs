@@ -198,6 +198,7 @@ public static class ShopPopupTemplates
         box.PointerTarget = false;
         Place(box.Rect, new Vector2(0, 160), new Vector2(360, 360));
         show._BoxImage = box;
+        show._BoxAni = BoxMotions(box.Node, show);
         show._BoxSprites = [MainSprites.Get("shop_box_wood"), MainSprites.Get("shop_box_wood_open"), MainSprites.Get("shop_box_gold"), MainSprites.Get("shop_box_gold_open")];
 
         var slot = ItemSlotTemplates.ItemSlot();
@@ -230,6 +231,49 @@ public static class ShopPopupTemplates
         show._SkipBt = skip;
         ZorTexts.Attach(popup);
         return popup;
+    }
+
+    /// <summary>
+    /// The box's states: for the wooden and the golden family and each kind of piece, a shake as long as that
+    /// kind's wait that swings harder for a better piece and swells the box, then the same name with "_End", a
+    /// short burst as the lid flies open.
+    /// </summary>
+    static Animator BoxMotions(Node box, UIBoxOpenShow show)
+    {
+        const string rest = "Rest";
+        var animator = box.AddComponent<Animator>();
+        animator.AddState(rest, new AnimationClip(rest, 0.1f, loop: true)
+            .Euler("", (0f, Vector3.Zero), (0.1f, Vector3.Zero)).Scale("", (0f, Vector3.One), (0.1f, Vector3.One)));
+        animator.DefaultState = rest;
+        foreach (var family in (string[])["NormalBox_", "GoldBox_"])
+        {
+            // The golden box is the livelier of the two.
+            var liveliness = family == "GoldBox_" ? 1.25f : 1f;
+            foreach (var type in (UIBoxOpenShow.BoxAnimationType[])[UIBoxOpenShow.BoxAnimationType.Normal, UIBoxOpenShow.BoxAnimationType.Elite,
+                UIBoxOpenShow.BoxAnimationType.SElite])
+            {
+                var name = family + type;
+                var seconds = show.GetAniTime(type);
+                var swing = liveliness * type switch { UIBoxOpenShow.BoxAnimationType.SElite => 12f, UIBoxOpenShow.BoxAnimationType.Elite => 8f, _ => 5f };
+                animator.AddState(name, Shake(name, seconds, swing));
+                var end = name + "_End";
+                animator.AddState(end, new AnimationClip(end, 0.3f)
+                    .Euler("", (0f, Vector3.Zero), (0.3f, Vector3.Zero))
+                    .Scale("", (0f, new Vector3(1.12f, 1.12f, 1)), (0.12f, new Vector3(1.22f * liveliness, 1.22f * liveliness, 1)), (0.3f, Vector3.One)));
+            }
+        }
+        return animator;
+    }
+
+    /// <summary>Swings of a tenth of a second each way, back to upright at the end, the box swelling meanwhile.</summary>
+    static AnimationClip Shake(string name, float seconds, float swing)
+    {
+        var steps = Math.Max(2, (int)(seconds / 0.1f));
+        var keys = new (float, Vector3)[steps + 1];
+        keys[0] = (0f, Vector3.Zero);
+        for (var i = 1; i <= steps; i++)
+            keys[i] = (seconds * i / steps, new Vector3(0, 0, i == steps ? 0 : i % 2 == 1 ? swing : -swing));
+        return new AnimationClip(name, seconds).Euler("", keys).Scale("", (0f, Vector3.One), (seconds, new Vector3(1.12f, 1.12f, 1)));
     }
 
     static void Place(UIRect rect, Vector2 position, Vector2 size)

@@ -119,6 +119,36 @@ public class LobbyTutorialTests
     }
 
     [Fact]
+    public async Task The_unlock_panel_plays_its_entrance_on_its_animator_and_takes_the_tap_once_the_clips_have_played_even_with_time_stopped()
+    {
+        await using var lobby = await At(TutorialType.MenuOpen1, static account =>
+            account.Licenses.Add(new Rdb.License(account.Account.AccountId) { StageLv = 2 }),
+            static info => info.UpdateLicense(new Rdb.License { StageLv = 2 }));
+        var panel = Tutorial._UnlockPanel!;
+        var clips = panel._Animator!.Clips.Sum(static clip => clip.Length);
+        Assert.Equal(clips, panel.lockAnimationLength);
+
+        // A run stopped by a level-up choice stops scaled time; the panel goes on regardless.
+        Time.TimeScale = 0;
+        try
+        {
+            Tutorial.StartStep();
+            lobby.Game.RunUntil(() => panel.Node.ActiveInHierarchy);
+            Assert.Equal(UnlockPanel.PlayState, panel._Animator.CurrentState.Name);
+            lobby.Run(0.1);
+            Assert.False(panel._EndBt!.Node.ActiveInHierarchy);
+            Assert.True(panel._Body!.LocalScale.X < 1.1f && panel._Body.LocalScale.X > 0.3f);
+            lobby.Run(clips);
+            Assert.True(panel._EndBt.Node.ActiveInHierarchy);
+            Assert.Equal(Vector3.One, panel._Body.LocalScale);
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+        }
+    }
+
+    [Fact]
     public async Task A_tutorial_waiting_for_its_start_leaves_the_days_popups_to_the_player_and_one_on_screen_holds_them()
     {
         // The challenge tutorial waits for the endless waves' first clear.

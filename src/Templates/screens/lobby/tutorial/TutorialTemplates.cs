@@ -161,6 +161,7 @@ public static class TutorialTemplates
         bodyRect.AnchoredPosition = new Vector2(0, 40);
         Box.SlicedImage(body, "panel").PointerTarget = false;
         panel._Body = body;
+        panel._Animator = Entrance(body);
 
         var title = new Box(Box.Child(body, "Title")).Title("Data.UI.Tutorial.Unlocked");
         title.Color = Palette.Gold;
@@ -197,6 +198,20 @@ public static class TutorialTemplates
         hint.Rect.Stretch();
         panel._EndBt = endButton;
         return panel;
+    }
+
+    /// <summary>
+    /// The panel's entrance: the card pops in with a little overshoot, then holds while the player takes in what
+    /// opened; the tap that ends the panel is taken once it has played.
+    /// </summary>
+    static Animator Entrance(Node body)
+    {
+        var animator = body.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        animator.AddState(UnlockPanel.PlayState, new AnimationClip(UnlockPanel.PlayState, 0.9f)
+            .Scale("", (0f, new Vector3(0.3f, 0.3f, 1)), (0.25f, new Vector3(1.08f, 1.08f, 1)), (0.35f, Vector3.One), (0.9f, Vector3.One)));
+        animator.DefaultState = UnlockPanel.PlayState;
+        return animator;
     }
 
     /// <summary>Wider than any window, so a window of another shape never shows the screen undimmed at the sides.</summary>
