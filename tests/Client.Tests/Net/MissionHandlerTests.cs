@@ -1,3 +1,4 @@
+using Lib.Common.Engine;
 using Lib.Zor.EnumType;
 using Lib.Zor.Model.Common;
 using Zor.Event;
@@ -13,9 +14,12 @@ public sealed class MissionHandlerTests : IDisposable
 {
     readonly NetFixture fixture = new();
     readonly List<string> order = [];
+    readonly Func<string, Node?>? resources = TemplateSources.Resource;
 
     public MissionHandlerTests()
     {
+        // No popup manager: a reward is then paid at once, so the test can see it paid before the bus hears.
+        TemplateSources.Resource = null;
         RedDotManager.Instance.Release();
         EventDispatcher.Instance.Release();
         foreach (var type in new[] { RedDotType.DailyMission, RedDotType.WeeklyMission, RedDotType.AchievementMission, RedDotType.EventMissionList })
@@ -25,6 +29,7 @@ public sealed class MissionHandlerTests : IDisposable
 
     public void Dispose()
     {
+        TemplateSources.Resource = resources;
         RedDotManager.Instance.Release();
         EventDispatcher.Instance.Release();
         fixture.Dispose();
