@@ -9,7 +9,7 @@ using Rdb = Lib.Zor.Model.Rdb;
 
 namespace Zor.Client.Tests.Net;
 
-/// <summary>The mission answers: what they store, and the order of badges, bus events and rewards they set off.</summary>
+/// <summary>The mission and attendance answers: what they store, and the order of badges, bus events and rewards they set off.</summary>
 public sealed class MissionHandlerTests : IDisposable
 {
     readonly NetFixture fixture = new();
@@ -22,7 +22,7 @@ public sealed class MissionHandlerTests : IDisposable
         TemplateSources.Resource = null;
         RedDotManager.Instance.Release();
         EventDispatcher.Instance.Release();
-        foreach (var type in new[] { RedDotType.DailyMission, RedDotType.WeeklyMission, RedDotType.AchievementMission, RedDotType.EventMissionList })
+        foreach (var type in new[] { RedDotType.DailyMission, RedDotType.WeeklyMission, RedDotType.AchievementMission, RedDotType.EventMissionList, RedDotType.AttendanceIcon })
             RedDotManager.Instance.RegisterModel(type, new Recording(type, order));
         EventDispatcher.Instance.Register(new Listener(order));
     }
@@ -109,5 +109,26 @@ public sealed class MissionHandlerTests : IDisposable
         Assert.Contains(fixture.Engine.Entries, e => e.Message == "ALREADY_RECEIVED");
         Assert.Equal(40, MyInfo.Instance.MissionReward.WeeklyEarnedMedal);
         Assert.Empty(order);
+    }
+
+    [Fact]
+    public void An_attendance_check_stores_its_day_pays_then_refills_the_shop_and_last_refreshes_its_badge()
+    {
+        MyInfo.Instance.SetMonies([]);
+        MyInfo.Instance.SetAttendance(new Rdb.Attendance { AttendanceId = "Daily", Count = 2 });
+        fixture.Calls.Clear();
+
+        Assert.True(new EventSystemHandler().OnAttendanceCheck(new Lib.Zor.Protocol.Http.Lobby.Attendance.AttendanceCheck.Response
+        {
+            AttendanceInfo = new Rdb.Attendance { AttendanceId = "Daily", Count = 3 },
+            RewardModel = new RewardModel().Add(new Rdb.Money(0, MoneyType.Gold, 30)),
+            ChangeModel = new ChangeModel { Monies = [new Rdb.Money(0, MoneyType.Gold, 30)] },
+        }));
+
+        Assert.Equal(3, Assert.Single(MyInfo.Instance.Attendances).Value.Count);
+        Assert.Equal(30, MyInfo.Instance.GetMoneyValue(MoneyType.Gold));
+        // Once by the change itself and once more by the reward's end.
+        Assert.Equal(2, fixture.Calls.Count(call => call == "Shop.Refresh"));
+        Assert.Equal(["Badge AttendanceIcon"], order);
     }
 }
