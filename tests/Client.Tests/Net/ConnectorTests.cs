@@ -128,6 +128,26 @@ public sealed class ConnectorTests
     }
 
     [Fact]
+    public async Task The_text_forms_give_a_success_body_null_for_any_other_status_and_fail_a_message_they_cannot_build()
+    {
+        using var server = new LoopbackServer(request => request.Path == "/ok"
+            ? new Answer(200, "application/json", "{\"result_code\":0}"u8.ToArray())
+            : new Answer(500, null, []));
+        using var client = new Lib.Common.Http.Client(TimeSpan.FromSeconds(2));
+
+        Assert.Equal("{\"result_code\":0}", await client.PostStringAsync(server.Url + "/ok", null, null));
+        Assert.Null(await client.PostStringAsync(server.Url + "/broken", null, null));
+        var sent = Assert.Single(server.Requests, r => r.Path == "/ok");
+        Assert.Empty(sent.Body);
+
+        // A body that can't be JSON fails the task rather than the call.
+        var cyclic = new List<object>();
+        cyclic.Add(cyclic);
+        var failing = client.PostStringAsync(server.Url + "/ok", cyclic, null);
+        await Assert.ThrowsAnyAsync<System.Text.Json.JsonException>(() => failing);
+    }
+
+    [Fact]
     public void A_second_request_on_a_pending_endpoint_is_refused_without_its_callback()
     {
         using var fixture = new NetFixture();

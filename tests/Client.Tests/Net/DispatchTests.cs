@@ -51,6 +51,17 @@ public sealed class DispatchTests
         Assert.Equal([reaction], fixture.Calls);
     }
 
+    [Fact]
+    public void The_connector_telling_of_an_expired_session_reacts_as_code_seven()
+    {
+        using var fixture = new NetFixture();
+        var client = WebApiClient.Create(fixture.Host, "http://127.0.0.1:1", "9.9");
+
+        client.NetworkConnector.RaiseSessionExpire();
+
+        Assert.Equal(["SessionExpired"], fixture.Calls);
+    }
+
     [Theory]
     [InlineData(ErrorCode.SUCCESS)]
     [InlineData(ErrorCode.NO_DATA)]

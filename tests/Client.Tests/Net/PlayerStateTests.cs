@@ -81,6 +81,18 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
+    public void A_slot_map_replaces_only_the_keys_it_already_holds()
+    {
+        var slots = new SlotItem<Rdb.Material>();
+        slots.Set("ore", new Rdb.Material { Key = "ore", Count = 1 });
+
+        slots.Change([new Rdb.Material { Key = "ore", Count = 5 }, new Rdb.Material { Key = "gem", Count = 2 }]);
+        slots.Change(null);
+
+        Assert.Equal(5, Assert.Single(slots.Items).Value.Count);
+    }
+
+    [Fact]
     public void A_change_model_goes_into_the_inventory_and_the_player_state_with_icons_for_gains()
     {
         using var fixture = new NetFixture();

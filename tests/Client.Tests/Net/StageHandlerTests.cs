@@ -105,8 +105,12 @@ public sealed class StageHandlerTests : IDisposable, IUnlockBanner, IRunResultVi
     {
         fixture.Engine.ExpectError("NO_DATA");
         MyInfo.Instance.Token = "old";
+        var refused = new Stage.StageEnd.Response { ErrorCode = ErrorCode.NO_DATA, Token = "new" };
 
-        Assert.False(new StageHandler().OnStageEnd(new Stage.StageEnd.Response { ErrorCode = ErrorCode.NO_DATA, Token = "new" }));
+        Assert.False(new StageHandler().OnStageEnd(refused));
+
+        // One line under "Net", the answer after one blank.
+        Assert.Contains(fixture.Engine.Entries, e => e.Message == "# Net ## " + refused);
 
         Assert.Empty(Assert.Single(results).Equipments ?? []);
         Assert.Equal("old", MyInfo.Instance.Token);

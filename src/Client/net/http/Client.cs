@@ -38,7 +38,8 @@ public sealed class Client : IDisposable
     /// <summary>The body of a 2xx answer; null for any other status.</summary>
     public async Task<string?> PostStringAsync(HttpRequestMessage requestMessage) => await ReadString(await PostAsync(requestMessage));
 
-    public Task<string?> PostStringAsync(string url, object? data, IReadOnlyDictionary<string, string>? headers)
+    /// <summary>A message that can't be built (a bad address, a body that can't be JSON) fails the task.</summary>
+    public async Task<string?> PostStringAsync(string url, object? data, IReadOnlyDictionary<string, string>? headers)
     {
         var message = Build(HttpMethod.Post, url, headers);
         if (data is not null)
@@ -46,13 +47,13 @@ public sealed class Client : IDisposable
             message.Content = new StringContent(JsonSerializer.Serialize(data, data.GetType()), Encoding.UTF8);
             message.Content.Headers.ContentType = new MediaTypeHeaderValue(HeaderConstant.ContentType.Json);
         }
-        return PostStringAsync(message);
+        return await PostStringAsync(message).ConfigureAwait(false);
     }
 
     public async Task<string?> GetStringAsync(HttpRequestMessage requestMessage) => await ReadString(await GetAsync(requestMessage));
 
-    public Task<string?> GetStringAsync(string url, IReadOnlyDictionary<string, string>? headers) =>
-        GetStringAsync(Build(HttpMethod.Get, url, headers));
+    public async Task<string?> GetStringAsync(string url, IReadOnlyDictionary<string, string>? headers) =>
+        await GetStringAsync(Build(HttpMethod.Get, url, headers)).ConfigureAwait(false);
 
     public void Dispose()
     {

@@ -4,14 +4,14 @@ using Zor.Tcp;
 
 namespace Zor.Event;
 
-/// <summary>Carries the message channel's moments onto the event bus.</summary>
+/// <summary>Carries the message channel's moments onto the event bus; the three status events carry their connector.</summary>
 public sealed class ConnectorEventRelay : IConnectorEvents
 {
-    public void NetworkStatusFine(ServerConnector connector) => EventDispatcher.Instance.SendMessage(_EventType.NetworkStatusFine);
+    public void NetworkStatusFine(ServerConnector connector) => EventDispatcher.Instance.SendMessage(_EventType.NetworkStatusFine, connector);
 
-    public void NetworkStatusWarning(ServerConnector connector) => EventDispatcher.Instance.SendMessage(_EventType.NetworkStatusWarning);
+    public void NetworkStatusWarning(ServerConnector connector) => EventDispatcher.Instance.SendMessage(_EventType.NetworkStatusWarning, connector);
 
-    public void NetworkStatusError(ServerConnector connector) => EventDispatcher.Instance.SendMessage(_EventType.NetworkStatusError);
+    public void NetworkStatusError(ServerConnector connector) => EventDispatcher.Instance.SendMessage(_EventType.NetworkStatusError, connector);
 
     public void ServerConnectResult(bool success, ServiceAreaType serviceAreaType) =>
         EventDispatcher.Instance.SendMessage(_EventType.ServerConnectResult,

@@ -105,9 +105,9 @@ public static class VantorHelper
             var address = baseUrl + "/public/api/getCountryCodeByIp";
             try
             {
-                using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-                using var response = await client.PostAsync(address, null).ConfigureAwait(false);
-                var text = response.IsSuccessStatusCode ? await response.Content.ReadAsStringAsync().ConfigureAwait(false) : null;
+                // The program's one web client: a failure of any kind reads as no answer.
+                using var client = new Lib.Common.Http.Client(TimeSpan.FromSeconds(5));
+                var text = await client.PostStringAsync(address, null, null).ConfigureAwait(false);
                 Debug.Log("getCountryCodeByIp from [" + address + "] : " + text);
                 country = ParseCountry(text) ?? country;
             }

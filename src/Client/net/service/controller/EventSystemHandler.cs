@@ -15,7 +15,7 @@ public sealed class EventSystemHandler : IWebApiController
     [HttpMessage(LobbyApi.Attendance.GetInfo)]
     public bool OnGetAttendanceInfo(Attendance.GetInfo.Response response)
     {
-        if (HandlerRule.Refused(response))
+        if (!AnswerRule.Accept(response, blankFirst: false))
             return false;
         MyInfo.Instance.SetAttendance(response.AttendaceInfos);
         AttendancePopup().OrNull()?.SetData();
@@ -26,7 +26,7 @@ public sealed class EventSystemHandler : IWebApiController
     [HttpMessage(LobbyApi.Attendance.AttendanceCheck)]
     public bool OnAttendanceCheck(Attendance.AttendanceCheck.Response response)
     {
-        if (HandlerRule.Refused(response))
+        if (!AnswerRule.Accept(response, blankFirst: false))
             return false;
         MyInfo.Instance.SetAttendance(response.AttendanceInfo);
         AttendancePopup().OrNull()?.SetData();

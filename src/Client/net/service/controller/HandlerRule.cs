@@ -1,24 +1,11 @@
-using System.Globalization;
-using Lib.Zor.EnumType;
 using Lib.Zor.Model.Common;
-using Lib.Zor.Protocol.Http;
 using Zor.UI;
 
 namespace Zor.Service.Controller;
 
-/// <summary>The rule the game's answers share: one "Net" line, and a refusal logged with its code and left unapplied.</summary>
+/// <summary>The reward of the mission and attendance answers: over the other popups, then back to the shop.</summary>
 public static class HandlerRule
 {
-    /// <summary>True when the answer was refused; it has then been logged.</summary>
-    public static bool Refused(BaseResponse response)
-    {
-        Debug.FilterLog("Net", response);
-        if (response.ErrorCode == ErrorCode.SUCCESS)
-            return false;
-        Debug.LogError(string.Format(CultureInfo.InvariantCulture, "{0} {1}", response.ErrorCode, response));
-        return true;
-    }
-
     /// <summary>
     /// The reward popup over the others, flying its icons. An empty reward still applies its change and runs its end
     /// action, once.

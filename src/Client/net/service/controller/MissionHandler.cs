@@ -19,7 +19,7 @@ public sealed class MissionHandler : IWebApiController
     [HttpMessage(LobbyApi.Mission.GetInfo)]
     public bool OnGetMissionInfo(Mission.GetInfo.Response response)
     {
-        if (HandlerRule.Refused(response))
+        if (!AnswerRule.Accept(response, blankFirst: false))
             return false;
         MyInfo.Instance.UpdateMissions(response.Missions);
         MyInfo.Instance.UpdateMissionReward(response.MissionReward);
@@ -33,7 +33,7 @@ public sealed class MissionHandler : IWebApiController
     [HttpMessage(LobbyApi.Mission.Complete)]
     public bool OnCompleteMission(Mission.Complete.Response response)
     {
-        if (HandlerRule.Refused(response))
+        if (!AnswerRule.Accept(response, blankFirst: false))
             return false;
         MyInfo.Instance.UpdateMission(response.Mission);
         MyInfo.Instance.UpdateMissionReward(response.MissionReward);
@@ -50,7 +50,7 @@ public sealed class MissionHandler : IWebApiController
     [HttpMessage(LobbyApi.Mission.CompleteAll)]
     public bool OnCompleteAllMission(Mission.CompleteAll.Response response)
     {
-        if (HandlerRule.Refused(response))
+        if (!AnswerRule.Accept(response, blankFirst: false))
             return false;
         MyInfo.Instance.UpdateMissions(response.Missions);
         MyInfo.Instance.UpdateMissionReward(response.MissionReward);
@@ -62,21 +62,21 @@ public sealed class MissionHandler : IWebApiController
     [HttpMessage(LobbyApi.Mission.ReceiveDailyReward)]
     public bool OnReceiveDailyReward(Mission.ReceiveDailyReward.Response response)
     {
-        Debug.FilterLog("Net", response);
+        AnswerRule.WriteNet(response, blankFirst: false);
         return OnReceiveMissionReward(response.ErrorCode, response.MissionReward, response.ChangeModel, response.RewardModel);
     }
 
     [HttpMessage(LobbyApi.Mission.ReceiveWeeklyReward)]
     public bool OnReceiveWeeklyReward(Mission.ReceiveWeeklyReward.Response response)
     {
-        Debug.FilterLog("Net", response);
+        AnswerRule.WriteNet(response, blankFirst: false);
         return OnReceiveMissionReward(response.ErrorCode, response.MissionReward, response.ChangeModel, response.RewardModel);
     }
 
     [HttpMessage(LobbyApi.Mission.ReceiveEventReward)]
     public bool OnReceiveEventReward(Mission.ReceiveEventReward.Response response)
     {
-        Debug.FilterLog("Net", response);
+        AnswerRule.WriteNet(response, blankFirst: false);
         return OnReceiveMissionReward(response.ErrorCode, response.MissionReward, response.ChangeModel, response.RewardModel);
     }
 

@@ -14,7 +14,7 @@ namespace Zor.Service.Controller;
 /// <summary>
 /// The stage answers: a run's start enters the battle, its end fills the result screen, applies the rewards and
 /// queues newly unlocked stages, a chapter's star reward goes to the chapter choice, and a diamond revival raises
-/// the hero. Each writes a "Net" line after a blank; a refused answer is logged with its code.
+/// the hero. Each writes its "Net" line after one blank; a refused answer is logged with its code.
 /// </summary>
 public sealed class StageHandler : IWebApiController
 {
@@ -45,22 +45,11 @@ public sealed class StageHandler : IWebApiController
 
     public void Unregister(WebApiClient webApiClient) => webApiClient.UnregisterHandler(this);
 
-    static void Net(BaseResponse response) => Debug.FilterLog("Net", "\n" + response);
-
-    static bool Refused(BaseResponse response)
-    {
-        if (response.ErrorCode == ErrorCode.SUCCESS)
-            return false;
-        Debug.LogError(string.Format("{0} {1}", response.ErrorCode, response));
-        return true;
-    }
-
     [HttpMessage(LobbyApi.Stage.StageStart)]
     public bool OnStageStart(Stage.StageStart.Response response)
     {
         startSentOn = null;
-        Net(response);
-        if (Refused(response))
+        if (!AnswerRule.Accept(response, blankFirst: true))
             return false;
         var info = MyInfo.Instance;
         info.UpdateEnergy(response.Energy);
@@ -76,13 +65,13 @@ public sealed class StageHandler : IWebApiController
     [HttpMessage(LobbyApi.Stage.StageEnd)]
     public bool OnStageEnd(Stage.StageEnd.Response response)
     {
-        Net(response);
+        AnswerRule.WriteNet(response, blankFirst: true);
         UILockScreen.Instance.OrNull()?.SetVisible(false, 3);
         if (response.ErrorCode != ErrorCode.SUCCESS)
         {
             LobbyViews.RunResult?.SetResultItem(new RewardModel());
             LobbyApiClient.Instance?.Request(LobbyApi.Mission.GetInfoApi, null);
-            Debug.LogError(string.Format("{0} {1}", response.ErrorCode, response));
+            AnswerRule.LogRefusal(response);
             return false;
         }
         UserStateManager.Instance.OnRefreshToken(response.Token);
@@ -131,8 +120,7 @@ public sealed class StageHandler : IWebApiController
     [HttpMessage(LobbyApi.Stage.RequestReward)]
     public bool OnRequestReward(Stage.RequestReward.Response response)
     {
-        Net(response);
-        if (Refused(response))
+        if (!AnswerRule.Accept(response, blankFirst: true))
             return false;
         LobbyViews.ChapterSelect?.OnRequestReward(response, static () =>
         {
@@ -145,11 +133,11 @@ public sealed class StageHandler : IWebApiController
     [HttpMessage(LobbyApi.Stage.Revival)]
     public bool OnRevival(Stage.Revival.Response response)
     {
-        Net(response);
+        AnswerRule.WriteNet(response, blankFirst: true);
         if (response.ErrorCode != ErrorCode.SUCCESS)
         {
             ZorGame.Main.OrNull()?.SpawnMgr.OrNull()?.EndofStage(ResultKind.LOOSE, 0f);
-            Debug.LogError(string.Format("{0} {1}", response.ErrorCode, response));
+            AnswerRule.LogRefusal(response);
             return false;
         }
         ChangeModelHelper.Apply(response.ChangeModel, false, false);
