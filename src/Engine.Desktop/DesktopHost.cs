@@ -172,6 +172,7 @@ public sealed class DesktopHost : Game
     protected override void Update(GameTime gameTime)
     {
         ApplySize();
+        ApplySleep();
         FeedInput();
         if (minimised)
         {
@@ -185,6 +186,27 @@ public sealed class DesktopHost : Game
         var elapsed = (now - lastFrame).TotalSeconds;
         lastFrame = now;
         Engine.Tick(elapsed);
+    }
+
+    bool? neverSleepApplied;
+
+    /// <summary>Lets the display sleep, or keeps it awake, as the game last asked.</summary>
+    void ApplySleep()
+    {
+        if (neverSleepApplied == Screen.NeverSleep)
+            return;
+        neverSleepApplied = Screen.NeverSleep;
+        try
+        {
+            if (Screen.NeverSleep)
+                Sdl.DisableScreenSaver();
+            else
+                Sdl.EnableScreenSaver();
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The display's sleep couldn't be set: {exception.Message}");
+        }
     }
 
     void PaceFrame()

@@ -62,6 +62,12 @@ internal static unsafe partial class Sdl
     /// <summary>The video driver SDL settled on ("x11", "wayland", "windows", "cocoa", ...), or null.</summary>
     public static string? CurrentVideoDriver => Marshal.PtrToStringUTF8((IntPtr)GetCurrentVideoDriver());
 
+    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static partial void EnableScreenSaver();
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(IntPtr window, int width, int height);
 }

@@ -12,6 +12,9 @@ public static class Screen
     /// <summary>Drawable height in pixels.</summary>
     public static int Height { get; private set; } = DesignHeight;
 
+    /// <summary>Keeps the display from dimming or sleeping while the game runs; the host applies it.</summary>
+    public static bool NeverSleep { get; set; }
+
     /// <summary>Raised on the game thread after the size changed.</summary>
     public static event Action? Resized;
 
@@ -30,6 +33,7 @@ public static class Screen
     {
         Width = DesignWidth;
         Height = DesignHeight;
+        NeverSleep = false;
         Resized = null;
     }
 }

@@ -3,13 +3,13 @@ namespace Diorama;
 /// <summary>
 /// Turns the frame's pointer events into interface events. A press goes to the first pressable component on the
 /// node under the pointer or its ancestors; a release over the same clickable component, with no drag taken in
-/// between, is a click. Once the pointer has moved past <see cref="DragThreshold"/>, the drag goes to the nearest
+/// between, is a click. Once the pointer has moved past <see cref="UISystem.DragThreshold"/>, the drag goes to the nearest
 /// drag target that accepts the first movement, and the press can no longer click.
 /// </summary>
 internal sealed class PointerRouter(UISystem system)
 {
-    /// <summary>Window pixels the pointer must move before a press becomes a drag.</summary>
-    public const float DragThreshold = 10;
+    /// <summary>Window pixels the pointer must move before a press becomes a drag, unless the game sets its own.</summary>
+    public const float DefaultDragThreshold = 10;
 
     readonly List<IPointerHover> hovered = [];
     readonly List<IDragTarget> dragCandidates = [];
@@ -79,7 +79,7 @@ internal sealed class PointerRouter(UISystem system)
         MoveTo(position);
         if (!Data.IsPressed)
             return;
-        if (!Data.IsDragging && Vector2.Distance(position, Data.PressPosition) >= DragThreshold)
+        if (!Data.IsDragging && Vector2.Distance(position, Data.PressPosition) >= system.DragThreshold)
             BeginDrag(position - Data.PressPosition);
         if (Data.IsDragging && dragHandler is not null && Alive(dragHandler))
             Call(dragHandler, static (handler, data) => handler.OnDrag(data));

@@ -31,6 +31,15 @@ public sealed class UISystem : EngineSystem
 
     public PointerData Pointer => router.Data;
 
+    /// <summary>Window pixels the pointer must move before a press becomes a drag; at least one.</summary>
+    public float DragThreshold
+    {
+        get => dragThreshold;
+        set => dragThreshold = Math.Max(1, value);
+    }
+
+    float dragThreshold = PointerRouter.DefaultDragThreshold;
+
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     internal void AddCanvas(Canvas canvas)

@@ -85,4 +85,18 @@ public class PlatformTests
         game.Engine.Until(() => unlinked is not null);
         Assert.False(vantor.IsConnected);
     }
+
+    [Fact]
+    public void Initialising_twice_sets_the_platform_up_once_with_notifications_shown_in_the_foreground()
+    {
+        using var game = new ShellFixture();
+        var vantor = VantorManager.Instance;
+        vantor.Init(VantorZone.Sandbox);
+        vantor.Init(VantorZone.Real);
+        game.Engine.Frames(2);
+        Assert.Equal(VantorZone.Sandbox, vantor.Zone);
+        var settings = game.Engine.Entries.Where(entry => entry.Message.StartsWith("[VantorManager] PushSetting : ", StringComparison.Ordinal)).ToList();
+        Assert.Equal("[VantorManager] PushSetting : remote in foreground: True, local in foreground: True", Assert.Single(settings).Message);
+        Assert.Single(game.Engine.Entries, entry => entry.Message.StartsWith("[VantorManager] Init : ", StringComparison.Ordinal));
+    }
 }

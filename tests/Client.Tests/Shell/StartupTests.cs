@@ -29,6 +29,9 @@ public class StartupTests
             Assert.NotEqual(0u, firstAccount);
             Assert.Empty(game.Screens.Boxes);
             Assert.Equal(0, game.QuitCount);
+            Assert.True(Diorama.Screen.NeverSleep);
+            // A press must travel half a centimetre (at 160 dots per inch) before it drags.
+            Assert.Equal(31, Diorama.Engine.System<Diorama.UISystem>().DragThreshold);
             // The token stays out of the log, and so does the certificate key.
             var token = VantorManager.Instance.PlayerInfo!.PlayerToken;
             Assert.DoesNotContain(game.Engine.Entries, e => e.Message.Contains(token, StringComparison.Ordinal));

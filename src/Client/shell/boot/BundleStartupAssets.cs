@@ -10,9 +10,19 @@ public sealed class BundleStartupAssets : IStartupAssets
 {
     public IEnumerator Preload(ZorAssetBundleManager.AssetBundleServiceType serviceType, IReadOnlyList<string> bundles)
     {
-        ZorAssetBundleManager.Instance.Init(serviceType);
+        var manager = UseEntryUpdateScreen();
+        manager.Init(serviceType);
         ZorAssetBundleManager.SetPreloadList([.. bundles]);
         yield return ZorAssetBundleManager.Preload();
+    }
+
+    /// <summary>The entry screen's download view becomes the update screen a content-delivery service asks and reports to.</summary>
+    public static ZorAssetBundleManager UseEntryUpdateScreen()
+    {
+        var manager = ZorAssetBundleManager.Instance;
+        if (Scenes.Find<UI.UIEntry>().OrNull() is { } entry && entry._bundleUpdateView.OrNull() is { } view)
+            manager._BundleUpdateUI = view;
+        return manager;
     }
 
     public IEnumerator InitService(EntryInfo entryInfo, Action<string> onBundleMeta)

@@ -20,6 +20,7 @@ public class Starter : SingletonBehaviour<Starter>
     {
         base.Awake();
         _bootstrap.AssetBundleType = ZorAssetBundleManager.AssetBundleServiceType.StreamingAsset;
+        Screen.NeverSleep = true;
     }
 
     protected override void Start()

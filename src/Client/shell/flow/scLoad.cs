@@ -55,7 +55,10 @@ public class scLoad : Script
         ZorGame.RefreshManagerSet();
         yield return null;
 
-        Debug.Log("pixelDragThreshold : " + (int)(LoadingSteps.Current.ScreenDpi * 0.5f / 2.54f));
+        // Half a centimetre of pointer travel before a press becomes a drag.
+        var dragThreshold = (int)(LoadingSteps.Current.ScreenDpi * 0.5f / 2.54f);
+        Engine.System<UISystem>().DragThreshold = dragThreshold;
+        Debug.Log("pixelDragThreshold : " + dragThreshold);
         yield return null;
 
         Manager.ShellScreens.Current.SetLoadingTarget(95);

@@ -41,6 +41,9 @@ public sealed class GuestVantorSdk : IVantorSdk
 
     public void SetGameLanguage(string languageCode) { }
 
+    /// <summary>The desktop asks no permission to notify; the setting asked for is the one in use.</summary>
+    public void SetForegroundPush(PushSetting wanted, Action<VantorResult, PushSetting> done) => Later(() => done(VantorResult.Ok, wanted));
+
     public void Setup(Action<VantorResult, bool, string, IReadOnlyList<ProviderType>> done)
     {
         var player = Load();

@@ -12,6 +12,12 @@ public interface IVantorSdk
 
     void SetGameLanguage(string languageCode);
 
+    /// <summary>
+    /// Asks the platform for permission to notify, then for notifications to show while the app is in the
+    /// foreground; the answer carries the setting the SDK now uses.
+    /// </summary>
+    void SetForegroundPush(PushSetting wanted, Action<VantorResult, PushSetting> done);
+
     void Setup(Action<VantorResult, bool, string, IReadOnlyList<ProviderType>> done);
 
     void SetServerId(string serverId);

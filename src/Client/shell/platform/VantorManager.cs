@@ -64,6 +64,11 @@ public class VantorManager : SingletonBehaviour<VantorManager>
         Sdk.Initialize(EntryPoint.ShellConfig.VantorCertKey, zone, VantorHelper.GetVantorLangCode(LocaleManager.Instance.CurrentLanguage));
         Debug.Log(Prefix + "SDKVersion : " + Sdk.Version);
         Debug.Log(Prefix + "setLogFilter");
+        Sdk.SetForegroundPush(new PushSetting(true, true), (result, setting) =>
+        {
+            if (result.IsSuccess)
+                Debug.Log(string.Format(Prefix + "PushSetting : {0}", setting));
+        });
         LocaleManager.Instance.OnLanguageChanged += OnLanguageChanged;
         _init = true;
     }

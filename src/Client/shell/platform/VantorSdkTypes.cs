@@ -48,3 +48,9 @@ public sealed record LocalPushNotice(int Id, string Title, string Message, int A
 {
     public override string ToString() => string.Format("id {0}, after {1} s: {2} / {3}", Id, AfterSeconds, Title, Message);
 }
+
+/// <summary>Whether the SDK shows remote and local notifications while the app is in the foreground.</summary>
+public sealed record PushSetting(bool ShowRemoteInForeground, bool ShowLocalInForeground)
+{
+    public override string ToString() => string.Format("remote in foreground: {0}, local in foreground: {1}", ShowRemoteInForeground, ShowLocalInForeground);
+}

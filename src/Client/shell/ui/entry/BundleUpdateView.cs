@@ -1,19 +1,15 @@
 using System.Collections;
 using System.Globalization;
+using Lib.Common.Engine.Asset;
 using Lib.Zor.Locale;
 
 namespace Zor.UI;
 
-/// <summary>What the bundle download asks of the player.</summary>
-public enum BundleUpdateState
-{
-    Undefined = 0,
-    NeedUpdate = 1,
-    NetworkError = 2,
-}
-
-/// <summary>The bundle-download confirmation and its progress bar.</summary>
-public sealed class BundleUpdateView : Script
+/// <summary>
+/// The bundle-download confirmation and its progress bar: the update screen the content-delivery service reports
+/// to. Cancelling the retry question quits the game.
+/// </summary>
+public sealed class BundleUpdateView : Script, IBundleUpdateController
 {
     public Slider? _progressBar;
     public ZorText? _progressRatio;
@@ -36,10 +32,10 @@ public sealed class BundleUpdateView : Script
 
     public void HideAdditionalMessage() { }
 
-    public void ShowAdditionalMessage(BundleUpdateState state, double sizeMB)
+    public void ShowAdditionalMessage(BundleMessageType state, float sizeMB)
     {
         _confirm = false;
-        if (state == BundleUpdateState.NetworkError)
+        if (state == BundleMessageType.NetworkError)
         {
             MessageBox.Show(CodeLocaleManager.GetValue(CodeLocale.BuiltIn_Service_NetworkError_Title),
                 CodeLocaleManager.GetValue(CodeLocale.BuiltIn_Service_NetworkError_Message_Retry),
@@ -53,17 +49,18 @@ public sealed class BundleUpdateView : Script
     /// <summary>The download's size as the confirmation's argument.</summary>
     public static string SizeText(double sizeMB) => string.Format(CultureInfo.CurrentCulture, "{0:0.0} MB", sizeMB);
 
-    public IEnumerator WaitForConfirm(BundleUpdateState state)
+    public IEnumerator WaitForConfirm(ConfirmType state)
     {
         while (!_confirm)
             yield return null;
         EntryViewGroup.Show(_viewGroup, true);
     }
 
-    /// <summary>Byte counts of the download: finished files, the file in progress, and the whole.</summary>
-    public void SetProgressInfo(long completedSize, long inProgressSize, long totalSize)
+    /// <summary>The share of the download's bytes that has arrived: finished bundles and those still coming.</summary>
+    public void SetProgressInfo(BundleUpdateProgressInfo progressInfo)
     {
-        var ratio = totalSize > 0 ? (float)(completedSize + inProgressSize) / totalSize : 0f;
+        var totalSize = progressInfo.Total.Size;
+        var ratio = totalSize > 0 ? (float)(progressInfo.Completed.Size + progressInfo.InProgressSize) / totalSize : 0f;
         if (_progressBar != null)
             _progressBar.Value = ratio;
         if (_progressRatio != null && _progressRatio.Label.OrNull() is { } label)
