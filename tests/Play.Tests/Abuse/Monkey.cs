@@ -312,12 +312,12 @@ sealed class Monkey : IDisposable
             Note("home: back", () => lobby.Ui.Press(Key.Escape));
             return;
         }
+        var battleButton = Scenes.Find<UINavigationBar>().OrNull()?.GetButton(SlidingPageType.BATTLE)._Bt;
         if (lobby.Game.InLobby && UIPopupManager.Instance.OrNull()?.ActivePopups.Count(static p => p) == 0 && !Vantor.PlatformPanel.IsOpen
-            && UIPageManager.Instance.OrNull()?.CurrentPage is not UIPageBattle
-            && TryTap(Scenes.Find<UINavigationBar>().OrNull()?.GetButton(SlidingPageType.BATTLE)._Bt))
+            && UIPageManager.Instance.OrNull()?.CurrentPage is not UIPageBattle && TryTap(battleButton))
             return;
         if (lobby.Game.InLobby)
-            Note("home: back", () => lobby.Ui.Press(Key.Escape));
+            Note("home: back" + WhyNotTappable(battleButton), () => lobby.Ui.Press(Key.Escape));
     }
 
     bool TryTap(Component? control)
@@ -333,6 +333,18 @@ sealed class Monkey : IDisposable
     {
         if (control == null)
             return " (none shown)";
+        if (!control.Node.ActiveInHierarchy)
+        {
+            var hidden = control.Node;
+            for (var at = control.Node; at != null; at = at.Parent)
+            {
+                if (!at.ActiveSelf)
+                    hidden = at;
+            }
+            return " (hidden: " + PathOf(hidden) + " is off)";
+        }
+        if (control is Selectable { Interactable: false })
+            return " (not interactable)";
         try
         {
             UiDriver.AimAt(control);
