@@ -30,6 +30,9 @@ public sealed class Body : Component
     [NotCopied] internal int pushStep;
     [NotCopied] internal bool registered;
 
+    // Where the physics system lists this body while it is registered.
+    [NotCopied] internal int listed = -1;
+
     /// <summary>Stops a fall, as after a knock-up that the game ends itself.</summary>
     public void ResetFall() => FallSpeed = 0f;
 

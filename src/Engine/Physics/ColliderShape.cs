@@ -51,6 +51,11 @@ internal struct ColliderShape
     /// <summary>Filed in the grids of shapes that have stayed put for a while.</summary>
     public bool Settled;
 
+    /// <summary>The step in which the sweep last asked the collider whether its scripts hear stay events.</summary>
+    public int HeardStep;
+
+    public bool HearsTriggerStay, HearsContactStay;
+
     public void SetFrame(in Matrix4x4 world, Vector3 center, float halfHeight)
     {
         var origin = Vector3.Transform(center, world);

@@ -131,7 +131,7 @@ public sealed partial class PhysicsSystem
         ref var b = ref shapes[pair.SlotB];
         // An event nobody would act on is not made: a crowd pressing together costs no delivery.
         if (kind == PhysicsEventKind.Stay
-                ? !a.Collider!.HearsStay(pair.Trigger) && !b.Collider!.HearsStay(pair.Trigger)
+                ? !HearsStay(ref a, pair.Trigger) && !HearsStay(ref b, pair.Trigger)
                 : a.Collider!.Listeners().Length == 0 && b.Collider!.Listeners().Length == 0)
             return;
         if (eventCount == events.Length)
@@ -145,6 +145,21 @@ public sealed partial class PhysicsSystem
             Kind = kind,
             Trigger = pair.Trigger,
         };
+    }
+
+    /// <summary>
+    /// Whether the shape's scripts act on a stay event, asked of its collider once a step: a crowd's shape is in
+    /// many pairs, and only the sweep queues stays, during which no script comes or goes.
+    /// </summary>
+    bool HearsStay(ref ColliderShape shape, bool trigger)
+    {
+        if (shape.HeardStep != step)
+        {
+            shape.HeardStep = step;
+            shape.HearsTriggerStay = shape.Collider!.HearsStay(trigger: true);
+            shape.HearsContactStay = shape.Collider.HearsStay(trigger: false);
+        }
+        return trigger ? shape.HearsTriggerStay : shape.HearsContactStay;
     }
 
     void Dispatch()

@@ -21,7 +21,10 @@ public sealed partial class PhysicsSystem : EngineSystem
     readonly uint[] layerMasks = new uint[32];
     float cellSize = 1f;
 
-    readonly List<Body> bodies = [];
+    // The registered bodies in the order they came; one that leaves leaves a gap, closed up at the next step, so
+    // that a crowd leaving at once costs no search.
+    readonly List<Body?> bodies = [];
+    int bodyGaps;
     int[] moving = new int[256];
     int movingCount;
     Body[] pushed = new Body[64];
@@ -100,7 +103,13 @@ public sealed partial class PhysicsSystem : EngineSystem
             }
         }
         foreach (var body in bodies)
-            body.registered = false;
+        {
+            if (body is not null)
+            {
+                body.registered = false;
+                body.listed = -1;
+            }
+        }
         Array.Clear(shapes);
         Array.Clear(events);
         shapeHigh = liveShapes = pairCount = eventCount = 0;
@@ -109,6 +118,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         freeSlots.Clear();
         settledChanged = true;
         bodies.Clear();
+        bodyGaps = 0;
     }
 
     void Step(float deltaTime)
@@ -262,6 +272,7 @@ public sealed partial class PhysicsSystem : EngineSystem
             return;
         body.registered = true;
         body.pushStep = 0;
+        body.listed = bodies.Count;
         bodies.Add(body);
         Relink(body.Node, null);
     }
@@ -271,7 +282,9 @@ public sealed partial class PhysicsSystem : EngineSystem
         if (!body.registered)
             return;
         body.registered = false;
-        bodies.Remove(body);
+        bodies[body.listed] = null;
+        body.listed = -1;
+        bodyGaps++;
         Relink(body.Node, body);
     }
 
@@ -307,11 +320,28 @@ public sealed partial class PhysicsSystem : EngineSystem
 
     // ---- Falls ----------------------------------------------------------------------------------
 
-    void Fall(float deltaTime)
+    /// <summary>Closes the gaps the bodies that left made, keeping the others in order.</summary>
+    void CloseBodyGaps()
     {
+        var kept = 0;
         for (var i = 0; i < bodies.Count; i++)
         {
-            var body = bodies[i];
+            if (bodies[i] is not { } body)
+                continue;
+            body.listed = kept;
+            bodies[kept++] = body;
+        }
+        bodies.RemoveRange(kept, bodies.Count - kept);
+        bodyGaps = 0;
+    }
+
+    void Fall(float deltaTime)
+    {
+        if (bodyGaps > 0)
+            CloseBodyGaps();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i]!;
             if (body.Gravity <= 0f)
                 continue;
             var node = body.Node;
