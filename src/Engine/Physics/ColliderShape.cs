@@ -51,10 +51,11 @@ internal struct ColliderShape
     /// <summary>Filed in the grids of shapes that have stayed put for a while.</summary>
     public bool Settled;
 
-    /// <summary>The step in which the sweep last asked the collider whether its scripts hear stay events.</summary>
+    /// <summary>The step in which the sweep last asked the collider which of its events its scripts hear.</summary>
     public int HeardStep;
 
-    public bool HearsTriggerStay, HearsContactStay;
+    /// <summary>What the sweep found in <see cref="HeardStep"/>: any script that listens, and any that acts on stays.</summary>
+    public bool Listened, HearsTriggerStay, HearsContactStay;
 
     public void SetFrame(in Matrix4x4 world, Vector3 center, float halfHeight)
     {

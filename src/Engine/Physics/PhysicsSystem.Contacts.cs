@@ -112,12 +112,12 @@ public sealed partial class PhysicsSystem
                 else
                 {
                     if (pair.Entered)
-                        Queue(pair, PhysicsEventKind.Exit);
+                        QueueSwept(pair, PhysicsEventKind.Exit);
                     RemovePairAt(i);
                     continue;
                 }
             }
-            Queue(pair, pair.Entered ? PhysicsEventKind.Stay : PhysicsEventKind.Enter);
+            QueueSwept(pair, pair.Entered ? PhysicsEventKind.Stay : PhysicsEventKind.Enter);
             pair.Entered = true;
             i++;
         }
@@ -125,15 +125,48 @@ public sealed partial class PhysicsSystem
 
     // ---- Callbacks ------------------------------------------------------------------------------
 
+    /// <summary>Queues an event of a pair that ends outside the sweep, asking both colliders afresh who listens.</summary>
     void Queue(in PhysicsPair pair, PhysicsEventKind kind)
     {
         ref var a = ref shapes[pair.SlotA];
         ref var b = ref shapes[pair.SlotB];
         // An event nobody would act on is not made: a crowd pressing together costs no delivery.
         if (kind == PhysicsEventKind.Stay
-                ? !HearsStay(ref a, pair.Trigger) && !HearsStay(ref b, pair.Trigger)
+                ? !a.Collider!.HearsStay(pair.Trigger) && !b.Collider!.HearsStay(pair.Trigger)
                 : a.Collider!.Listeners().Length == 0 && b.Collider!.Listeners().Length == 0)
             return;
+        AddEvent(a, b, kind, pair.Trigger);
+    }
+
+    /// <summary>
+    /// Queues an event of the sweep. A crowd's shape is in many pairs, so who listens is asked of its collider
+    /// once a step: no script comes or goes while the sweep runs, as no callback does.
+    /// </summary>
+    void QueueSwept(in PhysicsPair pair, PhysicsEventKind kind)
+    {
+        ref var a = ref shapes[pair.SlotA];
+        ref var b = ref shapes[pair.SlotB];
+        if (Hears(ref a, kind, pair.Trigger) || Hears(ref b, kind, pair.Trigger))
+            AddEvent(a, b, kind, pair.Trigger);
+    }
+
+    bool Hears(ref ColliderShape shape, PhysicsEventKind kind, bool trigger)
+    {
+        if (shape.HeardStep != step)
+        {
+            var collider = shape.Collider!;
+            shape.HeardStep = step;
+            shape.Listened = collider.Listeners().Length > 0;
+            shape.HearsTriggerStay = collider.HearsStay(trigger: true);
+            shape.HearsContactStay = collider.HearsStay(trigger: false);
+        }
+        if (kind != PhysicsEventKind.Stay)
+            return shape.Listened;
+        return trigger ? shape.HearsTriggerStay : shape.HearsContactStay;
+    }
+
+    void AddEvent(in ColliderShape a, in ColliderShape b, PhysicsEventKind kind, bool trigger)
+    {
         if (eventCount == events.Length)
             Array.Resize(ref events, events.Length * 2);
         events[eventCount++] = new PhysicsEvent
@@ -143,23 +176,8 @@ public sealed partial class PhysicsSystem
             RegistrationA = a.Registration,
             RegistrationB = b.Registration,
             Kind = kind,
-            Trigger = pair.Trigger,
+            Trigger = trigger,
         };
-    }
-
-    /// <summary>
-    /// Whether the shape's scripts act on a stay event, asked of its collider once a step: a crowd's shape is in
-    /// many pairs, and only the sweep queues stays, during which no script comes or goes.
-    /// </summary>
-    bool HearsStay(ref ColliderShape shape, bool trigger)
-    {
-        if (shape.HeardStep != step)
-        {
-            shape.HeardStep = step;
-            shape.HearsTriggerStay = shape.Collider!.HearsStay(trigger: true);
-            shape.HearsContactStay = shape.Collider.HearsStay(trigger: false);
-        }
-        return trigger ? shape.HearsTriggerStay : shape.HearsContactStay;
     }
 
     void Dispatch()
