@@ -27,6 +27,9 @@ public class ZorDroptemManager : BaseManager<ZorDroptem, ZorDroptem.Param, ZorDr
     /// <summary>Asks the drop pool to keep so many more copies of a template ready (fewer, below 0).</summary>
     [field: NotCopied] public Action<string, int> WantVisuals { get; set; } = static (key, count) => ZorResourceManager.Instance.DropTem.Want(key, count);
 
+    /// <summary>Makes the pool of a template's copies now, if it isn't made yet.</summary>
+    [field: NotCopied] public Action<string> PrepareVisuals { get; set; } = ZorResourceManager.PrepareDroptem;
+
     /// <summary>Makes at most so many of the copies wanted.</summary>
     [field: NotCopied] public Action<int> GrowVisuals { get; set; } = static budget => ZorResourceManager.Instance.DropTem.Grow(budget);
 
@@ -44,6 +47,16 @@ public class ZorDroptemManager : BaseManager<ZorDroptem, ZorDroptem.Param, ZorDr
     {
         if (count != 0 && ZorDroptemSystemFactory.TemplateKey(type, value) is { } key)
             WantVisuals(key, count);
+    }
+
+    /// <summary>
+    /// Makes the pool of a drop type's visual objects before a run needs it, so that the first of its kind (often
+    /// among a bomb's kills) doesn't make the pool in the middle of a step.
+    /// </summary>
+    public void PrepareDrops(DropItemType type)
+    {
+        if (type != DropItemType.Exp && ZorDroptemSystemFactory.TemplateKey(type, 0) is { } key)
+            PrepareVisuals(key);
     }
 
     public ZorChar? Hero => Chars.OrNull()?.MyChar();

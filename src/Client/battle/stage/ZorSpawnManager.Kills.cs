@@ -109,6 +109,24 @@ public partial class ZorSpawnManager
         return anyWave;
     }
 
+    /// <summary>Makes the pools of every item the stage's drop tables can give, while the run loads.</summary>
+    void PrepareTableDrops(SpawnData data)
+    {
+        if (data.DropItemInfos is not { } rules || !Drops)
+            return;
+        foreach (var rule in rules)
+        {
+            foreach (var table in rule.tableinfos ?? [])
+            {
+                if (table.table_id is { } id && Tables.Instance.DropItemTableInfoDic?.GetValueOrDefault(id) is { } records)
+                {
+                    foreach (var record in records)
+                        Drops!.PrepareDrops(record.DropItemType);
+                }
+            }
+        }
+    }
+
     public void DropItem(string table_id, int count, ZorChar chr, bool randomPos)
     {
         if (Tables.Instance.DropItemTableInfoDic?.GetValueOrDefault(table_id) is not { Count: > 0 } records || !Drops)

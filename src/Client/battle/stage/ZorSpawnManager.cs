@@ -127,6 +127,7 @@ public partial class ZorSpawnManager : Script, IIngameContext
         stageEnd = resultTaken = false;
         clearTotalKillCnt();
         luckBoxCoolTime = data.lucky_box_cooltime;
+        PrepareTableDrops(data);
         randomBoxKeys.Clear();
         GainGold = 0;
         _retryCount = 0;

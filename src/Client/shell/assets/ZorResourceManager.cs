@@ -47,7 +47,13 @@ public class ZorResourceManager : SingletonBehaviour<ZorResourceManager>
         return holder;
     }
 
-    public static Node? GetDroptem(string path) => Instance.DropTem.GetObjectFromPool(path, autoActive: true, autoCreate: 20);
+    /// <summary>The copies a drop item's pool is made with, on its first drop or when a run prepares it.</summary>
+    public const int DropPoolSize = 20;
+
+    public static Node? GetDroptem(string path) => Instance.DropTem.GetObjectFromPool(path, autoActive: true, autoCreate: DropPoolSize);
+
+    /// <summary>Makes a drop item's pool now, as its first drop would, if it isn't made yet.</summary>
+    public static void PrepareDroptem(string path) => Instance.DropTem.InitPool(path, DropPoolSize, PoolInflationType.INCREMENT);
 
     public static Node? GetProjectile(string id) => Instance.Projectile.GetObjectFromPool(id, autoActive: true, autoCreate: 1);
 
