@@ -52,13 +52,25 @@ static class Program
         }
 
         DataFolder.Use(options.DataDir);
+        // The log opens before the folder is claimed, so a log that can't be opened leaves no lock behind.
+        var logPath = Path.Combine(options.DataDir, "zor.log");
+        FileLogSink log;
+        try
+        {
+            log = new FileLogSink(logPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Zor can't open its log file {logPath}: {(Directory.Exists(logPath) ? "a folder stands in its place" : exception.Message)}");
+            return 1;
+        }
+        using var _ = log;
         if (!DataFolder.TryLock(options.DataDir, out var refusal))
         {
             Console.Error.WriteLine(refusal);
             return 1;
         }
 
-        using var log = new FileLogSink(Path.Combine(options.DataDir, "zor.log"));
         Log.Info($"Zor starting with data folder {options.DataDir}");
         Settings.Open(options.DataDir);
 

@@ -22,6 +22,7 @@ public sealed class GameProcess : IDisposable
         DataFolder = dataFolder;
         SoundFile = Path.Combine(dataFolder, "sound.wav");
         Directory.CreateDirectory(dataFolder);
+        logStart = File.Exists(LogFile) ? new FileInfo(LogFile).Length : 0;
         // The sound library's own wave-file device records what the game plays.
         var soundConfig = Path.Combine(dataFolder, "alsoft.conf");
         File.WriteAllText(soundConfig, $"[general]\ndrivers = wave\n\n[wave]\nfile = {SoundFile}\n");
@@ -58,6 +59,15 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Waits for the game to end on its own and gives its exit code, its standard error read to the end; none when it still runs.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+            return null;
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     /// <summary>What the game wrote to its standard error.</summary>
     public IReadOnlyList<string> Errors
     {
@@ -80,12 +90,16 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>The log's lines so far; the game writes them as they come.</summary>
+    /// <summary>Where this game's lines begin in a log that an earlier game on the same folder wrote to.</summary>
+    readonly long logStart;
+
+    /// <summary>The log's lines so far, this game's only; the game writes them as they come.</summary>
     public string[] LogLines()
     {
         if (!File.Exists(LogFile))
             return [];
         using var stream = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        stream.Position = Math.Min(logStart, stream.Length);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
