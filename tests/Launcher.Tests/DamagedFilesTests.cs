@@ -1,10 +1,68 @@
+using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 
 namespace Zor.Launcher.Tests;
 
-/// <summary>Files of the data folder that the game can't use, met by the real launcher.</summary>
+/// <summary>
+/// Files of the data folder that the game can't use, met by the real launcher: the guest account's file cut short
+/// after a first game, and a log that can't be opened.
+/// </summary>
 public sealed class DamagedFilesTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
+    const string GuestFile = "publisher-player.json";
+
+    /// <summary>The notice's two buttons, as fractions of the window: quit on the left, a new account on the right.</summary>
+    const float QuitX = 0.296f, NewAccountX = 0.704f, ChoiceY = 0.796f;
+
+    [Theory]
+    [InlineData("en_US.UTF-8", "en", false)]
+    [InlineData("ko_KR.UTF-8", "ko", true)]
+    public void A_cut_guest_file_is_never_written_over_and_the_player_chooses_between_quitting_and_a_new_account(string locale, string tag, bool startOver)
+    {
+        if (GameProcess.Unavailable(display, output))
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-damaged-").FullName;
+        try
+        {
+            using (var first = new GameProcess(display, locale, folder))
+                first.AssertReachesLobby();
+            var guest = Path.Combine(folder, GuestFile);
+            var cut = File.ReadAllBytes(guest)[..60];
+            File.WriteAllBytes(guest, cut);
+
+            using var game = new GameProcess(display, locale, folder);
+            Assert.True(game.WaitForLog("the player file", TimeSpan.FromSeconds(120)), "no word of the damaged file:\n" + string.Join('\n', game.LogLines().TakeLast(20)));
+            Thread.Sleep(1500);
+            game.Shoot(Path.Combine(LauncherTests.ScreensFolder, $"launcher-damaged-guest-{tag}.png")).Dispose();
+            Assert.Equal(cut, File.ReadAllBytes(guest));
+            Assert.False(game.HasExited, "the game quit before the player chose");
+
+            if (!startOver)
+            {
+                game.Tap(QuitX, ChoiceY);
+                Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
+                // Every file is as it was: the cut one in its place, nothing beside it, one account on the server.
+                Assert.Equal(cut, File.ReadAllBytes(guest));
+                Assert.Equal([guest], Directory.GetFiles(folder, GuestFile + "*"));
+                Assert.Equal(1, Accounts(folder));
+                return;
+            }
+            game.Tap(NewAccountX, ChoiceY);
+            game.AssertReachesLobby();
+            // The cut file is kept, byte for byte, beside the new guest's; the server has both accounts.
+            var aside = Assert.Single(Directory.GetFiles(folder, GuestFile + ".damaged-*"));
+            Assert.Equal(cut, File.ReadAllBytes(aside));
+            Assert.NotEqual(cut, File.ReadAllBytes(guest)[..60]);
+            Assert.Equal(2, Accounts(folder));
+            var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
+            Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
+        }
+        finally
+        {
+            TryDelete(folder);
+        }
+    }
+
     [Theory]
     [InlineData("a folder")]
     [InlineData("no permission")]
@@ -53,6 +111,17 @@ public sealed class DamagedFilesTests(VirtualDisplay display, ITestOutputHelper 
         {
             return false;
         }
+    }
+
+    /// <summary>The accounts in the launcher's own server's database.</summary>
+    static long Accounts(string folder)
+    {
+        var path = Path.Combine(folder, "server", "accounts.db");
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM accounts";
+        return (long)command.ExecuteScalar()!;
     }
 
     static void TryDelete(string folder)

@@ -190,9 +190,7 @@ public sealed class SettingsStore : IDisposable
 
     void SetAside(string path, string why)
     {
-        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (var n = 2; File.Exists(aside); n++)
-            aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        var aside = DamagedFile.AsideName(path);
         try
         {
             File.Move(path, aside);

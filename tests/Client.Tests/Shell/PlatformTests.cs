@@ -1,3 +1,4 @@
+using Lib.Common.Locale;
 using Zor.Ads;
 using Zor.Manager;
 using Zor.Vantor;
@@ -57,6 +58,41 @@ public class PlatformTests
         {
             ShellFixture.TryDelete(folder);
         }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{\"PlayerId\":4242,\"PlayerTo")]
+    [InlineData("{\"PlayerId\":4242,\"PlayerToken\":\"\",\"Did\":\"d\"}")]
+    [InlineData("{\"PlayerId\":0,\"PlayerToken\":\"t\",\"Did\":\"d\"}")]
+    public void An_unusable_guest_file_is_kept_untouched_until_the_player_chooses_and_the_back_key_chooses_nothing(string content)
+    {
+        using var game = new ShellFixture();
+        game.Bind();
+        LocaleManager.Instance.Init("Locale/Supported.json", SystemLanguage.English);
+        LocaleManager.Instance.LoadFile("Locale", LocaleManager.Type.Engine_Resource);
+        var file = Path.Combine(game.DataFolderPath, GuestVantorSdk.FileName);
+        File.WriteAllText(file, content);
+        var vantor = VantorManager.Instance;
+        var setup = vantor.StartRoutine(vantor.AuthV4Setup());
+        game.Engine.Frames(3);
+        BackButtonController.OnBackKey();
+        game.Engine.Frames(2);
+
+        Assert.True(Zor.UI.LocalDataNotice.IsOpen);
+        Assert.False(setup.IsDone);
+        Assert.Equal(content, File.ReadAllText(file));
+        var label = Assert.Single(Scenes.FindNode("LocalDataNotice")!.GetComponentsInChildren<Label>(), l => l.Node.Name == "Path");
+        Assert.Equal(file, label.Text);
+
+        Zor.UI.LocalDataNotice.Buttons[0].Click();
+        game.Engine.Frames(2);
+        Assert.Equal(1, game.QuitCount);
+        Assert.False(Zor.UI.LocalDataNotice.IsOpen);
+        Assert.Equal([file], Directory.GetFiles(game.DataFolderPath, GuestVantorSdk.FileName + "*"));
+        Assert.Equal(content, File.ReadAllText(file));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Zor.Manager;
+using Zor.UI;
 
 namespace Zor.Vantor;
 
@@ -44,10 +46,49 @@ public sealed class GuestVantorSdk : IVantorSdk
     /// <summary>The desktop asks no permission to notify; the setting asked for is the one in use.</summary>
     public void SetForegroundPush(PushSetting wanted, Action<VantorResult, PushSetting> done) => Later(() => done(VantorResult.Ok, wanted));
 
+    /// <summary>
+    /// Reads the player file. A file that is there but can't be read is never written over: the player is told
+    /// where it is and chooses between quitting, which keeps every file as it is, and a new guest, for which the
+    /// damaged file is first moved aside beside it.
+    /// </summary>
     public void Setup(Action<VantorResult, bool, string, IReadOnlyList<ProviderType>> done)
     {
+        if (stored is null && Read() is (null, { } damage))
+        {
+            Debug.LogWarning("[GuestPlatform] the player file " + path + " is damaged (" + damage + "); it is kept and the player is asked what to do");
+            var aside = DamagedFile.AsideName(path);
+            LocalDataNotice.Show(DamagedTitleKey, DamagedBodyKey, path, [Path.GetFileName(aside)],
+                new LocalDataNotice.Choice(LocalDataNotice.QuitKey, () =>
+                {
+                    Debug.Log("[GuestPlatform] the player quit; the damaged player file stays at " + path);
+                    ApplicationManager.Quit();
+                }),
+                new LocalDataNotice.Choice(LocalDataNotice.NewAccountKey, () => StartOver(aside, done), Primary: true));
+            return;
+        }
         var player = Load();
         Later(() => done(FailSetup ?? VantorResult.Ok, true, player.Did, IdpList));
+    }
+
+    public const string DamagedTitleKey = "Data.UI.LocalData.GuestFile.Title";
+    public const string DamagedBodyKey = "Data.UI.LocalData.GuestFile.Body";
+
+    /// <summary>The player chose a new guest: the damaged file goes aside first, and stays where it is if it can't.</summary>
+    void StartOver(string aside, Action<VantorResult, bool, string, IReadOnlyList<ProviderType>> done)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, aside);
+            Debug.LogWarning("[GuestPlatform] the damaged player file was moved to " + aside + "; a new guest is made");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("[GuestPlatform] the damaged player file " + path + " can't be moved aside, so no new guest is made: " + exception.Message);
+            Later(() => done(new VantorResult(-1, -1, "the player file can't be moved aside"), false, "", IdpList));
+            return;
+        }
+        Setup(done);
     }
 
     public void SetServerId(string serverId) { }
@@ -151,20 +192,16 @@ public sealed class GuestVantorSdk : IVantorSdk
 
     static void Later(Action answer) => Engine.Context.Post(_ => answer(), null);
 
+    /// <summary>The first use makes a new guest; a damaged file must have been settled by <see cref="Setup"/> first.</summary>
     StoredPlayer Load()
     {
         if (stored is not null)
             return stored;
-        try
-        {
-            if (File.Exists(path) && JsonSerializer.Deserialize<StoredPlayer>(File.ReadAllText(path)) is { PlayerId: > 0 } read
-                && !string.IsNullOrEmpty(read.PlayerToken) && !string.IsNullOrEmpty(read.Did))
-                return stored = read;
-        }
-        catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning("[GuestPlatform] the player file can't be read; a new guest is made: " + exception.Message);
-        }
+        var (read, damage) = Read();
+        if (read is not null)
+            return stored = read;
+        if (damage is not null)
+            throw new InvalidOperationException("The player file " + path + " is damaged (" + damage + ") and is kept as it is.");
         var player = new StoredPlayer
         {
             PlayerId = RandomNumberGenerator.GetInt32(1, int.MaxValue) * 1000L + RandomNumberGenerator.GetInt32(0, 1000),
@@ -172,7 +209,26 @@ public sealed class GuestVantorSdk : IVantorSdk
             Did = Guid.NewGuid().ToString("N"),
         };
         Save(player);
+        Debug.Log("[GuestPlatform] a new guest is made in " + path);
         return stored = player;
+    }
+
+    /// <summary>The stored player; neither when there is no file yet; the reason when the file is there but unusable.</summary>
+    (StoredPlayer? Player, string? Damage) Read()
+    {
+        if (!File.Exists(path))
+            return (null, null);
+        try
+        {
+            return JsonSerializer.Deserialize<StoredPlayer>(File.ReadAllText(path)) is { PlayerId: > 0 } read
+                && !string.IsNullOrEmpty(read.PlayerToken) && !string.IsNullOrEmpty(read.Did)
+                ? (read, null)
+                : (null, "it holds no player id, token and device id");
+        }
+        catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return (null, exception.Message);
+        }
     }
 
     void Save(StoredPlayer player)

@@ -27,6 +27,9 @@ public sealed class BackButtonController : Script
     /// <summary>What one press of the back key does now.</summary>
     public static void OnBackKey()
     {
+        // A notice about a damaged file waits for one of its own buttons.
+        if (LocalDataNotice.IsOpen)
+            return;
         if (Vantor.PlatformPanel.CloseTop())
             return;
         var shell = UiShell.Current;
