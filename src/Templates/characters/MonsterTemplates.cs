@@ -98,12 +98,15 @@ public static class MonsterTemplates
                 }
                 solids.Sphere(new Vector3(0, 0.75f, 0.62f), new Vector3(0.55f, 0.12f, 0.2f), Color.Hex("#FF5A5F"), detail: 0);
                 break;
-            default:
+            case "obj_goldore":
                 model.Body(new Vector3(0.55f, 0.45f, 0.5f), Color.Hex("#7D7F94"), lift: 0, detail: 0);
                 solids.Box(new Vector3(0.15f, 0.7f, 0.2f), new Vector3(0.22f, 0.22f, 0.22f), Color.Hex("#FFC93C"), Rotation.Euler(20, 30, 10))
                     .Box(new Vector3(-0.25f, 0.45f, 0.3f), new Vector3(0.18f, 0.18f, 0.18f), Color.Hex("#FFE27A"), Rotation.Euler(10, 60, 30))
                     .Box(new Vector3(0.3f, 0.35f, -0.25f), new Vector3(0.16f, 0.16f, 0.16f), Color.Hex("#FFC93C"), Rotation.Euler(40, 10, 20));
                 break;
+            default:
+                // A misspelt name would otherwise be given some other monster's shape without a word.
+                throw new ArgumentException($"No monster model is named '{name}'.", nameof(name));
         }
     }
 

@@ -140,6 +140,42 @@ public sealed class ShopPageTests
     }
 
     [Fact]
+    public async Task The_special_chests_guarantee_line_names_both_guarantees_with_both_counts_and_fits_its_cell_in_both_languages()
+    {
+        var (lobby, page) = await InShop();
+        await using var _ = lobby;
+        var chest = Cell<BigBoxElement>(page, ShopCategoryType.OvercomeEquipment);
+        ScrollTo(lobby, page, ShopCategoryType.OvercomeEquipment);
+        // Four draws towards the Elite guarantee of 30 and seven towards the Epic one of 100.
+        MyInfo.Instance.ShopCeilings = [new() { CeilingCategory = "SBox_SElite", Count = 4 }, new() { CeilingCategory = "SBox_SEpic", Count = 7 }];
+        try
+        {
+            foreach (var language in new[] { SystemLanguage.English, SystemLanguage.Korean })
+            {
+                UILanguageElement.ChangeLanguage(language);
+                page.RefreshShopInfo();
+                lobby.Run(0.2);
+                var label = chest._CeilingDescDesc!.Label!;
+                var locale = Lib.Common.Locale.LocaleManager.Instance;
+                var text = label.Text;
+                var elite = text.IndexOf(locale.Get("Code.UI_GradeType_Elite", true), StringComparison.Ordinal);
+                var epic = text.IndexOf(locale.Get("Code.UI_GradeType_Epic", true), StringComparison.Ordinal);
+                Assert.True(elite >= 0 && epic > elite, $"{language}: '{text}' names the Elite and then the Epic guarantee");
+                Assert.DoesNotContain(locale.Get("Code.UI_GradeType_Legend", true), text);
+                Assert.Contains("26", text);
+                Assert.Contains("93", text);
+                var layout = label.CurrentLayout();
+                Assert.True(layout.Size.X <= label.Rect.Size.X + 0.5f && layout.Size.Y <= label.Rect.Size.Y + 0.5f, $"{language}: '{text}' needs {layout.Size} in {label.Rect.Size}");
+                Assert.True(label.ShownSize >= Zor.Templates.TextRoles.Smallest, $"{language}: '{text}' is shown at {label.ShownSize}");
+            }
+        }
+        finally
+        {
+            UILanguageElement.ChangeLanguage(SystemLanguage.English);
+        }
+    }
+
+    [Fact]
     public async Task The_odds_of_a_box_are_the_tables_own_in_table_order()
     {
         var (lobby, page) = await InShop();

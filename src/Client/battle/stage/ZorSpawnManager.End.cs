@@ -30,7 +30,8 @@ public partial class ZorSpawnManager
         var data = curSpawnData;
         var stageNo = data?.stage_no ?? 0;
         var waveNo = curWave?.wave_no ?? 0;
-        var playTime = data is null ? 0 : data.IsInfiniteStage ? (int)curTime : (int)(data.limit_time - curTime);
+        // A timed stage counts the whole seconds gone from its limit: 12.7 s left of 300 is 288 played.
+        var playTime = data is null ? 0 : data.IsInfiniteStage ? (int)curTime : data.limit_time - (int)curTime;
         if (_isPractice)
         {
             links.SetResult(ResultKind.PRACTICE, totalKillCount, playTime, stageNo, waveNo);

@@ -6,7 +6,8 @@ namespace Zor;
 #pragma warning disable IDE1006 // The names the battle code knows.
 public class ZorActionTagLoader : Script
 {
-    static readonly JsonSerializerOptions options = new() { IncludeFields = true };
+    /// <summary>How a tag file maps to its records; the content's spelling check reads with the same.</summary>
+    internal static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     [NotCopied] public readonly Dictionary<string, CharTagSet> actionTagDic = new(StringComparer.Ordinal);
 
@@ -36,7 +37,7 @@ public class ZorActionTagLoader : Script
     /// <summary>Reads a file; each sequence's tags are sorted by time, equal times keeping their file order.</summary>
     public static CharTagSet Parse(string json)
     {
-        var set = JsonSerializer.Deserialize<CharTagSet>(json, options) ?? new CharTagSet();
+        var set = JsonSerializer.Deserialize<CharTagSet>(json, Options) ?? new CharTagSet();
         set.TagSequences ??= [];
         foreach (var sequence in set.TagSequences)
             sequence.Tags = [.. (sequence.Tags ?? []).OrderBy(tag => tag.Time)];

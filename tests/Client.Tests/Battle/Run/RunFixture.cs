@@ -163,6 +163,7 @@ public sealed class RunFixture : IDisposable
         public readonly List<int> Choices = [];
         public readonly List<int> Waves = [];
         public readonly List<(ResultKind Result, int WaveNo)> Results = [];
+        public readonly List<int> PlayTimes = [];
         public readonly List<RewardModel> Rewards = [];
         public readonly List<StageEnd.Request> Sent = [];
         public readonly List<(bool Practice, int Hp, int Wave)> Saves = [];
@@ -184,7 +185,11 @@ public sealed class RunFixture : IDisposable
 
         public void ShowBossGauge(bool show, WaveMob? boss) => BossGauges.Add(show ? boss?.mob_id : null);
 
-        public void SetResult(ResultKind result, int killCount, int playTime, int stageNo, int waveNo) => Results.Add((result, waveNo));
+        public void SetResult(ResultKind result, int killCount, int playTime, int stageNo, int waveNo)
+        {
+            Results.Add((result, waveNo));
+            PlayTimes.Add(playTime);
+        }
 
         public void SetResultItem(RewardModel reward) => Rewards.Add(reward);
 

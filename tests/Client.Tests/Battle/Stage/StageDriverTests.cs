@@ -79,6 +79,23 @@ public sealed class StageDriverTests
     }
 
     [Theory]
+    [InlineData(300, 12.7f, 288)]
+    [InlineData(300, 0f, 300)]
+    [InlineData(-1, 95.9f, 95)]
+    public void The_time_played_is_the_limit_less_the_whole_seconds_left_or_the_whole_seconds_survived(int limitTime, float clock, int played)
+    {
+        using var run = new RunFixture(Stage(KillWave(0, 99) + "," + EndWave(1), limitTime));
+        run.Links.LobbyClient = true;
+        run.Start();
+        run.Spawn.curTime = clock;
+        run.Spawn.EndofStage(ResultKind.WIN, 0f);
+        run.Battle.Steps(2);
+
+        Assert.Equal([played], run.Links.PlayTimes);
+        Assert.Equal(played, Assert.Single(run.Links.Sent).ClearTime);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_start_wave_is_saved_with_the_practice_flag_and_the_heros_hit_points(bool practice)

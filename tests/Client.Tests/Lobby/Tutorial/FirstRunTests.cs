@@ -59,4 +59,33 @@ public class FirstRunTests
         Assert.False(tutorial._ExpTutorial.ActiveSelf);
         Assert.True(overlay._btPause.Node.ActiveSelf);
     }
+
+    /// <summary>
+    /// The kill counter shows only in a wave with a kill goal, and no wave of the tables has one, so the step is
+    /// passed there; a first wave that had one would get its counter explained like the clock and the wave.
+    /// </summary>
+    [Fact]
+    public async Task The_kill_counter_is_explained_only_when_the_wave_shows_it()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby(newPlayer: true);
+        var tutorial = ZorGame.Main!.TutorialManager!;
+        tutorial.StartStep();
+        lobby.Run(0.2);
+        lobby.Ui.Tap(ZorGame.Main.BattleUI!.BtBattle!);
+        lobby.Game.RunUntil(() => tutorial.GetCurStep() == TutorialStepType.InGameTime, 60);
+        var overlay = UIIngameScreens.Current!._Overray!;
+        // The wave as a table with a goal of ten kills would set it.
+        overlay.SetWave(1, 0, 10, 0);
+        lobby.Ui.Tap(tutorial._BGButton!);
+        lobby.Ui.Tap(tutorial._BGButton!);
+
+        Assert.Equal(TutorialStepType.InGameKillCount, tutorial.GetCurStep());
+        Assert.Same(overlay._GrKillCount, tutorial.Target);
+        Assert.True(overlay._GrKill!.ActiveInHierarchy);
+        Assert.True(tutorial._MessageTutorial!.ActiveSelf);
+        Assert.Equal(0, Time.TimeScale);
+        lobby.Ui.Tap(tutorial._BGButton!);
+        Assert.Equal(TutorialStepType.InGameMove, tutorial.GetCurStep());
+        Assert.Equal(1, Time.TimeScale);
+    }
 }
