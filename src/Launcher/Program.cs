@@ -82,14 +82,29 @@ static class Program
             try
             {
                 // Its own folder inside the game's, outside the game's folder lock.
-                server = LobbyServerProcess.Start(Path.Combine(options.DataDir, "server"), TimeSpan.FromSeconds(30));
+                // Should it end and not start again, the game says why in its window.
+                server = LobbyServerProcess.Start(Path.Combine(options.DataDir, "server"), TimeSpan.FromSeconds(30), refusal =>
+                {
+                    if (refusal is { } file)
+                        LocalServerStatus.ReportDataUnusable(file.FilePath, file.Damaged);
+                    else
+                        LocalServerStatus.ReportGone();
+                });
                 ShellConfig.Set(ShellConfig.EntryInfoUrlKey, new Uri(server.BaseUrl, "/entry.json").AbsoluteUri);
                 Log.Info("Lobby server listening on " + server.BaseUrl);
             }
-            catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception or AggregateException)
+            catch (ServerStartException exception) when (exception.Refusal is { } file)
+            {
+                // Not logged as a failure of the game's: the window says what is wrong with the file, and where.
+                Log.Warning("The lobby server refused its accounts file: " + exception.Message);
+                Console.Error.WriteLine("Zor couldn't start its lobby server: " + exception.Message);
+                LocalServerStatus.ReportDataUnusable(file.FilePath, file.Damaged);
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or AggregateException)
             {
                 Log.Exception(exception, "The lobby server could not start: " + exception.Message);
                 Console.Error.WriteLine("Zor couldn't start its lobby server: " + exception.Message);
+                LocalServerStatus.ReportGone();
             }
         }
         Platform.Services = new DesktopPlatform();

@@ -63,7 +63,8 @@ public static class LobbyServerCommand
         }
         catch (IOException exception)
         {
-            Console.Error.WriteLine("serve: " + exception.Message);
+            // One line, which the launcher reads to tell the player what is wrong with their files.
+            Console.Error.WriteLine("serve: " + exception.Message.ReplaceLineEndings(" "));
             return 1;
         }
     }

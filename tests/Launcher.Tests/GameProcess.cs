@@ -68,6 +68,31 @@ public sealed class GameProcess : IDisposable
         return process.ExitCode;
     }
 
+    public int Id => process.Id;
+
+    /// <summary>The lobby server the launcher runs now: its child process started with "serve".</summary>
+    public int? ServerId()
+    {
+        foreach (var children in Directory.EnumerateFiles($"/proc/{process.Id}/task", "children", SearchOption.AllDirectories))
+        {
+            foreach (var child in File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                string[] arguments;
+                try
+                {
+                    arguments = File.ReadAllText($"/proc/{child}/cmdline").Split('\0');
+                }
+                catch (IOException)
+                {
+                    continue; // ended meanwhile
+                }
+                if (arguments.Contains("serve"))
+                    return int.Parse(child, CultureInfo.InvariantCulture);
+            }
+        }
+        return null;
+    }
+
     /// <summary>What the game wrote to its standard error.</summary>
     public IReadOnlyList<string> Errors
     {

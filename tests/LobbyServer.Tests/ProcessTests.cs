@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Shop;
 using Lib.Zor.Model.Rdb;
 using Microsoft.Extensions.Time.Testing;
+using Zor.LobbyServer.Storage;
 using Shop = Lib.Zor.Protocol.Http.Lobby.Shop;
 
 namespace Zor.LobbyServer.Tests;
@@ -39,6 +41,159 @@ public sealed class ProcessTests
             server.Kill();
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    public enum Damage
+    {
+        CutInHalf,
+        RandomBytes,
+        ReadOnlyFile,
+        ReadOnlyFolder,
+    }
+
+    [Theory]
+    [InlineData(Damage.CutInHalf, true)]
+    [InlineData(Damage.RandomBytes, true)]
+    [InlineData(Damage.ReadOnlyFile, false)]
+    [InlineData(Damage.ReadOnlyFolder, false)]
+    public async Task Serve_refuses_a_damaged_or_unwritable_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage, bool damaged)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var root = Directory.CreateTempSubdirectory("lobby-damaged").FullName;
+        var dataDir = Path.Combine(root, "server");
+        var file = Path.Combine(dataDir, "accounts.db");
+        try
+        {
+            await using (var prepare = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = dataDir, Tables = TestTables.Make() }))
+            {
+                // Enough accounts that half of the file holds some of them.
+                for (var i = 0; i < 30; i++)
+                {
+                    await new Player(() => prepare.BaseAddress, Http).LoginAsync("player" + i, "secret");
+                }
+            }
+
+            var bytes = await File.ReadAllBytesAsync(file);
+            Assert.True(bytes.Length > 8 * 4096, $"the prepared file is only {bytes.Length} bytes");
+            switch (damage)
+            {
+                case Damage.CutInHalf:
+                    await File.WriteAllBytesAsync(file, bytes[..(bytes.Length / 2)]);
+                    break;
+                case Damage.RandomBytes:
+                    await File.WriteAllBytesAsync(file, RandomNumberGenerator.GetBytes(bytes.Length));
+                    break;
+                case Damage.ReadOnlyFile:
+                    File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                    break;
+                case Damage.ReadOnlyFolder:
+                    File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                    break;
+            }
+
+            var before = await File.ReadAllBytesAsync(file);
+            var (exitCode, output, errors) = await ServeAsOwnerAsync(root, dataDir);
+
+            Assert.Equal(1, exitCode);
+            Assert.DoesNotContain(output, line => line.StartsWith("listening on", StringComparison.Ordinal));
+            var line = Assert.Single(errors);
+            Assert.Contains(file, line, StringComparison.Ordinal);
+            Assert.Contains(damaged ? "is damaged" : "can't be used", line, StringComparison.Ordinal);
+            // The launcher reads the same line back to tell the player.
+            Assert.Equal(new DataFileRefusal(file, damaged), DataFileRefusal.TryRead(line));
+            // Never overwritten, never replaced by a fresh one.
+            Assert.Equal(before, await File.ReadAllBytesAsync(file));
+        }
+        finally
+        {
+            File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task An_empty_accounts_file_starts_a_fresh_server_whose_files_only_their_owner_can_read()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var dataDir = Directory.CreateTempSubdirectory("lobby-private").FullName;
+        try
+        {
+            const UnixFileMode everyoneReads = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+            await File.WriteAllBytesAsync(Path.Combine(dataDir, "accounts.db"), []);
+            File.SetUnixFileMode(Path.Combine(dataDir, "accounts.db"), everyoneReads);
+            using var server = await StartServerAsync(dataDir, Environment.ProcessId);
+            await LoginAsync(server.BaseAddress);
+
+            foreach (var name in new[] { "accounts.db", "accounts.db-wal", "accounts.db-shm" })
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(dataDir, name)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs <c>serve</c> to its end as the owner of <paramref name="root"/>: as root, whom no file mode stops, that
+    /// is another user, so that a read-only file is read-only to the server too.
+    /// </summary>
+    private static async Task<(int ExitCode, List<string> Output, List<string> Errors)> ServeAsOwnerAsync(string root, string dataDir)
+    {
+        var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var command = new List<string> { "dotnet", typeof(LobbyServerHost).Assembly.Location, "serve", "--port", "0", "--data-dir", dataDir, "--tables-dir", TestTables.Folder };
+        if (Environment.UserName == "root")
+        {
+            const int nobody = 65534;
+            foreach (var path in Directory.EnumerateFileSystemEntries(root, "*", SearchOption.AllDirectories).Append(root))
+            {
+                Chown(path, nobody);
+            }
+
+            command.InsertRange(0, ["setpriv", $"--reuid={nobody}", $"--regid={nobody}", "--clear-groups"]);
+            start.Environment["HOME"] = root;
+        }
+
+        start.FileName = command[0];
+        foreach (var argument in command.Skip(1))
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        using var ended = new CancellationTokenSource(Patience);
+        try
+        {
+            await process.WaitForExitAsync(ended.Token);
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill();
+            }
+        }
+
+        static List<string> Lines(string text) => [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        return (process.ExitCode, Lines(await output), Lines(await errors));
+    }
+
+    private static void Chown(string path, int user)
+    {
+        using var chown = Process.Start(new ProcessStartInfo("chown", ["-h", $"{user}:{user}", path]) { UseShellExecute = false })!;
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
     }
 
     [Theory]

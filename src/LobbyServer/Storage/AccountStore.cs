@@ -20,12 +20,91 @@ public sealed class AccountStore : IDisposable
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
 
+    /// <exception cref="DataFileException">The file is damaged, or can't be opened or written; it is left as it is.</exception>
     public AccountStore(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
         var path = Path.Combine(dataDir, FileName);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            KeepPrivate(path);
+            connection.Open();
+            Check(path);
+            CreateSchema();
+        }
+        catch (DataFileException)
+        {
+            connection.Dispose();
+            throw;
+        }
+        catch (SqliteException exception)
+        {
+            connection.Dispose();
+            throw new DataFileException(path, Damages(exception.SqliteErrorCode), exception.Message, exception);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            throw new DataFileException(path, damaged: false, exception.Message, exception);
+        }
+    }
+
+    /// <summary>
+    /// The accounts and their secrets are the owner's alone: a new file is made so, and an older one loses what
+    /// others could read. The log and index beside it are made with the file's own mode.
+    /// </summary>
+    private static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        if (!File.Exists(path))
+        {
+            using var created = new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+        {
+            if (File.Exists(file) && (File.GetUnixFileMode(file) & others) != 0)
+            {
+                // Only taken away: a file the owner may not write stays so, and is refused below.
+                File.SetUnixFileMode(file, File.GetUnixFileMode(file) & ~others);
+            }
+        }
+    }
+
+    /// <summary>Refuses a file that can't be written or whose pages don't hold together, before anything writes to it.</summary>
+    private void Check(string path)
+    {
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            throw new DataFileException(path, damaged: false, "it can only be read, not written");
+        }
+
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check;";
+        var verdict = command.ExecuteScalar() as string;
+        if (verdict != "ok")
+        {
+            throw new DataFileException(path, damaged: true, verdict ?? "its pages don't hold together");
+        }
+    }
+
+    /// <summary>Codes that mean the file's content is wrong, as against a file that can't be reached or written.</summary>
+    private static bool Damages(int sqliteCode) => (sqliteCode & 0xff) is 11 or 26; // corrupt, not a database
+
+    private void CreateSchema()
+    {
         Execute("PRAGMA journal_mode=WAL;");
         Execute("PRAGMA synchronous=FULL;");
         Execute("PRAGMA busy_timeout=5000;");
@@ -165,6 +244,54 @@ public sealed class AccountStore : IDisposable
         }
 
         return command;
+    }
+}
+
+/// <summary>
+/// The accounts file can't be used: it is damaged, or it or its folder can't be opened or written. The server
+/// stops rather than start over, so that no account is lost.
+/// </summary>
+public sealed class DataFileException(string path, bool damaged, string cause, Exception? inner = null)
+    : IOException(DataFileRefusal.Describe(path, damaged, cause), inner)
+{
+    public DataFileRefusal Refusal { get; } = new(path, damaged);
+}
+
+/// <summary>
+/// Which accounts file the server refused, and whether it is damaged rather than unwritable; read back from the
+/// one line that <c>serve</c> prints for it, so that the launcher can tell the player.
+/// </summary>
+public sealed record DataFileRefusal(string FilePath, bool Damaged)
+{
+    private const string Prefix = "the accounts file ";
+    private const string DamagedWord = " is damaged: ";
+    private const string UnusableWord = " can't be used: ";
+
+    public static string Describe(string path, bool damaged, string cause) =>
+        Prefix + path + (damaged ? DamagedWord : UnusableWord) + cause.ReplaceLineEndings(" ");
+
+    /// <summary>The refusal a line of the server's error output reports, or none.</summary>
+    public static DataFileRefusal? TryRead(string line)
+    {
+        var start = line.IndexOf(Prefix, StringComparison.Ordinal);
+        if (start < 0)
+        {
+            return null;
+        }
+
+        // The path ends in the file's name, whatever it holds before.
+        var name = line.IndexOf(AccountStore.FileName + " ", start, StringComparison.Ordinal);
+        if (name < 0)
+        {
+            return null;
+        }
+
+        var end = name + AccountStore.FileName.Length;
+        var path = line[(start + Prefix.Length)..end];
+        var rest = line[end..];
+        return rest.StartsWith(DamagedWord, StringComparison.Ordinal) ? new(path, true)
+            : rest.StartsWith(UnusableWord, StringComparison.Ordinal) ? new(path, false)
+            : null;
     }
 }
 

@@ -111,6 +111,30 @@ public sealed class ConnectorTests
     }
 
     [Fact]
+    public void A_refused_connection_is_resent_after_the_time_out_as_an_unanswered_one_is_not_at_once()
+    {
+        using var fixture = new NetFixture();
+        fixture.Engine.ExpectError("Timeout occured. retry!");
+        fixture.Engine.ExpectError("Request Timeout");
+        using var probe = new LoopbackServer(_ => null);
+        var closed = probe.Url;
+        probe.Dispose();
+        var (client, _) = Client(fixture, closed, ShortTimeout);
+        var errors = new List<string>();
+
+        var start = Diorama.Time.RealTime;
+        var routine = client.Request(LobbyApi.Account.ServerTimeApi, null, (message, _) => errors.Add(message));
+        fixture.Pump(() => routine.IsDone);
+
+        // Three resends, each after a whole time-out of the game's real time: a server that is starting again has
+        // that long to listen.
+        var elapsed = TimeSpan.FromSeconds(Diorama.Time.RealTime - start);
+        Assert.True(elapsed >= 3 * ShortTimeout, $"the resends went out within {elapsed.TotalMilliseconds:0} ms");
+        Assert.Equal(3, fixture.Engine.Entries.Count(e => e.Message.Contains("Timeout occured. retry!")));
+        Assert.Equal(["Request Timeout"], errors);
+    }
+
+    [Fact]
     public async Task Every_send_failure_reads_as_408()
     {
         using var probe = new LoopbackServer(_ => null);

@@ -18,6 +18,7 @@ public sealed class HttpConnector<T>
     static readonly TimeSpan _timeout = TimeSpan.FromSeconds(10);
 
     readonly Client client;
+    readonly TimeSpan timeout;
     readonly string hostUrl;
     readonly IReadOnlyList<KeyValuePair<string, string>> headers;
     readonly MessageDispatcher<T> dispatcher;
@@ -34,6 +35,7 @@ public sealed class HttpConnector<T>
         this.hostUrl = hostUrl;
         this.headers = headers;
         this.dispatcher = dispatcher;
+        this.timeout = timeout;
         client = new Client(timeout);
     }
 
@@ -67,6 +69,7 @@ public sealed class HttpConnector<T>
         {
             if (api.Logging)
                 Diorama.Log.Info(string.Format("{0}[{1}] Request Body: {2}", this, api, SecretMask.Json(entity.MakeRequestBody())));
+            var sent = System.Diagnostics.Stopwatch.StartNew();
             var send = client.PostAsync(entity.RequestMessage);
             yield return Wait.ForTask(send);
             using var response = send.Result;
@@ -75,6 +78,11 @@ public sealed class HttpConnector<T>
             {
                 if (!entity.ExceedRetry())
                 {
+                    // A refused connection fails at once: it waits out the time-out like one that went unanswered,
+                    // so that the resends span the time a server needs to come back, not a few milliseconds. The
+                    // wait is the game's real time, which no time scale slows.
+                    if (timeout - sent.Elapsed is { Ticks: > 0 } rest)
+                        yield return Wait.RealSeconds(rest.TotalSeconds);
                     Diorama.Log.Error(string.Format("{0}[{1}]Timeout occured. retry!", this, api));
                     entity.AddRetry();
                     entity.RequestMessage = entity.CreateRequestMessage();

@@ -48,7 +48,10 @@ public class EntryBootstrap
         _ = UI.CJKFontManager.Instance;
         MPackInit(() => _mpackInit, () => _mpackInit = true, false);
         var entryProc = EntryProc.Instance;
-        yield return entryProc.LoadEntryInfo();
+        // The launcher's own server that couldn't start on its files is no network failure: nothing is fetched.
+        var serverBox = LocalServerStatus.TakeBox();
+        if (serverBox is null)
+            yield return entryProc.LoadEntryInfo();
 
         var gameManager = GameManager.Instance!;
         gameManager.EntryInfo = entryProc.GetEntryInfo();
@@ -58,6 +61,11 @@ public class EntryBootstrap
         ShellScreens.Current.ShowLoadingPage();
         yield return null;
 
+        if (serverBox is not null)
+        {
+            yield return End(serverBox);
+            yield break;
+        }
         if (code == ErrorCode.HTTP_ERROR)
         {
             yield return End(ServiceStateChecker.OnNetworkError());

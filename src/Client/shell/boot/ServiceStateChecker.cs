@@ -100,6 +100,23 @@ public static class ServiceStateChecker
         return Fatal(CodeLocale.BuiltIn_Service_NetworkError_Title, CodeLocale.BuiltIn_Service_NetworkError_Message);
     }
 
+    /// <summary>
+    /// The local server refused its accounts file: damaged, or it or its folder can't be written. Says so and where,
+    /// not that the network is down, and quits; the file is left as it is.
+    /// </summary>
+    public static IEnumerator OnLocalDataUnusable(string path, bool damaged)
+    {
+        Debug.LogError((damaged ? "The local accounts file is damaged: " : "The local accounts file can't be written: ") + path);
+        var locale = Lib.Common.Locale.LocaleManager.Instance;
+        var closed = false;
+        ShellScreens.Current.ShowTextBox(
+            locale.Get(damaged ? LocalServerStatus.DamagedTitle : LocalServerStatus.UnusableTitle, true),
+            locale.Get(damaged ? LocalServerStatus.DamagedMessage : LocalServerStatus.UnusableMessage, true, path),
+            () => closed = true);
+        yield return Wait.Until(() => closed);
+        ApplicationManager.Quit();
+    }
+
     /// <summary>Code 7: the box refuses the back key, and its OK restarts the client fully.</summary>
     public static IEnumerator OnSessionExpired() =>
         Box(CodeLocale.BuiltIn_Service_NetworkError_Title, CodeLocale.Service_ExpireSession_Message, ServiceProvider.ReleaseAllAndRestart, true);
