@@ -195,7 +195,6 @@ public class EntryBootstrap
         if (getInit())
             return;
         MessageSerializer.Init(typeof(IProtocol).Assembly);
-        ConnectorEvents.Sink = new ConnectorEventRelay();
         WireCodec.InstallDefault();
         setInit();
     }
