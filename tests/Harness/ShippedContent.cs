@@ -2,6 +2,7 @@ using Lib.Common.Engine;
 using Lib.Common.Engine.Asset;
 using Lib.Zor.StaticInfo;
 using Zor.Draft;
+using Zor.EntryPoint;
 using Zor.Ingame.Core;
 using Zor.Manager;
 using Zor.Templates.Shell;
@@ -42,6 +43,7 @@ public static class ShippedContent
             ShellTemplates.Register();
             BattleTemplates.Install();
         }
+        ClientStartup.InstallBattle();
     }
 
     /// <summary>Makes both loaders' members and returns the manager set that holds them.</summary>
@@ -50,6 +52,7 @@ public static class ShippedContent
         ZorResourceManager.GetLobbyLoader()!.GetComponent<ZorLobbyLoader>()!.AutoInstantiate();
         ZorResourceManager.GetIngameLoader()!.GetComponent<ZorLoader>()!.AutoInstantiate();
         ZorGame.RefreshManagerSet();
+        ClientStartup.ConnectScreens(ZorGame.Main!);
         return ZorGame.Main!;
     }
 

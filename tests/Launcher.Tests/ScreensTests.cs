@@ -1,3 +1,4 @@
+using Lib.Zor.EnumType.Item;
 using SkiaSharp;
 using Xunit.Abstractions;
 using Zor.LobbyServer;
@@ -133,6 +134,126 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
             {
             }
         }
+    }
+
+    /// <summary>
+    /// Past every tutorial, in chapter 1 still, and in gear that clears it with the hero standing still; the day's
+    /// check-in is taken, so that no greeting comes back with the lobby after the run.
+    /// </summary>
+    static void BeforeTheFirstClear(AccountData account)
+    {
+        var id = account.Account.AccountId;
+        foreach (var type in Enum.GetValues<Lib.Zor.EnumType.TutorialType>().Skip(1))
+            account.Tutorials.Add(new Rdb.Tutorial { AccountId = id, TutorialId = type.ToString(), LastUpdateTime = DateTime.UtcNow });
+        account.Attendances.Add(new Rdb.Attendance { AccountId = id, AttendanceId = "attendance_1", LastUpdateTime = DateTime.UtcNow, Count = 1 });
+        account.Level.AccountLevel = 5;
+        foreach (var worn in account.Equipments.Where(static e => e.EquipSlot == SlotType.Weapon))
+            (worn.Grade, worn.Level) = (GradeType.Epic, 60);
+        foreach (var (slot, key) in new[] { (SlotType.Chest, "Eq_Chest_01"), (SlotType.Neck, "Eq_Neck_01"), (SlotType.Belt, "Eq_Belt_01"), (SlotType.Hand, "Eq_Hand_01"), (SlotType.Foot, "Eq_Foot_01") })
+            account.Equipments.Add(new Rdb.Equipment { AccountId = id, Serial = ++account.LastEquipmentSerial, Key = key, Grade = GradeType.Epic, Level = 60, EquipSlot = slot });
+    }
+
+    /// <summary>
+    /// Chapter 1 played to its end in the real launcher: back in the lobby the top bar's banner announces chapter 2
+    /// over everything, and its button closes it. The picture is lobby-unlock-{language}.png. Over six minutes a
+    /// language, for the chapter's clock runs in real time.
+    /// </summary>
+    [ScreensTheory]
+    [InlineData("en_US.UTF-8", "en")]
+    [InlineData("ko_KR.UTF-8", "ko")]
+    public async Task After_the_first_clear_the_unlock_banner_is_drawn_over_the_lobby_and_closes_on_its_button(string locale, string tag)
+    {
+        if (GameProcess.Unavailable(display, output))
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-unlock-").FullName;
+        try
+        {
+            await using var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), SeedAccount = BeforeTheFirstClear });
+            using var game = new GameProcess(display, locale, Path.Combine(folder, "game"), new Uri(server.BaseAddress, "/entry.json"));
+            game.AssertReachesLobby();
+            Thread.Sleep(1500);
+            // The seven-day event and the event list greet the player.
+            for (var i = 0; i < 2; i++)
+            {
+                game.PressBack();
+                Thread.Sleep(900);
+            }
+            using var lobby = Step(game, "lobby", tag);
+            game.Tap(0.5f, 0.788f);
+            // The hero clears the chapter on its own; a level-up stops the clock until a skill is taken, so the
+            // middle card is taken whenever one shows.
+            var deadline = DateTime.UtcNow.AddMinutes(9);
+            while (!game.LogLines().Any(static line => line.Contains("StageEnd", StringComparison.Ordinal)))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the run didn't end");
+                game.Tap(0.5f, SkillCardY);
+                Thread.Sleep(1500);
+            }
+            Thread.Sleep(3000);
+            Step(game, "result", tag);
+            TapFound(game, IsYellow, 0.6f, 0.97f, "the result's button");
+            // Back in the lobby the experience flies into the account before the banner shows.
+            Thread.Sleep(6000);
+            using var banner = Shoot(game, "unlock", tag);
+            var change = LauncherTests.Difference(lobby, banner);
+            output.WriteLine($"unlock banner: change {change:0.0}");
+            Assert.True(change > 8, $"no banner over the lobby after the run (change {change:0.0})");
+            TapFound(game, IsYellow, 0.625f, 0.76f, "the banner's button");
+            Thread.Sleep(1200);
+            using var after = Step(game, "after-unlock", tag);
+            Assert.True(LauncherTests.Difference(banner, after) > 8, "the banner stayed after its button");
+            var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
+            Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    const float SkillCardY = 0.635f;
+
+    static bool IsRed(SKColor p) => p.Red > 180 && p.Green < 130 && p.Blue < 130;
+
+    static bool IsYellow(SKColor p) => p.Red > 220 && p.Green > 170 && p.Blue < 110;
+
+    /// <summary>The middle of the pixels of a colour within a band of the window's height, as fractions; none when too few.</summary>
+    static (float X, float Y)? Find(GameProcess game, Func<SKColor, bool> colour, float top, float bottom)
+    {
+        using var now = game.Capture();
+        long sumX = 0, sumY = 0, count = 0;
+        for (var y = (int)(now.Height * top); y < (int)(now.Height * bottom); y += 2)
+        {
+            for (var x = 0; x < now.Width; x += 2)
+            {
+                if (!colour(now.GetPixel(x, y)))
+                    continue;
+                sumX += x;
+                sumY += y;
+                count++;
+            }
+        }
+        return count < 200 ? null : ((float)sumX / count / now.Width, (float)sumY / count / now.Height);
+    }
+
+    static void TapFound(GameProcess game, Func<SKColor, bool> colour, float top, float bottom, string what)
+    {
+        var point = Find(game, colour, top, bottom);
+        Assert.True(point is not null, what + " isn't shown");
+        game.Tap(point.Value.X, point.Value.Y);
+    }
+
+    SKBitmap Step(GameProcess game, string name, string tag)
+    {
+        var path = Path.Combine(LauncherTests.ScreensFolder, "unlock-steps", $"{name}-{tag}.png");
+        output.WriteLine("Step: " + path);
+        return game.Shoot(path);
     }
 
     /// <summary>The battle page stands as it did, with nothing over it.</summary>

@@ -39,14 +39,37 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
                 dressed = chapter;
             }
             Assert.True(runs < 10, "the tutorials still wait at " + Tutorial.GetCurStep());
+            var firstClear = !MyInfo.Instance.Licenses.ContainsKey(2);
             var won = PlayRun(play, runs + 1);
             Note($"chapter {chapter}: {(won ? "won" : "lost")}");
+            if (firstClear && MyInfo.Instance.Licenses.ContainsKey(2))
+                SeeChapterTwoAnnounced(play);
             PlayTutorials(play, order);
             Note("tutorials done: " + string.Join(", ", order));
         }
         Assert.Equal(Enum.GetValues<TutorialType>().Skip(1), order);
         Note("the screens");
         OpenEveryScreen(play);
+    }
+
+    /// <summary>
+    /// Back in the lobby after the first clear of chapter 1, the top bar's panel announces chapter 2 with its
+    /// picture, over everything else, and its button closes it; the battle page then stands on chapter 2.
+    /// </summary>
+    static void SeeChapterTwoAnnounced(Playthrough play)
+    {
+        var unlock = ZorGame.Main!.TopUI!.Node.GetComponentInChildren<UnlockChapter>(includeInactive: true)!;
+        play.Game.RunUntil(() => unlock.IsShown, 30);
+        play.Run(0.5);
+        Assert.True(unlock.OpenChater!.ActiveInHierarchy);
+        Assert.Equal("2.Sandcastle Desert", Zor.UI.TopInfo.ValueText.Of(unlock.Name));
+        var picture = unlock.ChapterImgPos!.GetComponentInChildren<UIChapterImage>();
+        Assert.True(picture != null && picture.Chapter == 2 && picture._Image.OrNull()?.Sprite != null, "the panel shows no picture of chapter 2");
+        Assert.False(unlock.GrLastChapter!.ActiveInHierarchy);
+        play.Ui.Tap(unlock.CloseBt!);
+        play.Run(0.5);
+        Assert.False(unlock.IsShown);
+        Assert.Equal(2, MyInfo.Instance.SelectedStageLevel);
     }
 
     /// <summary>

@@ -35,7 +35,6 @@ public sealed class UIPageShop : BasePage, IShopPage
     [NotCopied] readonly OrderedDictionary<ShopCategoryType, ShopPanel> _ShopPanels = [];
     [NotCopied] Lib.Zor.Model.StaticData.ProductInfo? selectedProductInfo;
     [NotCopied] Tween? scrollTween;
-    [NotCopied] Action<MoneyType>? showMoneyPanel;
 
     /// <summary>How ads are shown before an ad product of the daily or gold panel is sent.</summary>
     public static Action<Action> ShowAd { get; set; } = static onReward => BoxElement.ShowAd(onReward);
@@ -70,10 +69,6 @@ public sealed class UIPageShop : BasePage, IShopPage
             if (panel != null)
                 _ShopPanels[panel.ShopCategoryType] = panel;
         }
-        LobbyViews.Shop = this;
-        // Every money counter and not-enough popup of the lobby leads here; the gold panel whatever was short.
-        showMoneyPanel = _ => ShowMoneyPanel();
-        UITop.ShowMoneyPanel = showMoneyPanel;
         // Shop state may have come before the page.
         if (MyInfo.Instance.ProductContexts.Count > 0)
             RefreshShopInfo();
@@ -82,10 +77,6 @@ public sealed class UIPageShop : BasePage, IShopPage
     protected override void OnDestroy()
     {
         EventDispatcher.Instance.Unregister(this);
-        if (ReferenceEquals(LobbyViews.Shop, this))
-            LobbyViews.Shop = null;
-        if (showMoneyPanel is not null && UITop.ShowMoneyPanel == showMoneyPanel)
-            UITop.ShowMoneyPanel = null;
     }
 
     [Event(_EventType.ServiceReady)]

@@ -46,13 +46,6 @@ public sealed class UIPopupPackage : BasePopup, IPackagePopup
         _BtClose.OrNull()?.OnClick.AddListener(OnClick_Close);
         foreach (var tab in _UIPackageTabs)
             tab.OrNull()?.Init(SetData);
-        LobbyViews.Packages = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.Packages, this))
-            LobbyViews.Packages = null;
     }
 
     /// <summary>Without product states (no shop answer yet) the popup refuses to open.</summary>

@@ -16,12 +16,6 @@ public class SkillData : IntegerKeyData
     public SkillType SkillType;
     public LevelData[]? Levels;
 
-    /// <summary>
-    /// The skill that stands in for a skill id during the current run (its change id, 0 for none). The battle's
-    /// stat manager sets it; until then no skill is changed.
-    /// </summary>
-    public static Func<int, int>? SkillChangeIdOf { get; set; }
-
     [JsonIgnore]
     public Locale LocaleName => "Data.SkillData." + Name;
 
@@ -49,7 +43,9 @@ public class SkillData : IntegerKeyData
     /// <summary>The record that stands in for this skill in the current run, or none when the table lacks it.</summary>
     public SkillData? GetChangedSkillData()
     {
-        var changed = SkillChangeIdOf?.Invoke(Id) ?? 0;
+        // The run's in-game stat holds, per skill, the skill that stands in for it.
+        var stats = ZorGame.Main.OrNull()?.StatMgr.OrNull()?.GetIngameStat().SkillStats;
+        var changed = stats is not null && stats.TryGetValue(Id, out var stat) ? stat.SkillChangeId : 0;
         return ClientStaticData.SkillDatas[changed != 0 ? changed : Id];
     }
 }

@@ -12,10 +12,10 @@ using Tables = Lib.Zor.StaticInfo.StaticInfo;
 
 namespace Zor.Client.Tests.Net;
 
-public sealed class StageHandlerTests : IDisposable, IUnlockBanner, IRunResultViews
+public sealed class StageHandlerTests : IDisposable, IRunResultViews
 {
     readonly NetFixture fixture = new();
-    readonly List<int> banner = [];
+    readonly UnlockChapter unlock;
     readonly List<RewardModel> results = [];
 
     public StageHandlerTests()
@@ -26,7 +26,11 @@ public sealed class StageHandlerTests : IDisposable, IUnlockBanner, IRunResultVi
         foreach (var level in new[] { 1, 2, 3 })
             Tables.Instance.StageInfos.AddInfo(new StageInfo { Level = level, StageType = StageType.Chapter });
         Tables.Instance.StageInfos.AddInfo(new StageInfo { Level = 1000, StageType = StageType.InfiniteWave });
-        LobbyViews.UnlockBanner = this;
+        // The top bar's own unlock panel, where the game's start-up finds it.
+        ZorGame.Init();
+        var top = new Node("Top").AddComponent<Zor.UI.TopInfo.UITop>();
+        top.UnlockChapter = unlock = new Node("UnlockChapter").AddComponent<UnlockChapter>();
+        ZorGame.Main!.TopUI = top;
         LobbyViews.RunResult = this;
         MyInfo.Instance.UpdateLicense(new Rdb.License { StageLv = 1 });
         MyInfo.Instance.SelectedStageLevel = 1;
@@ -35,12 +39,13 @@ public sealed class StageHandlerTests : IDisposable, IUnlockBanner, IRunResultVi
     public void Dispose()
     {
         UserStateManager.Instance.Release();
+        Zor.Ingame.Core.BaseGame<ZorManagerSet>.ResetForTests();
         PrefsManager.DeleteAll();
         Tables.UnInit();
         fixture.Dispose();
     }
 
-    void IUnlockBanner.AddNewStageLv(int stageLv) => banner.Add(stageLv);
+    IEnumerable<int> banner => unlock.Queued;
 
     void IRunResultViews.SetResultItem(RewardModel reward) => results.Add(reward);
 

@@ -21,7 +21,7 @@ public sealed class ClientTableTests : IDisposable
     public void Dispose()
     {
         ZorAssetBundleManager.Use(null);
-        SkillData.SkillChangeIdOf = null;
+        Zor.Ingame.Core.BaseGame<ZorManagerSet>.ResetForTests();
         folder.Dispose();
     }
 
@@ -52,7 +52,10 @@ public sealed class ClientTableTests : IDisposable
         Assert.Equal("Data.SkillData.Meteor.Desc.Level_3", meteor.Desc(3).Key);
         Assert.Equal("SkillData_Meteor_Accept", meteor.AcceptSkillIcon);
         Assert.Same(meteor, meteor.GetChangedSkillData());
-        SkillData.SkillChangeIdOf = id => id == 7 ? 9 : 0;
+        // The run's stats let skill 9 stand in for 7.
+        ZorGame.Init();
+        ZorGame.Main!.StatMgr = new Node("Stats").AddComponent<Zor.OptionStat.ZorStatManager>();
+        ZorGame.Main.StatMgr.GetIngameStat().GetSkillStatMust(7).SkillChangeId = 9;
         Assert.Equal(9, meteor.GetChangedSkillData()!.Id);
         Assert.Null(ClientStaticData.SkillDatas[8]);
         Assert.Contains(engine.Entries, e => e.Message == "# ClientStatic ##Init json:SkillData");

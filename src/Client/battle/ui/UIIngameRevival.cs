@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Lib.Common.Engine;
 using Lib.Common.Http;
 using Lib.Zor.Locale;
 using Lib.Zor.Protocol.Http;
@@ -41,6 +42,7 @@ public sealed class UIIngameRevival : BaseUI
     public bool IsPaying { get; private set; }
 
     /// <summary>Sends the diamond request; tests and tools may put another in its place.</summary>
+    [MayBeEmpty("empty, the lobby client sends the revival; tests put their own sender here")]
     public static Action<Revival.Request, Action<string, string>, string>? SendDia { get; set; }
 
     protected override void Awake()

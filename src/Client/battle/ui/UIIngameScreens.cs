@@ -43,8 +43,6 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
         foreach (var screen in new Component?[] { _Overray, _HudHp, _SkillSelect, _RandomBox, _Pause, _Popup, _Revival, _Result })
             if (screen != null)
                 ZorGame.RefreshManager(screen);
-        UiSeams.Battle = this;
-        Manager.IngamePause.Show = ShowPause;
         ShowDamageMeter = OpenDamageMeter;
     }
 
@@ -70,9 +68,6 @@ public sealed class UIIngameScreens : Script, IBattleBackKey
         if (!ReferenceEquals(Current, this))
             return;
         Current = null;
-        if (ReferenceEquals(UiSeams.Battle, this))
-            UiSeams.Battle = null;
-        Manager.IngamePause.Show = null;
         ShowDamageMeter = null;
     }
 

@@ -30,7 +30,6 @@ public sealed class BattleLobbyHooks : ILobbyHooks
         }
         if (ZorClientConfig.Data?.Spawn is { Rad: > 0 } spawn)
             ZorSpawnPosition.ConfigSpawnRad = spawn.Rad;
-        Zor.UI.LobbyViews.RunResult ??= new RunScreenViews(static () => ZorGame.Main);
         logic.ResetIngame();
         if (!logic.PrepareIngame(stage, MyInfo.Instance.CharKey, isPractice, continueWave))
         {

@@ -59,13 +59,10 @@ public static class BattleTemplates
                     world.ChasingTarget = mover.Node;
             };
         }
-        LobbyHooks.Current = new BattleLobbyHooks();
         BattleViewWiring.Install();
         HeroSkills.Register();
         MonsterSkills.Register();
         // The action tags' manager is made on the first spawn and kept; without a template each spawn would search for it.
         Resources.Register(ZorActionTagManager.TemplatePath, ZorActionTagManager.BuildTemplate);
-        ZorGameSaveManager.Battle ??= new RunSaveRecords(static () => ZorGame.Main);
-        ZorResourceManager.PoolRoots ??= static () => (ZorGame.Main.OrNull()?.DroptemMgr.OrNull()?.Node, ZorGame.Main.OrNull()?.ProjMgr.OrNull()?.Node);
     }
 }

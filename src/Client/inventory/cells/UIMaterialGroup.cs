@@ -15,9 +15,6 @@ public sealed class UIMaterialGroup : UISlotCreater
 
     public float ContentHeight => contentHeight;
 
-    /// <summary>Opens the item tooltip above a cell for an item key; the battle page's tooltip when set.</summary>
-    public static Action<UIItemSlot, string>? ShowToolTip { get; set; }
-
     protected override void Awake() => rebindSlots();
 
     /// <summary>Titles the block with the text of a key; the title follows the language.</summary>
@@ -34,7 +31,7 @@ public sealed class UIMaterialGroup : UISlotCreater
             var cell = slots[visibleSlotCnt];
             cell.SetItem(item);
             var key = row.Key ?? "";
-            cell.callBackButton = _ => ShowToolTip?.Invoke(cell, key);
+            cell.callBackButton = _ => ShowToolTip(cell, key);
             Debug.FilterLog("Inven", string.Format("Material{0} serial {1}", visibleSlotCnt, key));
             visibleSlotCnt++;
         }
@@ -52,7 +49,7 @@ public sealed class UIMaterialGroup : UISlotCreater
             var cell = slots[visibleSlotCnt];
             cell.SetItem(item, 0, false);
             var key = row.Key ?? "";
-            cell.callBackButton = _ => ShowToolTip?.Invoke(cell, key);
+            cell.callBackButton = _ => ShowToolTip(cell, key);
             Debug.FilterLog("Inven", string.Format("EquipMaterial{0} serial {1}", visibleSlotCnt, key));
             visibleSlotCnt++;
         }
@@ -73,5 +70,14 @@ public sealed class UIMaterialGroup : UISlotCreater
             Node.SetActive(false);
             contentHeight = 0;
         }
+    }
+
+    /// <summary>The battle page's tooltip above the cell, for the item key.</summary>
+    static void ShowToolTip(UIItemSlot cell, string key)
+    {
+        if (ZorGame.Main.OrNull()?.BattleUI.OrNull()?.UIPopupToolTip.OrNull() is not { } tip)
+            return;
+        tip.ShowPopup();
+        tip.SetData(UIRect.Of(cell.Node), key);
     }
 }

@@ -83,8 +83,6 @@ public sealed class UIPageCombine : BasePage, ICombinePage, ICombineView
         uIItemCombineMaterialGroup = Node.GetComponentInChildren<UIItemCombineMaterialGroup>(includeInactive: true);
         uIItemCombineMaterialGroup.OrNull()?.Setup(OnMaterialSettingChanged);
         _TargetItemSlot.OrNull()?.SetCallback(0, OnTargetItemSlotDown);
-        LobbyViews.Combine = this;
-        UiSeams.CombinePage = this;
     }
 
     protected override void Start()
@@ -100,14 +98,6 @@ public sealed class UIPageCombine : BasePage, ICombinePage, ICombineView
         }
         uiItemSlotGroup.OrNull()?.SetSlotCallback(OnSlotDown);
         ClearCombineInfo();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.Combine, this))
-            LobbyViews.Combine = null;
-        if (ReferenceEquals(UiSeams.CombinePage, this))
-            UiSeams.CombinePage = null;
     }
 
     public override void SetVisible(bool visible)

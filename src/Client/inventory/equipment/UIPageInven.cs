@@ -52,7 +52,6 @@ public sealed class UIPageInven : BasePage, IInvenPage, IInvenAvatarPage
         }
         _btSort.OrNull()?.OnClick.AddListener(btSort);
         _btCombine.OrNull()?.OnClick.AddListener(btCombine);
-        LobbyViews.Inven = this;
     }
 
     protected override void Start()
@@ -64,12 +63,6 @@ public sealed class UIPageInven : BasePage, IInvenPage, IInvenAvatarPage
         sortButtonText();
         // The model may have been filled before the page existed.
         LobbyViews.InvenModel.OrNull()?.UIUpdate();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.Inven, this))
-            LobbyViews.Inven = null;
     }
 
     static ZorInvenModel? Model => LobbyViews.InvenModel.OrNull();

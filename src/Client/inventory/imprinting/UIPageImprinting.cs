@@ -42,7 +42,6 @@ public sealed class UIPageImprinting : BasePage, IImprintingPage
     {
         base.Awake();
         BuildLadder();
-        LobbyViews.Imprinting = this;
     }
 
     protected override void Start()
@@ -60,12 +59,6 @@ public sealed class UIPageImprinting : BasePage, IImprintingPage
         if (_SlotTemplate != null)
             templateHeight = UIRect.Of(_SlotTemplate.Node).SizeDelta.Y;
         UpdateImprinting();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.Imprinting, this))
-            LobbyViews.Imprinting = null;
     }
 
     void BuildLadder()

@@ -88,9 +88,6 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] StageInfo? selectedStageInfo;
     [NotCopied] Action<SystemLanguage>? languageListener;
 
-    /// <summary>What this page gave the top bar's account; taken back when the page goes, as a restart of the game does.</summary>
-    [NotCopied] Action? showProfile;
-
     public static readonly Color DungeonLockedColor = new(0.2078f, 0.2078f, 0.2078f, 1);
     public static readonly Color DungeonOpenColor = new(0.5529f, 0, 0, 1);
 
@@ -129,10 +126,6 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     {
         UIPageManager.Instance.OrNull()?.RegisterPage(this, true);
         EventDispatcher.Instance.Register(this);
-        LobbyViews.Battle = this;
-        LobbyViews.RedDots = RedDotManager.Instance;
-        LobbyViews.ChapterSelect = ChapterSelectPopup.OrNull();
-        Manager.LobbyHud.LoadingComplete = LoadingComplete;
         ExpeditionIcon.OrNull()?.Init(btExpedition);
         MissionIcon.OrNull()?.Init(btMission);
         BtBattle.OrNull()?.OnClick.AddListener(btStart);
@@ -160,17 +153,8 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         if (languageListener is not null)
             LocaleManager.Instance.OnLanguageChanged -= languageListener;
         languageListener = null;
-        if (showProfile is not null && TopInfo.UITop.ShowProfile == showProfile)
-            TopInfo.UITop.ShowProfile = null;
-        showProfile = null;
         if (EventDispatcher.IsInstantiated)
             EventDispatcher.Instance.Unregister(this);
-        if (ReferenceEquals(LobbyViews.Battle, this))
-            LobbyViews.Battle = null;
-        if (ReferenceEquals(LobbyViews.RedDots, RedDotManager.Instance))
-            LobbyViews.RedDots = null;
-        if (ReferenceEquals(LobbyViews.ChapterSelect, ChapterSelectPopup))
-            LobbyViews.ChapterSelect = null;
     }
 
     protected override void OnEnable()
@@ -391,14 +375,12 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         popup.ShowPopup();
     }
 
-    /// <summary>The top bar's account opens the profile, and the profile the nickname.</summary>
+    /// <summary>The profile opens the nickname; the top bar's account opens the profile through the start-up's wiring.</summary>
     void BindPopups()
     {
         if (UIProfile.OrNull() is { } profile)
         {
             profile.ShowNickname = () => UIChangeNickName.OrNull()?.ShowPopup();
-            showProfile = profile.ShowPopup;
-            TopInfo.UITop.ShowProfile = showProfile;
         }
     }
 

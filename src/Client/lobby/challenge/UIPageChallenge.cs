@@ -22,13 +22,6 @@ public sealed class UIPageChallenge : BasePage
     {
         UIPageManager.Instance.OrNull()?.RegisterPage(this, true);
         InfiniteWaveBt.OrNull()?.OnClick.AddListener(OnClick_InfiniteWave);
-        MissionMove.OpenInfiniteWave = OnClick_InfiniteWave;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (MissionMove.OpenInfiniteWave == OnClick_InfiniteWave)
-            MissionMove.OpenInfiniteWave = null;
     }
 
     public void OnClick_InfiniteWave()

@@ -23,19 +23,15 @@ public sealed class UnlockChapter : Script
 
     public bool CanUnlock => unLockStageLvs.Count > 0;
 
+    /// <summary>The stage levels still to show, first the next.</summary>
+    public IReadOnlyCollection<int> Queued => unLockStageLvs;
+
     public bool IsShown => Node.ActiveSelf;
 
     protected override void Awake()
     {
         CloseBt.OrNull()?.OnClick.AddListener(OnClick_Close);
-        UI.TopInfo.UITop.UnlockStage = UnLockStage;
         Hide();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (UI.TopInfo.UITop.UnlockStage == UnLockStage)
-            UI.TopInfo.UITop.UnlockStage = null;
     }
 
     public void AddNewStageLv(int stageLv) => unLockStageLvs.Enqueue(stageLv);

@@ -31,13 +31,6 @@ public sealed class UIPopupGrowthFound : BasePopup, IGrowthFoundPopup
         _btClose.OrNull()?.OnClick.AddListener(OnClick_Close);
         _Page1Bt.OrNull()?.OnClick.AddListener(OnClick_Page1);
         _Page2Bt.OrNull()?.OnClick.AddListener(OnClick_Page2);
-        LobbyViews.GrowthFound = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.GrowthFound, this))
-            LobbyViews.GrowthFound = null;
     }
 
     public override void ShowPopup()

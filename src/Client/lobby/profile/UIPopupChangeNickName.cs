@@ -45,7 +45,6 @@ public sealed class UIPopupChangeNickName : BasePopup, INicknamePopup
     public override void ShowPopup()
     {
         base.ShowPopup();
-        LobbyViews.NicknamePopup = this;
         SetData();
     }
 

@@ -24,13 +24,6 @@ public sealed class UIPopupMonthlyFee : BasePopup, IMonthlyFeePopup
     {
         base.Awake();
         _CloseBt.OrNull()?.OnClick.AddListener(OnClick_Close);
-        LobbyViews.MonthlyFee = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.MonthlyFee, this))
-            LobbyViews.MonthlyFee = null;
     }
 
     public override void ShowPopup()

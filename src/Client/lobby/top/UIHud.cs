@@ -12,20 +12,7 @@ public sealed class UIHud : BaseUI
 
     protected override void Awake()
     {
-        LobbyViews.Top = UITop.OrNull();
-        LobbyViews.FlyingIcons = UIMoveIcons.OrNull();
-        LobbyHud.SetVisible = SetVisible;
         if (UIMoveIcons.OrNull() is { } icons && UINavi.OrNull() is { } navi)
             icons.InventoryIcon = () => navi.GetButton(EnumType.SlidingPageType.INVEN).OrNull()?._Icon;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.Top, UITop))
-            LobbyViews.Top = null;
-        if (ReferenceEquals(LobbyViews.FlyingIcons, UIMoveIcons))
-            LobbyViews.FlyingIcons = null;
-        if (LobbyHud.SetVisible == SetVisible)
-            LobbyHud.SetVisible = null;
     }
 }

@@ -33,12 +33,13 @@ public sealed class UITop : BaseUI, ITopBar
     public List<TopInfoElement> Elements = [];
     public UIMoveIcons? MoveIcons;
 
-    /// <summary>The shop's money panel, the profile popup and the unlock panel, as the lobby's other screens give them.</summary>
+    /// <summary>The panel that announces newly opened stages once no level-up is pending.</summary>
+    public UnlockChapter? UnlockChapter;
+
+    /// <summary>The shop's money panel and the profile popup, as the lobby's start-up wires them.</summary>
     public static Action<MoneyType>? ShowMoneyPanel { get; set; }
 
     public static Action? ShowProfile { get; set; }
-
-    public static Action? UnlockStage { get; set; }
 
     [NotCopied] readonly Dictionary<TopInfoType, TopInfoElement> topInfoElements = [];
     [NotCopied] public TopInfoType curType = DefaultMask;
@@ -69,13 +70,10 @@ public sealed class UITop : BaseUI, ITopBar
             element.Init(OnClick_TopElement);
             topInfoElements[element.topInfoType] = element;
         }
-        LobbyViews.EnergyShop = UIPopupEnergy.OrNull();
     }
 
     protected override void OnDestroy()
     {
-        if (UIPopupEnergy != null && ReferenceEquals(LobbyViews.EnergyShop, UIPopupEnergy))
-            LobbyViews.EnergyShop = null;
         if (EventDispatcher.IsInstantiated)
             EventDispatcher.Instance.Unregister(this);
     }
@@ -161,7 +159,7 @@ public sealed class UITop : BaseUI, ITopBar
             levelRewardFrame.OrNull()?.SetActive(true);
             return;
         }
-        UnlockStage?.Invoke();
+        UnlockChapter.OrNull()?.UnLockStage();
         if (continueLevelUp)
             UiShell.Current.Tutorial?.StartStep();
         continueLevelUp = false;

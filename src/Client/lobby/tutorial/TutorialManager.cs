@@ -86,19 +86,11 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>, ITuto
         _BGButton.OrNull()?.OnClick.AddListener(OnClick_ClearCurStep);
         if (_UnlockPanel != null)
             _UnlockPanel.onEnd = OnUnlockPanelEnd;
-        UiSeams.Tutorial = this;
-        LobbyViews.Tutorial = this;
-        UIContentIcon.LockState = LockState;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (ReferenceEquals(UiSeams.Tutorial, this))
-            UiSeams.Tutorial = null;
-        if (ReferenceEquals(LobbyViews.Tutorial, this))
-            LobbyViews.Tutorial = null;
-        UIContentIcon.LockState = static _ => false;
     }
 
     /// <summary>A run is being played: the run's hints and steps show only then.</summary>
@@ -155,7 +147,7 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>, ITuto
     {
         Debug.LogStep("Start Step");
         var top = LobbyViews.Top as TopInfo.UITop;
-        var unlock = top.OrNull()?.Node.GetComponentInChildren<UnlockChapter>(includeInactive: true);
+        var unlock = top.OrNull()?.UnlockChapter.OrNull();
         if (top != null && top.IsRewardFrameShown)
             Debug.LogStep("== top ui");
         else if (top != null && top.CheckLevel())

@@ -32,14 +32,6 @@ public sealed class ZorInvenModel : Script
             wearSlots.Add(new ZorInvenItem<Rdb.Equipment>(null));
     }
 
-    protected override void Awake() => LobbyViews.InvenModel = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(LobbyViews.InvenModel, this))
-            LobbyViews.InvenModel = null;
-    }
-
     /// <summary>Index = slot type - 1: Weapon 0, Chest 1, Neck 2, Belt 3, Hand 4, Foot 5.</summary>
     public IReadOnlyList<ZorInvenItem<Rdb.Equipment>> WearSlots => wearSlots;
 

@@ -3,13 +3,6 @@ using ChapterReward = Lib.Zor.Protocol.Http.Lobby.Stage.RequestReward;
 
 namespace Zor.UI;
 
-/// <summary>The banner that shows newly unlocked stages one by one after the return to the lobby.</summary>
-public interface IUnlockBanner
-{
-    /// <summary>Queues a stage level; 0 is the notice that every chapter is open.</summary>
-    void AddNewStageLv(int stageLv);
-}
-
 /// <summary>The chapter choice, which shows a chapter's star reward.</summary>
 public interface IChapterSelect
 {

@@ -4,7 +4,8 @@ namespace Zor.UI;
 
 /// <summary>
 /// The lobby screens and services that the player state, the inventory and the answers refresh by direct calls.
-/// The shell fills these as it loads the lobby; an absent screen is skipped.
+/// <see cref="Zor.EntryPoint.ClientStartup.ConnectScreens"/> fills these once the lobby's screens are made; an absent
+/// screen is skipped.
 /// </summary>
 public static class LobbyViews
 {
@@ -41,8 +42,6 @@ public static class LobbyViews
 
     public static ZorInvenModel? InvenModel { get; set; }
 
-    public static IUnlockBanner? UnlockBanner { get; set; }
-
     public static IChapterSelect? ChapterSelect { get; set; }
 
     /// <summary>The run's result and revival screens while a run is up.</summary>
@@ -67,7 +66,6 @@ public static class LobbyViews
         Tutorial = null;
         NicknamePopup = null;
         InvenModel = null;
-        UnlockBanner = null;
         ChapterSelect = null;
         RunResult = null;
     }

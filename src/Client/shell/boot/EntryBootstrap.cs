@@ -203,7 +203,6 @@ public class EntryBootstrap
         if (getInit())
             return;
         MessageSerializer.Init(typeof(IProtocol).Assembly);
-        ConnectorEvents.Sink = new ConnectorEventRelay();
         WireCodec.InstallDefault();
         setInit();
     }

@@ -1,6 +1,6 @@
 namespace Zor.Manager;
 
-/// <summary>The lobby overlay and the battle page as the scene flow calls them; the lobby's screens set them.</summary>
+/// <summary>The lobby overlay and the battle page as the scene flow calls them; the shell's start-up connects them.</summary>
 public static class LobbyHud
 {
     /// <summary>Shows or hides the lobby HUD (top bar and navigation bar).</summary>

@@ -52,6 +52,7 @@ public static class ServiceProvider
     static void ReleaseAll()
     {
         GameManager.Release();
+        EntryPoint.ClientStartup.DisconnectScreens();
 
         var singletons = Scenes.FindAll<ISingletonBehaviour>();
         Debug.LogLoad(string.Format("St cnt{0}", singletons.Count));

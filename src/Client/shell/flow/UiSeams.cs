@@ -2,7 +2,7 @@ using Zor.UI;
 
 namespace Zor.Manager;
 
-/// <summary>The tutorial, the run's back-key screens and the combine page, as their subsystems install them.</summary>
+/// <summary>The tutorial, the run's back-key screens and the combine page, as the shell's start-up connects them.</summary>
 public static class UiSeams
 {
     public static ITutorialGate? Tutorial { get; set; }

@@ -53,6 +53,8 @@ public class scLoad : Script
         yield return null;
 
         ZorGame.RefreshManagerSet();
+        if (ZorGame.Main.OrNull() is { } set)
+            EntryPoint.ClientStartup.ConnectScreens(set);
         yield return null;
 
         // Half a centimetre of pointer travel before a press becomes a drag.

@@ -25,8 +25,8 @@ public static class LobbyPopupTemplates
             // The same cached template the top bar's own member fills in, whichever of the two runs first.
             var hud = UiBaseTemplates.Get(TopBarTemplates.HudPath, TopBarTemplates.Hud);
             var top = hud == null ? null : hud.UITop;
-            if (top != null && top.Node.Children.All(static c => c.Name != "UnlockChapter"))
-                ChapterSelectTemplate.Unlock(top.Node);
+            if (top != null && top.UnlockChapter == null)
+                top.UnlockChapter = ChapterSelectTemplate.Unlock(top.Node);
         };
     }
 

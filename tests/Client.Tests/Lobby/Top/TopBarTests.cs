@@ -11,38 +11,33 @@ public class TopBarTests
     public async Task Two_pending_levels_show_two_reward_frames_and_the_unlock_follows_only_the_last()
     {
         await using var lobby = await LobbyTopFixture.InLobby();
-        var unlocks = 0;
-        UITop.UnlockStage = () => unlocks++;
-        try
-        {
-            var top = lobby.Top;
-            // Level 2 needs 100 and level 3 a further 120: 250 experience is two levels.
-            MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 1, Exp = 250 }, updateUi: false);
-            Assert.True(top.IsRewardFrameShown);
-            Assert.Equal("2", ValueText.Of(top.txtRewardLevel));
-            Assert.Equal((30, "x30"), (top.diaRewardSlot!.Count, top.diaRewardSlot._ConusmeCnt!.Text));
-            Assert.Equal((10, "x10"), (top.energyRewardSlot!.Count, top.energyRewardSlot._ConusmeCnt!.Text));
-            Assert.Equal("Lv.1", top.Account!.Shown);
+        var top = lobby.Top;
+        // A run opened stage 2: its panel waits for the last level's frame to close.
+        var unlock = top.UnlockChapter!;
+        unlock.AddNewStageLv(2);
+        // Level 2 needs 100 and level 3 a further 120: 250 experience is two levels.
+        MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 1, Exp = 250 }, updateUi: false);
+        Assert.True(top.IsRewardFrameShown);
+        Assert.Equal("2", ValueText.Of(top.txtRewardLevel));
+        Assert.Equal((30, "x30"), (top.diaRewardSlot!.Count, top.diaRewardSlot._ConusmeCnt!.Text));
+        Assert.Equal((10, "x10"), (top.energyRewardSlot!.Count, top.energyRewardSlot._ConusmeCnt!.Text));
+        Assert.Equal("Lv.1", top.Account!.Shown);
 
-            lobby.Ui.Tap(top.btCloseButton!);
-            Assert.False(top.IsRewardFrameShown);
-            MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 2, Exp = 150 }, updateUi: false);
-            Assert.True(top.IsRewardFrameShown);
-            Assert.Equal("3", ValueText.Of(top.txtRewardLevel));
-            Assert.Equal(0, unlocks);
+        lobby.Ui.Tap(top.btCloseButton!);
+        Assert.False(top.IsRewardFrameShown);
+        MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 2, Exp = 150 }, updateUi: false);
+        Assert.True(top.IsRewardFrameShown);
+        Assert.Equal("3", ValueText.Of(top.txtRewardLevel));
+        Assert.False(unlock.IsShown);
 
-            lobby.Ui.Tap(top.btCloseButton!);
-            MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 3, Exp = 30 }, updateUi: false);
-            Assert.False(top.IsRewardFrameShown);
-            Assert.Equal(1, unlocks);
-            Assert.False(top.continueLevelUp);
-            Assert.Equal("Lv.3", top.Account.Shown);
-            lobby.Game.RunUntil(() => true);
-        }
-        finally
-        {
-            UITop.UnlockStage = null;
-        }
+        lobby.Ui.Tap(top.btCloseButton!);
+        MyInfo.Instance.UpdateLevel(new Rdb.Level { AccountId = MyInfo.Instance.AccountId, AccountLevel = 3, Exp = 30 }, updateUi: false);
+        Assert.False(top.IsRewardFrameShown);
+        Assert.True(unlock.IsShown);
+        Assert.False(unlock.CanUnlock);
+        Assert.False(top.continueLevelUp);
+        Assert.Equal("Lv.3", top.Account.Shown);
+        lobby.Game.RunUntil(() => true);
     }
 
     [Fact]
@@ -73,15 +68,7 @@ public class TopBarTests
         Assert.Equal("Pip", ValueText.Of(account.nickName));
         Assert.Equal(0.25f, account.expGauge!.Value, 3);
 
-        UITop.UnlockStage = () => { };
-        try
-        {
-            info.UpdateLevel(new Rdb.Level { AccountId = info.AccountId, AccountLevel = 999, Exp = 5 }, updateUi: false);
-        }
-        finally
-        {
-            UITop.UnlockStage = null;
-        }
+        info.UpdateLevel(new Rdb.Level { AccountId = info.AccountId, AccountLevel = 999, Exp = 5 }, updateUi: false);
         Assert.Equal("100%", ValueText.Of(account.exp));
         Assert.Equal(1f, account.expGauge.Value);
     }

@@ -86,6 +86,9 @@ static class TutorialPlayer
     {
         var navigation = TutorialManager.Navigation!;
         CloseAll(ui, run);
+        // The last unlock banner's close may have started a tutorial's own panel: that one is played, not bounced past.
+        if (Tutorial._UnlockPanel!.Node.ActiveInHierarchy)
+            return;
         if (OtherPage().OrNull() is { } other && Tutorial.Target == null)
         {
             ui.Tap(other);

@@ -6,9 +6,6 @@ namespace Zor.UI;
 /// <summary>Worn items that can be levelled up now.</summary>
 public sealed class InvenRedDotModel() : AbstractRedDotModel(null)
 {
-    /// <summary>Whether the item of a serial can be levelled up; the equipment detail answers it.</summary>
-    public static Func<int, bool> IsLevelupAble { get; set; } = static _ => false;
-
     public override RedDotType Type => RedDotType.PageInven;
 
     public override void Refresh()
@@ -18,7 +15,7 @@ public sealed class InvenRedDotModel() : AbstractRedDotModel(null)
             RedDotCount = 0;
             return;
         }
-        RedDotCount = inven.WearSlots.Count(slot => slot?.Raw is { } row && IsLevelupAble(unchecked((int)row.Serial)));
+        RedDotCount = inven.WearSlots.Count(slot => slot?.Raw is { } row && UIItemDetail.IsLevelupAble(unchecked((int)row.Serial), out _));
     }
 }
 

@@ -87,6 +87,9 @@ public sealed class StageHandler : IWebApiController
         return true;
     }
 
+    /// <summary>The top bar's unlock panel, which shows the queued stages one by one after the return to the lobby.</summary>
+    static UnlockChapter? Banner => ZorGame.Main.OrNull()?.TopUI.OrNull()?.UnlockChapter;
+
     /// <summary>Queues the stages this answer unlocks, before its licenses are taken; true when the battle page must reload its chapter.</summary>
     public static bool RecordUnlockedStages(List<Rdb.License>? licenses)
     {
@@ -97,7 +100,7 @@ public sealed class StageHandler : IWebApiController
         if (mark != 0 && chapterStages == heldChapters)
         {
             PrefsManager.Set(PrefsKey.User.UnlockStageLv, 0);
-            LobbyViews.UnlockBanner?.AddNewStageLv(0);
+            Banner.OrNull()?.AddNewStageLv(0);
             return true;
         }
         var refreshChapter = true;
@@ -106,7 +109,7 @@ public sealed class StageHandler : IWebApiController
             var stageLv = (int)license.StageLv;
             if (stageLv == mark || info.Licenses.ContainsKey(stageLv))
                 continue;
-            LobbyViews.UnlockBanner?.AddNewStageLv(stageLv);
+            Banner.OrNull()?.AddNewStageLv(stageLv);
             if (license.IsChapter())
             {
                 info.SelectedStageLevel = stageLv;
