@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Lib.Common.Engine;
 using Zor.Manager;
+using Zor.Testing;
 using Zor.Templates.Shell;
 
 namespace Zor.Benchmarks;
@@ -13,12 +14,13 @@ namespace Zor.Benchmarks;
 /// </summary>
 static class StartBenchmark
 {
-    public static void Run()
+    /// <summary>Measures one start-up and prints it as <paramref name="figure"/>.</summary>
+    public static void Run(string figure)
     {
         var launcher = LauncherPath;
         if (!File.Exists(launcher))
         {
-            Console.WriteLine("start_s skipped: build the launcher first");
+            Console.WriteLine(figure + " skipped: the launcher was not built beside the benchmarks");
             return;
         }
         var folder = Directory.CreateTempSubdirectory("zor-bench-").FullName;
@@ -42,13 +44,36 @@ static class StartBenchmark
                     Thread.Sleep(TimeSpan.FromMilliseconds(rest));
                 frame.Restart();
             }
-            Console.WriteLine("start_s " + clock.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture));
+            Console.WriteLine(figure + " " + clock.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture));
         }
         finally
         {
             Engine.Shutdown();
             BenchGame.CleanUp(server, folder);
         }
+    }
+
+    /// <summary>
+    /// Publishes this program compiled ahead for this machine, as play.sh publishes the game, and gives the copy's
+    /// path, or null when the publish failed. The copy reads the same content and starts the same launcher.
+    /// </summary>
+    public static string? PublishReady()
+    {
+        var root = Path.GetDirectoryName(RepoContent.Folder)!;
+        var output = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "ready"));
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, WorkingDirectory = root };
+        foreach (var arg in new[] { "publish", Path.Combine(root, "benchmarks"), "-c", "Release", "--use-current-runtime", "--self-contained", "false",
+            "-p:PublishReadyToRun=true", "-o", output, "--nologo", "-v", "quiet", "-clp:NoSummary" })
+            info.ArgumentList.Add(arg);
+        using var publish = Process.Start(info)!;
+        // Its output is only of use when it fails.
+        var said = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        var program = Path.Combine(output, typeof(StartBenchmark).Assembly.GetName().Name + ".dll");
+        if (publish.ExitCode == 0 && File.Exists(program))
+            return program;
+        Console.Error.Write(said);
+        return null;
     }
 
     public static string LauncherPath => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release", "Zor.dll"));

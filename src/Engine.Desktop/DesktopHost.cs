@@ -6,7 +6,8 @@ namespace Diorama.Desktop;
 
 /// <summary>
 /// The game's window: runs the engine on the window's thread, feeds it the mouse (as the touch), keys and typing,
-/// and draws what each frame produced. Minimising pauses the application; closing tells it to quit first.
+/// and draws what each frame produced. Minimising pauses the application; closing tells it to quit first. F11
+/// switches full screen on and off.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -22,6 +23,10 @@ public sealed class DesktopHost : Game
     bool sizeChanged;
     bool quitRaised;
     bool started;
+    // The window's place as last seen while it was neither maximised nor full screen, and its state.
+    WindowPlace place;
+    WindowPlace? openAt;
+    bool fullScreenAsked;
 
     /// <summary>
     /// Makes the sound output (pulling <see cref="AudioMixer.Main"/>), set by the sound layer. Without it, or when the
@@ -39,7 +44,14 @@ public sealed class DesktopHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.Depth24,
         };
+        // Full screen covers the screen without changing its mode, so that leaving it is instant.
+        graphics.HardwareModeSwitch = false;
         var (width, height) = options.Size ?? FitDisplay(options.DisplayShare);
+        if (options.RememberPlace && options.Size is null && WindowPlace.Load(Settings.Store)?.On(Screens()) is { } saved)
+        {
+            openAt = saved;
+            (width, height) = (saved.Bounds.Width, saved.Bounds.Height);
+        }
         graphics.PreferredBackBufferWidth = width;
         graphics.PreferredBackBufferHeight = height;
         IsFixedTimeStep = false;
@@ -47,7 +59,13 @@ public sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         Window.ClientSizeChanged += (_, _) => sizeChanged = true;
-        Window.KeyDown += (_, e) => PushKey(e.Key, true);
+        Window.KeyDown += (_, e) =>
+        {
+            if (e.Key == Microsoft.Xna.Framework.Input.Keys.F11)
+                fullScreenAsked = true;
+            else
+                PushKey(e.Key, true);
+        };
         Window.KeyUp += (_, e) => PushKey(e.Key, false);
         Window.TextInput += (_, e) =>
         {
@@ -92,6 +110,28 @@ public sealed class DesktopHost : Game
     /// <summary>True once the window and the engine are up.</summary>
     public bool Started => started;
 
+    /// <summary>Whether the window covers its screen.</summary>
+    public bool IsFullScreen => graphics.IsFullScreen;
+
+    /// <summary>The screens of the desktop, in desktop pixels; none when they can't be asked.</summary>
+    static List<DesktopRect> Screens()
+    {
+        var screens = new List<DesktopRect>();
+        try
+        {
+            for (var i = 0; i < Sdl.GetNumVideoDisplays(); i++)
+            {
+                if (Sdl.GetDisplayBounds(i, out var bounds) == 0)
+                    screens.Add(new DesktopRect(bounds.X, bounds.Y, bounds.W, bounds.H));
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The screens couldn't be listed: {exception.Message}");
+        }
+        return screens;
+    }
+
     static (int Width, int Height) FitDisplay(float share)
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -119,6 +159,79 @@ public sealed class DesktopHost : Game
         {
             Log.Warning($"The window icon couldn't be set: {exception.Message}");
         }
+        if (openAt is { } saved)
+        {
+            place = saved with { FullScreen = false };
+            Window.Position = new Point(saved.Bounds.X, saved.Bounds.Y);
+            if (saved.Maximised)
+                Maximise();
+            fullScreenAsked = saved.FullScreen;
+        }
+        TrackPlace();
+    }
+
+    void Maximise()
+    {
+        try
+        {
+            Sdl.MaximizeWindow(Window.Handle);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The window couldn't be maximised: {exception.Message}");
+        }
+    }
+
+    bool IsMaximised()
+    {
+        try
+        {
+            return (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowFlagMaximized) != 0;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Notes where the window is, unless it is minimised or full screen, whose places aren't the player's.</summary>
+    void TrackPlace()
+    {
+        if (minimised || graphics.IsFullScreen)
+            return;
+        var maximised = IsMaximised();
+        var bounds = Window.ClientBounds;
+        place = maximised || bounds.Width <= 0 || bounds.Height <= 0
+            ? place with { Maximised = maximised, FullScreen = false }
+            : new WindowPlace(new DesktopRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), false, false);
+    }
+
+    /// <summary>Covers the screen the window is on, or gives the window back its place from before.</summary>
+    void SwitchFullScreen()
+    {
+        fullScreenAsked = false;
+        if (!graphics.IsFullScreen)
+        {
+            TrackPlace();
+            graphics.IsFullScreen = true;
+            graphics.ApplyChanges();
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            if (place.Bounds.Width > 0)
+            {
+                graphics.PreferredBackBufferWidth = place.Bounds.Width;
+                graphics.PreferredBackBufferHeight = place.Bounds.Height;
+            }
+            graphics.ApplyChanges();
+            if (place.Bounds.Width > 0)
+                Window.Position = new Point(place.Bounds.X, place.Bounds.Y);
+            if (place.Maximised)
+                Maximise();
+        }
+        Log.Info(graphics.IsFullScreen ? "The window went full screen" : "The window left full screen");
+        sizeChanged = true;
     }
 
     /// <summary>
@@ -171,6 +284,9 @@ public sealed class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (fullScreenAsked)
+            SwitchFullScreen();
+        TrackPlace();
         ApplySize();
         ApplySleep();
         FeedInput();
@@ -344,6 +460,8 @@ public sealed class DesktopHost : Game
     /// <summary>Quit callbacks, then the engine, sound and window resources go; safe to call twice.</summary>
     void Teardown()
     {
+        if (options.RememberPlace && started && place.Bounds.Width > 0)
+            (place with { FullScreen = graphics.IsFullScreen }).Save(Settings.Store);
         RaiseQuitOnce();
         Engine.Shutdown();
         audioOutput?.Dispose();
