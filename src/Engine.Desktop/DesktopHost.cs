@@ -27,6 +27,7 @@ public sealed class DesktopHost : Game
     WindowPlace place;
     WindowPlace? openAt;
     bool fullScreenAsked;
+    bool fullScreen;
 
     /// <summary>
     /// Makes the sound output (pulling <see cref="AudioMixer.Main"/>), set by the sound layer. Without it, or when the
@@ -44,8 +45,6 @@ public sealed class DesktopHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.Depth24,
         };
-        // Full screen covers the screen without changing its mode, so that leaving it is instant.
-        graphics.HardwareModeSwitch = false;
         var (width, height) = options.Size ?? FitDisplay(options.DisplayShare);
         if (options.RememberPlace && options.Size is null && WindowPlace.Load(Settings.Store)?.On(Screens()) is { } saved)
         {
@@ -111,7 +110,7 @@ public sealed class DesktopHost : Game
     public bool Started => started;
 
     /// <summary>Whether the window covers its screen.</summary>
-    public bool IsFullScreen => graphics.IsFullScreen;
+    public bool IsFullScreen => fullScreen;
 
     /// <summary>The screens of the desktop, in desktop pixels; none when they can't be asked.</summary>
     static List<DesktopRect> Screens()
@@ -197,7 +196,7 @@ public sealed class DesktopHost : Game
     /// <summary>Notes where the window is, unless it is minimised or full screen, whose places aren't the player's.</summary>
     void TrackPlace()
     {
-        if (minimised || graphics.IsFullScreen)
+        if (minimised || fullScreen)
             return;
         var maximised = IsMaximised();
         var bounds = Window.ClientBounds;
@@ -206,32 +205,57 @@ public sealed class DesktopHost : Game
             : new WindowPlace(new DesktopRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), false, false);
     }
 
-    /// <summary>Covers the screen the window is on, or gives the window back its place from before.</summary>
+    /// <summary>
+    /// Covers the screen the window is on with the window, borderless and at the screen's own size, so that the
+    /// screen's mode never changes and every desktop takes it alike; or gives the window back its place from before.
+    /// </summary>
     void SwitchFullScreen()
     {
         fullScreenAsked = false;
-        if (!graphics.IsFullScreen)
+        try
         {
-            TrackPlace();
-            graphics.IsFullScreen = true;
-            graphics.ApplyChanges();
-        }
-        else
-        {
-            graphics.IsFullScreen = false;
-            if (place.Bounds.Width > 0)
+            if (!fullScreen)
             {
-                graphics.PreferredBackBufferWidth = place.Bounds.Width;
-                graphics.PreferredBackBufferHeight = place.Bounds.Height;
+                TrackPlace();
+                var screens = Screens();
+                var index = Sdl.GetWindowDisplayIndex(Window.Handle);
+                if (screens.Count == 0)
+                    return;
+                var screen = screens[Math.Clamp(index, 0, screens.Count - 1)];
+                if (place.Maximised)
+                    Sdl.RestoreWindow(Window.Handle);
+                fullScreen = true;
+                Window.IsBorderless = true;
+                Resize(screen.Width, screen.Height);
+                Window.Position = new Point(screen.X, screen.Y);
             }
-            graphics.ApplyChanges();
-            if (place.Bounds.Width > 0)
-                Window.Position = new Point(place.Bounds.X, place.Bounds.Y);
-            if (place.Maximised)
-                Maximise();
+            else
+            {
+                fullScreen = false;
+                Window.IsBorderless = false;
+                if (place.Bounds.Width > 0)
+                {
+                    Resize(place.Bounds.Width, place.Bounds.Height);
+                    Window.Position = new Point(place.Bounds.X, place.Bounds.Y);
+                }
+                if (place.Maximised)
+                    Maximise();
+            }
         }
-        Log.Info(graphics.IsFullScreen ? "The window went full screen" : "The window left full screen");
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Full screen couldn't be switched: {exception.Message}");
+            return;
+        }
+        Log.Info(fullScreen ? "The window went full screen" : "The window left full screen");
         sizeChanged = true;
+    }
+
+    void Resize(int width, int height)
+    {
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
     }
 
     /// <summary>
@@ -461,7 +485,7 @@ public sealed class DesktopHost : Game
     void Teardown()
     {
         if (options.RememberPlace && started && place.Bounds.Width > 0)
-            (place with { FullScreen = graphics.IsFullScreen }).Save(Settings.Store);
+            (place with { FullScreen = fullScreen }).Save(Settings.Store);
         RaiseQuitOnce();
         Engine.Shutdown();
         audioOutput?.Dispose();

@@ -91,6 +91,12 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(IntPtr window);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    public static partial int GetWindowDisplayIndex(IntPtr window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_RestoreWindow")]
+    public static partial void RestoreWindow(IntPtr window);
+
     [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
     public static partial void MaximizeWindow(IntPtr window);
 }
