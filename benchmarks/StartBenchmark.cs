@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Lib.Common.Engine;
 using Zor.Manager;
-using Zor.Testing;
 using Zor.Templates.Shell;
+using Zor.Testing;
 
 namespace Zor.Benchmarks;
 

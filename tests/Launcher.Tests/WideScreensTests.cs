@@ -77,6 +77,16 @@ public sealed class WideScreensTests(ITestOutputHelper output)
                 Thread.Sleep(1200);
                 using var page = Shoot(game, width, height, "page-" + name, tag);
                 Assert.True(LauncherTests.Difference(lobby, page) > 8, name + " page didn't open");
+                if (name == "inventory")
+                {
+                    // The combine page, from its button over the bag.
+                    game.Tap(Across(0.494f, Side.Centre, width, height), 0.575f);
+                    Thread.Sleep(1200);
+                    using var combine = Shoot(game, width, height, "page-combine", tag);
+                    Assert.True(LauncherTests.Difference(page, combine) > 8, "the combine page didn't open");
+                    game.PressBack();
+                    Thread.Sleep(1000);
+                }
                 game.Tap(battleX, ScreensTests.BarY);
                 Thread.Sleep(1200);
             }
