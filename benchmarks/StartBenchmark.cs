@@ -3,7 +3,6 @@ using System.Globalization;
 using Lib.Common.Engine;
 using Zor.Manager;
 using Zor.Templates.Shell;
-using Zor.Testing;
 
 namespace Zor.Benchmarks;
 
@@ -59,7 +58,9 @@ static class StartBenchmark
     /// </summary>
     public static string? PublishReady()
     {
-        var root = Path.GetDirectoryName(RepoContent.Folder)!;
+        var root = RepositoryRoot();
+        if (root is null)
+            return null;
         var output = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "ready"));
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, WorkingDirectory = root };
         foreach (var arg in new[] { "publish", Path.Combine(root, "benchmarks"), "-c", "Release", "--use-current-runtime", "--self-contained", "false",
@@ -73,6 +74,17 @@ static class StartBenchmark
         if (publish.ExitCode == 0 && File.Exists(program))
             return program;
         Console.Error.Write(said);
+        return null;
+    }
+
+    /// <summary>The checkout this program was built in: the folder above its output that holds the solution.</summary>
+    static string? RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Zor.slnx")))
+                return dir.FullName;
+        }
         return null;
     }
 
