@@ -17,7 +17,7 @@ static class Program
         },
         ["inventory"] = static () => InventoryBenchmark.Run(Print),
         ["lobby"] = static () => LobbyBenchmark.Run(Print),
-        ["start"] = StartBenchmark.Run,
+        ["start"] = static () => StartBenchmark.Run("start_s"),
         ["effects"] = static () => EffectWarmBenchmark.Run(Print),
         ["memory"] = static () => MemoryBenchmark.RunBattle(Print),
         ["runs"] = static () => MemoryBenchmark.RunRuns(Print),
@@ -49,17 +49,26 @@ static class Program
         RunAlone("lobby");
         RunAlone("memory");
         RunAlone("runs");
+        // The start-up as the player meets it, compiled ahead as play.sh builds the game: a published copy of this
+        // program measures it in a process of its own.
+        if (StartBenchmark.PublishReady() is { } ready)
+            RunAlone("start", ready);
+        else
+            Console.WriteLine("start_s skipped: the ahead-compiled copy did not publish");
         // Last: the start-up leaves a signed-in player behind, which a battle built from tables does not expect.
-        StartBenchmark.Run();
+        StartBenchmark.Run("start_s_built");
         return 0;
     }
 
-    static void RunAlone(string part)
+    /// <summary>Runs one part in a process of its own, of this program or of the copy at <paramref name="program"/>.</summary>
+    static void RunAlone(string part, string? program = null)
     {
         var host = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(host) { UseShellExecute = false };
+        var start = new ProcessStartInfo(program is null ? host : "dotnet") { UseShellExecute = false };
         // Under the shared runtime's host the program is its first argument; its own launcher needs none.
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        if (program is not null)
+            start.ArgumentList.Add(program);
+        else if (Path.GetFileNameWithoutExtension(host) == "dotnet")
             start.ArgumentList.Add(typeof(Program).Assembly.Location);
         start.ArgumentList.Add(part);
         using var child = Process.Start(start)!;

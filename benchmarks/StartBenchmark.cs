@@ -13,12 +13,13 @@ namespace Zor.Benchmarks;
 /// </summary>
 static class StartBenchmark
 {
-    public static void Run()
+    /// <summary>Measures one start-up and prints it as <paramref name="figure"/>.</summary>
+    public static void Run(string figure)
     {
         var launcher = LauncherPath;
         if (!File.Exists(launcher))
         {
-            Console.WriteLine("start_s skipped: build the launcher first");
+            Console.WriteLine(figure + " skipped: the launcher was not built beside the benchmarks");
             return;
         }
         var folder = Directory.CreateTempSubdirectory("zor-bench-").FullName;
@@ -42,13 +43,49 @@ static class StartBenchmark
                     Thread.Sleep(TimeSpan.FromMilliseconds(rest));
                 frame.Restart();
             }
-            Console.WriteLine("start_s " + clock.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture));
+            Console.WriteLine(figure + " " + clock.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture));
         }
         finally
         {
             Engine.Shutdown();
             BenchGame.CleanUp(server, folder);
         }
+    }
+
+    /// <summary>
+    /// Publishes this program compiled ahead for this machine, as play.sh publishes the game, and gives the copy's
+    /// path, or null when the publish failed. The copy reads the same content and starts the same launcher.
+    /// </summary>
+    public static string? PublishReady()
+    {
+        var root = RepositoryRoot();
+        if (root is null)
+            return null;
+        var output = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "ready"));
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, WorkingDirectory = root };
+        foreach (var arg in new[] { "publish", Path.Combine(root, "benchmarks"), "-c", "Release", "--use-current-runtime", "--self-contained", "false",
+            "-p:PublishReadyToRun=true", "-o", output, "--nologo", "-v", "quiet", "-clp:NoSummary" })
+            info.ArgumentList.Add(arg);
+        using var publish = Process.Start(info)!;
+        // Its output is only of use when it fails.
+        var said = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        var program = Path.Combine(output, typeof(StartBenchmark).Assembly.GetName().Name + ".dll");
+        if (publish.ExitCode == 0 && File.Exists(program))
+            return program;
+        Console.Error.Write(said);
+        return null;
+    }
+
+    /// <summary>The checkout this program was built in: the folder above its output that holds the solution.</summary>
+    static string? RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Zor.slnx")))
+                return dir.FullName;
+        }
+        return null;
     }
 
     public static string LauncherPath => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release", "Zor.dll"));

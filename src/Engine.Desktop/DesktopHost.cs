@@ -6,7 +6,8 @@ namespace Diorama.Desktop;
 
 /// <summary>
 /// The game's window: runs the engine on the window's thread, feeds it the mouse (as the touch), keys and typing,
-/// and draws what each frame produced. Minimising pauses the application; closing tells it to quit first.
+/// and draws what each frame produced. Minimising pauses the application; closing tells it to quit first. F11
+/// switches full screen on and off.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -22,6 +23,11 @@ public sealed class DesktopHost : Game
     bool sizeChanged;
     bool quitRaised;
     bool started;
+    // The window's place as last seen while it was neither maximised nor full screen, and its state.
+    WindowPlace place;
+    WindowPlace? openAt;
+    bool fullScreenAsked;
+    bool fullScreen;
 
     /// <summary>
     /// Makes the sound output (pulling <see cref="AudioMixer.Main"/>), set by the sound layer. Without it, or when the
@@ -40,6 +46,11 @@ public sealed class DesktopHost : Game
             PreferredDepthStencilFormat = DepthFormat.Depth24,
         };
         var (width, height) = options.Size ?? FitDisplay(options.DisplayShare);
+        if (options.RememberPlace && options.Size is null && WindowPlace.Load(Settings.Store)?.On(Screens()) is { } saved)
+        {
+            openAt = saved;
+            (width, height) = (saved.Bounds.Width, saved.Bounds.Height);
+        }
         graphics.PreferredBackBufferWidth = width;
         graphics.PreferredBackBufferHeight = height;
         IsFixedTimeStep = false;
@@ -47,7 +58,13 @@ public sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         Window.ClientSizeChanged += (_, _) => sizeChanged = true;
-        Window.KeyDown += (_, e) => PushKey(e.Key, true);
+        Window.KeyDown += (_, e) =>
+        {
+            if (e.Key == Microsoft.Xna.Framework.Input.Keys.F11)
+                fullScreenAsked = true;
+            else
+                PushKey(e.Key, true);
+        };
         Window.KeyUp += (_, e) => PushKey(e.Key, false);
         Window.TextInput += (_, e) =>
         {
@@ -92,6 +109,28 @@ public sealed class DesktopHost : Game
     /// <summary>True once the window and the engine are up.</summary>
     public bool Started => started;
 
+    /// <summary>Whether the window covers its screen.</summary>
+    public bool IsFullScreen => fullScreen;
+
+    /// <summary>The screens of the desktop, in desktop pixels; none when they can't be asked.</summary>
+    static List<DesktopRect> Screens()
+    {
+        var screens = new List<DesktopRect>();
+        try
+        {
+            for (var i = 0; i < Sdl.GetNumVideoDisplays(); i++)
+            {
+                if (Sdl.GetDisplayBounds(i, out var bounds) == 0)
+                    screens.Add(new DesktopRect(bounds.X, bounds.Y, bounds.W, bounds.H));
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The screens couldn't be listed: {exception.Message}");
+        }
+        return screens;
+    }
+
     static (int Width, int Height) FitDisplay(float share)
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -119,6 +158,104 @@ public sealed class DesktopHost : Game
         {
             Log.Warning($"The window icon couldn't be set: {exception.Message}");
         }
+        if (openAt is { } saved)
+        {
+            place = saved with { FullScreen = false };
+            Window.Position = new Point(saved.Bounds.X, saved.Bounds.Y);
+            if (saved.Maximised)
+                Maximise();
+            fullScreenAsked = saved.FullScreen;
+        }
+        TrackPlace();
+    }
+
+    void Maximise()
+    {
+        try
+        {
+            Sdl.MaximizeWindow(Window.Handle);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The window couldn't be maximised: {exception.Message}");
+        }
+    }
+
+    bool IsMaximised()
+    {
+        try
+        {
+            return (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowFlagMaximized) != 0;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Notes where the window is, unless it is minimised or full screen, whose places aren't the player's.</summary>
+    void TrackPlace()
+    {
+        if (minimised || fullScreen)
+            return;
+        var maximised = IsMaximised();
+        var bounds = Window.ClientBounds;
+        place = maximised || bounds.Width <= 0 || bounds.Height <= 0
+            ? place with { Maximised = maximised, FullScreen = false }
+            : new WindowPlace(new DesktopRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), false, false);
+    }
+
+    /// <summary>
+    /// Covers the screen the window is on with the window, borderless and at the screen's own size, so that the
+    /// screen's mode never changes and every desktop takes it alike; or gives the window back its place from before.
+    /// </summary>
+    void SwitchFullScreen()
+    {
+        fullScreenAsked = false;
+        try
+        {
+            if (!fullScreen)
+            {
+                TrackPlace();
+                var screens = Screens();
+                var index = Sdl.GetWindowDisplayIndex(Window.Handle);
+                if (screens.Count == 0)
+                    return;
+                var screen = screens[Math.Clamp(index, 0, screens.Count - 1)];
+                if (place.Maximised)
+                    Sdl.RestoreWindow(Window.Handle);
+                fullScreen = true;
+                Window.IsBorderless = true;
+                Resize(screen.Width, screen.Height);
+                Window.Position = new Point(screen.X, screen.Y);
+            }
+            else
+            {
+                fullScreen = false;
+                Window.IsBorderless = false;
+                if (place.Bounds.Width > 0)
+                {
+                    Resize(place.Bounds.Width, place.Bounds.Height);
+                    Window.Position = new Point(place.Bounds.X, place.Bounds.Y);
+                }
+                if (place.Maximised)
+                    Maximise();
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Full screen couldn't be switched: {exception.Message}");
+            return;
+        }
+        Log.Info(fullScreen ? "The window went full screen" : "The window left full screen");
+        sizeChanged = true;
+    }
+
+    void Resize(int width, int height)
+    {
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
     }
 
     /// <summary>
@@ -171,6 +308,9 @@ public sealed class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (fullScreenAsked)
+            SwitchFullScreen();
+        TrackPlace();
         ApplySize();
         ApplySleep();
         FeedInput();
@@ -344,6 +484,8 @@ public sealed class DesktopHost : Game
     /// <summary>Quit callbacks, then the engine, sound and window resources go; safe to call twice.</summary>
     void Teardown()
     {
+        if (options.RememberPlace && started && place.Bounds.Width > 0)
+            (place with { FullScreen = fullScreen }).Save(Settings.Store);
         RaiseQuitOnce();
         Engine.Shutdown();
         audioOutput?.Dispose();

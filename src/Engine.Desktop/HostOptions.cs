@@ -16,4 +16,10 @@ public sealed class HostOptions
 
     /// <summary>Overrides the first window size in pixels, e.g. for tests.</summary>
     public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>
+    /// Opens the window at the size and place, maximised or full screen, that the settings store says it was left
+    /// at, when a screen still shows that place, and keeps where it is left there on closing.
+    /// </summary>
+    public bool RememberPlace { get; init; }
 }

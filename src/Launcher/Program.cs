@@ -112,7 +112,7 @@ static class Program
         DesktopHost.SoundOutputFactory = SoundOutput.TryStart;
         try
         {
-            DesktopHost.Run(new HostOptions { Title = "Zor", Start = ShellGame.Start });
+            DesktopHost.Run(new HostOptions { Title = "Zor", Start = ShellGame.Start, RememberPlace = true });
         }
         catch (WindowUnavailableException exception)
         {

@@ -169,6 +169,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>The game window's place on the screen, in pixels; looked up once, since nothing moves it.</summary>
     public SKRectI Window() => window ??= FindWindow();
 
+    /// <summary>The game window's place on the screen as it is now, for a test that moves or resizes it.</summary>
+    public SKRectI WindowNow() => FindWindow();
+
     SKRectI FindWindow()
     {
         var start = new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "^Zor$", "getwindowgeometry", "--shell"])
@@ -198,9 +201,12 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>A real press of the back key (Escape).</summary>
-    public void PressBack()
+    public void PressBack() => Press("Escape");
+
+    /// <summary>A real press of a key, by its X name.</summary>
+    public void Press(string key)
     {
-        var exit = display.XdoTool("search", "--sync", "--name", "^Zor$", "windowfocus", "--sync", "%1", "key", "Escape");
+        var exit = display.XdoTool("search", "--sync", "--name", "^Zor$", "windowfocus", "--sync", "%1", "key", key);
         if (exit != 0)
             throw new InvalidOperationException($"xdotool failed with {exit}.");
     }

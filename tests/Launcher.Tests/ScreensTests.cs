@@ -16,19 +16,19 @@ namespace Zor.Launcher.Tests;
 /// </summary>
 public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
-    const float BarY = 0.938f;
+    internal const float BarY = 0.938f;
 
     /// <summary>
     /// The navigation bar's pages: where their buttons sit with the battle page selected, and where the battle
     /// page's button then sits, as fractions of the window. The selected button is the wide one.
     /// </summary>
-    static readonly (string Name, float X, float BattleX)[] Pages =
+    internal static readonly (string Name, float X, float BattleX)[] Pages =
     [
         ("shop", 0.083f, 0.59f), ("inventory", 0.25f, 0.59f), ("challenge", 0.75f, 0.42f), ("imprinting", 0.913f, 0.42f),
     ];
 
     /// <summary>The battle page's and the top bar's buttons that open a popup; a second point is tapped after the first.</summary>
-    static readonly (string Name, float X, float Y, float X2, float Y2)[] Popups =
+    internal static readonly (string Name, float X, float Y, float X2, float Y2)[] Popups =
     [
         ("chapters", 0.5f, 0.291f, 0, 0),
         ("chapter-rewards", 0.733f, 0.538f, 0, 0),
@@ -48,7 +48,7 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
     ];
 
     /// <summary>Past every tutorial, with the first three chapters and the challenge open and level 5 reached.</summary>
-    static void Seasoned(AccountData account)
+    internal static void Seasoned(AccountData account)
     {
         var id = account.Account.AccountId;
         foreach (var type in Enum.GetValues<Lib.Zor.EnumType.TutorialType>().Skip(1))

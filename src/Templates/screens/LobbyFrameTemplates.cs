@@ -88,9 +88,10 @@ public static class LobbyFrameTemplates
             var dot = Box.Child(node, "RedDot");
             var dotImage = Box.SlicedImage(dot, "badge");
             dotImage.PointerTarget = false;
-            dotImage.Rect.AnchorMin = dotImage.Rect.AnchorMax = Vector2.One;
+            // By the icon's upper right, where it stays however wide a wide window makes the button.
+            dotImage.Rect.AnchorMin = dotImage.Rect.AnchorMax = new Vector2(0.5f, 1);
             dotImage.Rect.SizeDelta = new Vector2(28, 28);
-            dotImage.Rect.AnchoredPosition = new Vector2(-28, -20);
+            dotImage.Rect.AnchoredPosition = new Vector2(32, -20);
             dot.SetActive(false);
             navi._RedDotRoot = dot;
         }

@@ -25,6 +25,21 @@ public static class ScreenCanvas
         return canvas;
     }
 
+    /// <summary>
+    /// A child as tall as its parent and as wide as the design, centred: a wide window shows a page's wells and rows
+    /// at the width they were laid out for, rather than stretched across the screen with their cells at one end.
+    /// </summary>
+    public static Node DesignColumn(Node parent, string name)
+    {
+        var node = Box.Child(parent, name);
+        var rect = UIRect.Of(node);
+        rect.AnchorMin = new Vector2(0.5f, 0);
+        rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(Screen.DesignWidth, 0);
+        return node;
+    }
+
     /// <summary>A child filling its parent.</summary>
     public static Node Fill(Node parent, string name)
     {

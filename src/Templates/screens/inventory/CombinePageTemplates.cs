@@ -28,19 +28,21 @@ public static class CombinePageTemplates
         backdrop.PointerTarget = true;
         Sizing.Inset(backdrop.Rect, new Thickness(-200, -200, -200, -200));
 
-        var title = new Box(root).Title("Data.UI.Combine.Title");
+        // What the page holds keeps the design's width, centred, however wide the window.
+        var column = ScreenCanvas.DesignColumn(root, "Column");
+        var title = new Box(column).Title("Data.UI.Combine.Title");
         Place(title.Rect, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(480, 80));
-        var close = new Box(root).IconButton("icon_close", 80);
+        var close = new Box(column).IconButton("icon_close", 80);
         Place(UIRect.Of(close.Node), new Vector2(1, 1), new Vector2(-24 - 40, -24), new Vector2(80, 80));
         page._BtClose = close;
 
-        Forge(root, page);
+        Forge(column, page);
 
         var bagTop = ForgeTop - ForgeHeight - 16;
-        var bagTitle = new Box(root).Heading("Data.UI.Combine.Choose");
+        var bagTitle = new Box(column).Heading("Data.UI.Combine.Choose");
         Place(bagTitle.Rect, new Vector2(0, 1), new Vector2(24 + 230, bagTop), new Vector2(460, 72));
 
-        var bag = Box.Child(root, "Bag");
+        var bag = Box.Child(column, "Bag");
         Box.SlicedImage(bag, "panel_inset");
         Sizing.Inset(UIRect.Of(bag), new Thickness(24, FooterHeight, 24, -bagTop + 88));
         var (scroll, content) = Box.ScrollWell(bag);
@@ -52,9 +54,9 @@ public static class CombinePageTemplates
         gridRect.SizeDelta = new Vector2(-2 * edge, gridRect.SizeDelta.Y);
         gridRect.AnchoredPosition = new Vector2(0, -16);
 
-        Filter(root, page, bagTop);
+        Filter(column, page, bagTop);
 
-        var footer = Box.Child(root, "Footer");
+        var footer = Box.Child(column, "Footer");
         Place(UIRect.Of(footer), new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(672, 96));
         var buttons = new Box(footer);
         Box.Arrange(footer.AddComponent<HorizontalLayout>(), 24, default, Alignment.MiddleCenter, expandWidth: true);

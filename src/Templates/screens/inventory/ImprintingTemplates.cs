@@ -40,7 +40,7 @@ public static class ImprintingTemplates
         texts.Title("Data.UI.Imprinting.Title");
         texts.Quiet("Data.UI.Imprinting.Hint").Wrap = true;
 
-        var well = Box.Child(root, "Ladder");
+        var well = Box.Child(ScreenCanvas.DesignColumn(root, "LadderColumn"), "Ladder");
         Box.SlicedImage(well, "panel_inset");
         Sizing.Inset(UIRect.Of(well), new Thickness(24, LobbyFrameTemplates.NavigationHeight + 16, 24, HeaderTop + HeaderHeight + 8));
         var (scroll, content) = Box.ScrollWell(well);

@@ -78,19 +78,22 @@ public static class InvenPageTemplates
         page._TxtHp = Stat(statRow, "icon_hp");
 
         var bagTop = HeroTop - HeroHeight - 16;
-        var sort = new Box(root).Button("Code.UI_SortGrade", Tone.Secondary, width: 216, height: 72);
+        // The bag keeps the design's width under the hero, centred, so that a wide window doesn't leave its rows
+        // of cells at one end of a long empty well and its buttons at the other.
+        var column = ScreenCanvas.DesignColumn(root, "BagColumn");
+        var sort = new Box(column).Button("Code.UI_SortGrade", Tone.Secondary, width: 216, height: 72);
         Place(UIRect.Of(sort.Node), new Vector2(1, 1), new Vector2(-24 - 108, bagTop), new Vector2(216, 72));
         page._btSort = sort;
         page._SortText = ZorTexts.Of(sort.Node.GetComponentsInChildren<Label>(includeInactive: true).First());
-        var combine = new Box(root).Button("Data.UI.Combine.Open", Tone.Primary, width: 216, height: 72);
+        var combine = new Box(column).Button("Data.UI.Combine.Open", Tone.Primary, width: 216, height: 72);
         Place(UIRect.Of(combine.Node), new Vector2(1, 1), new Vector2(-24 - 216 - 16 - 108, bagTop), new Vector2(216, 72));
         MissionPopupTemplate.AddView(Kit.RedDot(UIRect.Of(combine.Node)), RedDotType.CombinePageButton);
         page._btCombine = combine;
         page.PrPageCombine = CombinePageTemplates.PageCombine();
-        var bagTitle = new Box(root).Heading("Data.UI.Inven.Bag");
+        var bagTitle = new Box(column).Heading("Data.UI.Inven.Bag");
         Place(bagTitle.Rect, new Vector2(0, 1), new Vector2(24 + 110, bagTop), new Vector2(220, 72));
 
-        var bag = Box.Child(root, "Bag");
+        var bag = Box.Child(column, "Bag");
         Box.SlicedImage(bag, "panel_inset");
         // From under the sort button down to the navigation bar.
         Sizing.Inset(UIRect.Of(bag), new Thickness(24, LobbyFrameTemplates.NavigationHeight + 16, 24, -bagTop + 88));

@@ -113,6 +113,54 @@ public class PageManagerTests
         Assert.Equal(["bt"], game.Sounds);
     }
 
+    /// <summary>
+    /// A phone-shaped window gives the bar the design width and its buttons exactly the widths they always had; a
+    /// wider window, and a window resized while the lobby shows, has its whole bar filled, the selected button still
+    /// the widest.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2340)]
+    [InlineData(576, 1024)]
+    [InlineData(900, 1350)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_navigation_bar_fills_the_width_it_has_and_a_phone_keeps_its_widths(int width, int height)
+    {
+        using var game = new UiFixture();
+        RegisterFive(UIPageManager.Instance!);
+        var bar = UiFixture.Place(UiBaseTemplates.Get("Templates/prUINavigationBar", LobbyFrameTemplates.NavigationBar));
+        game.Engine.Frames(1);
+        bar.ExpandButtonProc(SlidingPageType.BATTLE);
+        game.Engine.Seconds(0.5);
+        float[] phone = [120, 120, 240, 120, 120];
+        Assert.Equal(phone, bar.Buttons.Select(b => b.Width()));
+
+        Screen.SetSize(width, height);
+        game.Engine.Frames(2);
+        var row = UIRect.Of(bar.GetButton(SlidingPageType.SHOP).Node.Parent!).Width;
+        var widths = bar.Buttons.Select(b => b.Width()).ToArray();
+        if (width * 16 <= height * 9)
+            Assert.Equal(phone, widths);
+        // The buttons fill the row but for the units lost in sharing it out, and the selected one stays the widest.
+        Assert.InRange(widths.Sum(), row - 4, row);
+        Assert.All(widths.Where((_, i) => i != (int)SlidingPageType.BATTLE), w => Assert.True(w < widths[(int)SlidingPageType.BATTLE]));
+        var last = bar.GetButton(SlidingPageType.IMPRINTING);
+        Assert.InRange(UIRect.Of(last.Node).ScreenRect.XMax - UIRect.Of(last.Node.Parent!).ScreenRect.XMax, -4, 0.5f);
+
+        // A slide keeps the filled width while the buttons trade theirs.
+        bar.GetButton(SlidingPageType.SHOP).MovePage();
+        for (var i = 0; i < 20; i++)
+        {
+            game.Engine.Frames(1);
+            Assert.Equal(widths.Sum(), bar.Buttons.Sum(b => b.Width()), 1);
+        }
+
+        Screen.SetSize(720, 1280);
+        game.Engine.Frames(2);
+        Assert.Equal([240, 120, 120, 120, 120], bar.Buttons.Select(b => b.Width()));
+    }
+
     sealed class Tutorial(int step) : ITutorialGate
     {
         public bool IsDone => false;

@@ -106,6 +106,14 @@ public sealed class UIButtonNavigation : Script
         ExpandTween = null;
     }
 
+    /// <summary>Takes <paramref name="x"/> at once, ending a growth under way.</summary>
+    public void SnapSize(float x)
+    {
+        ExpandTween?.Kill();
+        ExpandTween = null;
+        SetSize(x);
+    }
+
     public void SetSize(float x)
     {
         var rect = UIRect.Of(Node);
