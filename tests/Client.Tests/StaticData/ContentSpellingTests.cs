@@ -2,12 +2,13 @@ using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Lib.Common.StaticInfo.Reader;
 using Lib.Zor.StaticInfo;
+using Zor.Ingame;
 using Zor.Templates;
 
 namespace Zor.Client.Tests.StaticData;
 
 /// <summary>
-/// A misspelt member of a server table is skipped and reads as its default, and a model name that no monster is
+/// A misspelt member of a server table or of the client's tuning record is skipped and reads as its default, and a model name that no monster is
 /// built for is a fault of the content: both are caught here, naming the file, the row and the member or name.
 /// </summary>
 public sealed class ContentSpellingTests
@@ -15,16 +16,40 @@ public sealed class ContentSpellingTests
     static string DataFolder => Path.Combine(RepoContent.Folder, "data", "json");
 
     [Fact]
-    public void Every_member_of_every_server_table_row_and_action_tag_is_one_the_game_reads()
+    public void Every_member_of_every_table_file_is_one_the_game_reads()
     {
         var unread = new List<string>();
-        foreach (var table in StaticInfo.Instance.GetKeyValueInfos())
-            unread.AddRange(UnreadMembers(TableFile(table.GetPath()), File.ReadAllText(Path.Combine(DataFolder, TableFile(table.GetPath()))), typeof(List<>).MakeGenericType(table.GetValueType()), TableJson.Lenient));
-        foreach (var table in StaticInfo.Instance.GetSpecificInfos())
-            unread.AddRange(UnreadMembers(TableFile(table.GetPath()), File.ReadAllText(Path.Combine(DataFolder, TableFile(table.GetPath()))), table.GetInfoType(), TableJson.Lenient));
-        foreach (var file in Directory.GetFiles(Path.Combine(RepoContent.Folder, "cdata", "actiontag"), "*.json"))
-            unread.AddRange(UnreadMembers(Path.GetFileName(file), File.ReadAllText(file), typeof(CharTagSet), ZorActionTagLoader.Options));
+        foreach (var (path, type, options) in CheckedFiles())
+            unread.AddRange(UnreadMembers(Path.GetFileName(path), File.ReadAllText(path), type, options));
         Assert.True(unread.Count == 0, "members nothing reads:\n" + string.Join("\n", unread));
+    }
+
+    [Fact]
+    public void No_table_file_of_the_content_goes_unchecked()
+    {
+        var tables = new[] { "data", "cdata" }.SelectMany(folder => Directory.GetFiles(Path.Combine(RepoContent.Folder, folder), "*.json", SearchOption.AllDirectories));
+        var checkedFiles = CheckedFiles().Select(static file => Path.GetFullPath(file.Path)).ToHashSet(StringComparer.Ordinal);
+        Assert.Empty(tables.Select(Path.GetFullPath).Where(file => !checkedFiles.Contains(file)).Select(file => Path.GetRelativePath(RepoContent.Folder, file)));
+    }
+
+    /// <summary>Each table file with the record type and reader options the game reads it with.</summary>
+    static IEnumerable<(string Path, Type Type, JsonSerializerOptions Options)> CheckedFiles()
+    {
+        foreach (var table in StaticInfo.Instance.GetKeyValueInfos())
+            yield return (Path.Combine(DataFolder, TableFile(table.GetPath())), typeof(List<>).MakeGenericType(table.GetValueType()), TableJson.Lenient);
+        foreach (var table in StaticInfo.Instance.GetSpecificInfos())
+            yield return (Path.Combine(DataFolder, TableFile(table.GetPath())), table.GetInfoType(), TableJson.Lenient);
+        var client = Path.Combine(RepoContent.Folder, "cdata");
+        foreach (var file in Directory.GetFiles(Path.Combine(client, "actiontag"), "*.json"))
+            yield return (file, typeof(CharTagSet), ZorActionTagLoader.Options);
+        // The client's own tables refuse an unknown member when they load; walking them names the row as well.
+        foreach (var table in new[] { typeof(EffectData), typeof(SkillData), typeof(WeaponSkillData), typeof(DropExpData) })
+            yield return (Path.Combine(client, "json", table.Name + ".json"), typeof(ListWrapper<>).MakeGenericType(table), TableJson.Strict);
+        yield return (Path.Combine(client, "json", "SpawnData.json"), typeof(ListWrapper<SpawnData>), TableJson.Strict);
+        foreach (var file in Directory.GetFiles(Path.Combine(client, "spawn"), "*.json"))
+            yield return (file, typeof(ListWrapper<SpawnData>), TableJson.Strict);
+        // The tuning record is read leniently, so a misspelt member there would only read as its default.
+        yield return (Path.Combine(client, "json", "clientconfig.json"), typeof(ClientConfig), ZorClientConfig.Options);
     }
 
     static string TableFile(string path) => Path.GetFileName(path) + (path.EndsWith(".json", StringComparison.Ordinal) ? "" : ".json");
@@ -43,6 +68,8 @@ public sealed class ContentSpellingTests
             UnreadMembers("ProductInfo.json", products, typeof(List<Lib.Zor.Model.StaticData.ProductInfo>), TableJson.Lenient));
         const string mobs = """[{ "Key": "mob_slime", "Rsc": "mob_slime", "Knockback_alow": 100 }]""";
         Assert.Equal(["MobInfo.json row 1 (mob_slime): Knockback_alow"], UnreadMembers("MobInfo.json", mobs, typeof(List<Lib.Zor.Model.StaticData.MobInfo>), TableJson.Lenient));
+        const string config = """{ "Spawn": { "Rad": 14, "MaxDistanse": 20 }, "LoadCount": 3 }""";
+        Assert.Equal(["clientconfig.json: Spawn.MaxDistanse", "clientconfig.json: LoadCount"], UnreadMembers("clientconfig.json", config, typeof(ClientConfig), ZorClientConfig.Options));
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public static class ZorClientConfig
 {
     public const string Address = "cdata/json:clientconfig.json";
 
+    /// <summary>How the file maps to the record; the content's spelling check reads with the same.</summary>
+    internal static readonly JsonSerializerOptions Options = JsonSerializerOptions.Default;
+
     static ClientConfig? data;
 
     public static ClientConfig? Data
@@ -28,6 +31,6 @@ public static class ZorClientConfig
             Debug.LogError("!!! Error : " + Address + " file not found.");
             return;
         }
-        data = JsonSerializer.Deserialize<ClientConfig>(text) ?? data;
+        data = JsonSerializer.Deserialize<ClientConfig>(text, Options) ?? data;
     }
 }
