@@ -96,6 +96,32 @@ public class PlatformTests
     }
 
     [Fact]
+    public void A_folder_in_the_guest_files_place_is_told_of_and_a_new_account_moves_it_aside_whole()
+    {
+        using var game = new ShellFixture();
+        game.Bind();
+        LocaleManager.Instance.Init("Locale/Supported.json", SystemLanguage.English);
+        LocaleManager.Instance.LoadFile("Locale", LocaleManager.Type.Engine_Resource);
+        var file = Path.Combine(game.DataFolderPath, GuestVantorSdk.FileName);
+        Directory.CreateDirectory(file);
+        File.WriteAllText(Path.Combine(file, "kept.json"), "{}");
+        var vantor = VantorManager.Instance;
+        var setup = vantor.StartRoutine(vantor.AuthV4Setup());
+        game.Engine.Frames(3);
+
+        Assert.True(Zor.UI.LocalDataNotice.IsOpen);
+        Assert.False(setup.IsDone);
+        Zor.UI.LocalDataNotice.Buttons[1].Click();
+        game.Engine.Until(() => setup.IsDone);
+
+        // The folder and what it holds stand beside the new guest's file.
+        var aside = Assert.Single(Directory.GetDirectories(game.DataFolderPath, GuestVantorSdk.FileName + ".damaged-*"));
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(aside, "kept.json")));
+        Assert.True(File.Exists(file));
+        Assert.False(Zor.UI.LocalDataNotice.IsOpen);
+    }
+
+    [Fact]
     public void Providers_link_and_unlink_and_a_cancelled_game_centre_sign_in_leaves_the_player_signed_out()
     {
         using var game = new ShellFixture();

@@ -80,6 +80,8 @@ public sealed class GuestVantorSdk : IVantorSdk
         {
             if (File.Exists(path))
                 File.Move(path, aside);
+            else if (Directory.Exists(path))
+                Directory.Move(path, aside);
             Debug.LogWarning("[GuestPlatform] the damaged player file was moved to " + aside + "; a new guest is made");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -216,6 +218,8 @@ public sealed class GuestVantorSdk : IVantorSdk
     /// <summary>The stored player; neither when there is no file yet; the reason when the file is there but unusable.</summary>
     (StoredPlayer? Player, string? Damage) Read()
     {
+        if (Directory.Exists(path))
+            return (null, "a folder stands in its place");
         if (!File.Exists(path))
             return (null, null);
         try
