@@ -114,6 +114,68 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
     }
 
     [Fact]
+    public void A_server_killed_twice_in_a_row_is_started_again_each_time_on_its_port()
+    {
+        if (GameProcess.Unavailable(display, output))
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-server-twice-").FullName;
+        using var game = new GameProcess(display, "en_US.UTF-8", folder);
+        game.AssertReachesLobby();
+        var url = ServerUrl(game);
+        var again = "Lobby server listening again on " + url;
+
+        var first = game.ServerId() ?? throw new InvalidOperationException("the launcher runs no server");
+        Kill(first);
+        Assert.True(WaitForCount(game, again, 1), "the server wasn't started again after the first kill");
+        var second = game.ServerId() ?? throw new InvalidOperationException("the launcher runs no server after the first kill");
+        Kill(second);
+        Assert.True(WaitForCount(game, again, 2), "the server wasn't started again after the second kill:\n" + string.Join('\n', game.LogLines().TakeLast(20)));
+        Assert.NotEqual(second, game.ServerId());
+        Assert.Equal(2, game.LogLines().Count(line => line.Contains("The lobby server ended unasked (exit code 137, killed by signal 9)", StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.LogLines(), line => line.Contains("could not be started again", StringComparison.Ordinal));
+        Assert.False(game.HasExited, "the game quit on its own");
+    }
+
+    [Fact]
+    public void An_accounts_file_damaged_under_a_running_server_is_named_in_the_window_when_the_server_is_started_again()
+    {
+        if (GameProcess.Unavailable(display, output))
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-server-damaged-").FullName;
+        var file = Path.Combine(folder, "server", "accounts.db");
+        using var game = new GameProcess(display, "en_US.UTF-8", folder);
+        game.AssertReachesLobby();
+        var server = game.ServerId() ?? throw new InvalidOperationException("the launcher runs no server");
+        // The log beside it goes too: while it holds every page written, the file alone is read through it whole.
+        var damaged = RandomNumberGenerator.GetBytes(64 * 1024);
+        File.WriteAllBytes(file, damaged);
+        File.Delete(file + "-wal");
+        File.Delete(file + "-shm");
+        Kill(server);
+
+        Assert.True(game.WaitForLog("The local accounts file is damaged: " + file, Patience),
+            "the game didn't say its accounts file is damaged:\n" + string.Join('\n', game.LogLines().TakeLast(20)));
+        Thread.Sleep(1500);
+        game.Shoot(Path.Combine(LauncherTests.ScreensFolder, "local-data-damaged-running-en.png")).Dispose();
+        Assert.DoesNotContain(game.LogLines(), line => line.Contains("Lobby server listening again", StringComparison.Ordinal));
+        game.Tap(0.5f, DamagedFilesTests.ChoiceY);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
+    static bool WaitForCount(GameProcess game, string text, int count)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            if (game.LogLines().Count(line => line.Contains(text, StringComparison.Ordinal)) >= count)
+                return true;
+            Thread.Sleep(200);
+        }
+        return false;
+    }
+
+    [Fact]
     public void A_killed_server_that_cannot_start_again_brings_up_the_network_error_box()
     {
         if (GameProcess.Unavailable(display, output))
