@@ -11,8 +11,11 @@ public sealed class DamagedFilesTests(VirtualDisplay display, ITestOutputHelper 
 {
     const string GuestFile = "publisher-player.json";
 
-    /// <summary>The notice's two buttons, as fractions of the window: quit on the left, a new account on the right.</summary>
-    const float QuitX = 0.296f, NewAccountX = 0.704f, ChoiceY = 0.796f;
+    /// <summary>
+    /// The damaged-file notice's buttons, as fractions of the window: with two, quit on the left and a new account on
+    /// the right; a single one stands in the middle.
+    /// </summary>
+    internal const float QuitX = 0.296f, NewAccountX = 0.704f, ChoiceY = 0.796f;
 
     [Theory]
     [InlineData("en_US.UTF-8", "en", false)]

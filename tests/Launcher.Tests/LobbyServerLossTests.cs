@@ -15,39 +15,64 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
 {
     const float StartX = 0.5f, StartY = 0.788f;
 
-    /// <summary>Where the OK of a box with a message of a few lines sits, in either language.</summary>
-    const float LongBoxOkY = 0.655f, ShortBoxOkY = 0.575f;
+    /// <summary>Where the OK of the network-error box sits, in either language.</summary>
+    const float ShortBoxOkY = 0.575f;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Theory]
-    [InlineData("en_US.UTF-8", "en")]
-    [InlineData("ko_KR.UTF-8", "ko")]
-    public void A_damaged_accounts_file_is_named_in_the_window_not_taken_for_the_network_and_is_left_as_it_was(string locale, string tag)
+    [InlineData("en_US.UTF-8", "en", true)]
+    [InlineData("ko_KR.UTF-8", "ko", true)]
+    [InlineData("en_US.UTF-8", "en", false)]
+    [InlineData("ko_KR.UTF-8", "ko", false)]
+    public void An_accounts_file_the_server_refuses_is_named_in_the_window_not_taken_for_the_network_and_is_left_as_it_was(string locale, string tag, bool damaged)
     {
         if (GameProcess.Unavailable(display, output))
             return;
-        var folder = Directory.CreateTempSubdirectory("zor-damaged-").FullName;
+        // A data folder as deep as a player's own, so that the card must find room for a long path.
+        var root = Directory.CreateTempSubdirectory("zor-damaged-").FullName;
+        var folder = Path.Combine(root, "somebody-with-a-long-name", ".config", "Zor");
         var file = Path.Combine(folder, "server", "accounts.db");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var damaged = RandomNumberGenerator.GetBytes(64 * 1024);
-        File.WriteAllBytes(file, damaged);
+        var damagedBytes = RandomNumberGenerator.GetBytes(64 * 1024);
+        if (damaged)
+            File.WriteAllBytes(file, damagedBytes);
+        else
+            // A folder in its place can be opened by nobody, the owner and root included.
+            Directory.CreateDirectory(Path.Combine(file, "kept"));
+        try
+        {
+            var said = damaged ? "The local accounts file is damaged: " : "The local accounts file can't be written: ";
+            using var game = new GameProcess(display, locale, folder);
+            Assert.True(game.WaitForLog(said + file, Patience),
+                "the game didn't say what is wrong with its accounts file:\n" + string.Join('\n', game.LogLines().TakeLast(20)));
+            Thread.Sleep(1000);
+            game.Shoot(Path.Combine(LauncherTests.ScreensFolder, $"local-data-{(damaged ? "damaged" : "unwritable")}-{tag}.png")).Dispose();
 
-        using var game = new GameProcess(display, locale, folder);
-        Assert.True(game.WaitForLog("The local accounts file is damaged: " + file, Patience),
-            "the game didn't say its accounts file is damaged:\n" + string.Join('\n', game.LogLines().TakeLast(20)));
-        Thread.Sleep(1000);
-        game.Shoot(Path.Combine(LauncherTests.ScreensFolder, $"local-data-damaged-{tag}.png")).Dispose();
-
-        var lines = game.LogLines();
-        Assert.DoesNotContain(lines, line => line.Contains("DefaultOnError", StringComparison.Ordinal) || line.Contains("entryInfoUrl", StringComparison.Ordinal));
-        // OK ends the game, which leaves the file to the player as it found it.
-        game.Tap(0.5f, LongBoxOkY);
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
-        Assert.Equal(damaged, File.ReadAllBytes(file));
-        var unexpected = game.LogLines().Where(LauncherTests.IsFailure)
-            .Where(line => !line.Contains("The local accounts file is damaged", StringComparison.Ordinal)).ToList();
-        Assert.True(unexpected.Count == 0, "the log has errors:\n" + string.Join('\n', unexpected));
+            var lines = game.LogLines();
+            Assert.DoesNotContain(lines, line => line.Contains("DefaultOnError", StringComparison.Ordinal) || line.Contains("entryInfoUrl", StringComparison.Ordinal));
+            // The notice's one button ends the game, which leaves the file to the player as it found it.
+            game.Tap(0.5f, DamagedFilesTests.ChoiceY);
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+            if (damaged)
+                Assert.Equal(damagedBytes, File.ReadAllBytes(file));
+            else
+                Assert.True(Directory.Exists(Path.Combine(file, "kept")), "the folder in the file's place was touched");
+            Assert.Contains(game.LogLines(), line => line.Contains("The player quit; the accounts file stays at " + file, StringComparison.Ordinal));
+            var unexpected = game.LogLines().Where(LauncherTests.IsFailure)
+                .Where(line => !line.Contains(said, StringComparison.Ordinal)).ToList();
+            Assert.True(unexpected.Count == 0, "the log has errors:\n" + string.Join('\n', unexpected));
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(root, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 
     [Fact]
@@ -86,6 +111,68 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
         var failures = lines.Where(LauncherTests.IsFailure).Where(line => !line.Contains("Timeout occured. retry!", StringComparison.Ordinal)).ToList();
         Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
         Assert.False(game.HasExited, "the game quit on its own");
+    }
+
+    [Fact]
+    public void A_server_killed_twice_in_a_row_is_started_again_each_time_on_its_port()
+    {
+        if (GameProcess.Unavailable(display, output))
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-server-twice-").FullName;
+        using var game = new GameProcess(display, "en_US.UTF-8", folder);
+        game.AssertReachesLobby();
+        var url = ServerUrl(game);
+        var again = "Lobby server listening again on " + url;
+
+        var first = game.ServerId() ?? throw new InvalidOperationException("the launcher runs no server");
+        Kill(first);
+        Assert.True(WaitForCount(game, again, 1), "the server wasn't started again after the first kill");
+        var second = game.ServerId() ?? throw new InvalidOperationException("the launcher runs no server after the first kill");
+        Kill(second);
+        Assert.True(WaitForCount(game, again, 2), "the server wasn't started again after the second kill:\n" + string.Join('\n', game.LogLines().TakeLast(20)));
+        Assert.NotEqual(second, game.ServerId());
+        Assert.Equal(2, game.LogLines().Count(line => line.Contains("The lobby server ended unasked (exit code 137, killed by signal 9)", StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.LogLines(), line => line.Contains("could not be started again", StringComparison.Ordinal));
+        Assert.False(game.HasExited, "the game quit on its own");
+    }
+
+    [Fact]
+    public void An_accounts_file_damaged_under_a_running_server_is_named_in_the_window_when_the_server_is_started_again()
+    {
+        if (GameProcess.Unavailable(display, output))
+            return;
+        var folder = Directory.CreateTempSubdirectory("zor-server-damaged-").FullName;
+        var file = Path.Combine(folder, "server", "accounts.db");
+        using var game = new GameProcess(display, "en_US.UTF-8", folder);
+        game.AssertReachesLobby();
+        var server = game.ServerId() ?? throw new InvalidOperationException("the launcher runs no server");
+        // The log beside it goes too: while it holds every page written, the file alone is read through it whole.
+        var damaged = RandomNumberGenerator.GetBytes(64 * 1024);
+        File.WriteAllBytes(file, damaged);
+        File.Delete(file + "-wal");
+        File.Delete(file + "-shm");
+        Kill(server);
+
+        Assert.True(game.WaitForLog("The local accounts file is damaged: " + file, Patience),
+            "the game didn't say its accounts file is damaged:\n" + string.Join('\n', game.LogLines().TakeLast(20)));
+        Thread.Sleep(1500);
+        game.Shoot(Path.Combine(LauncherTests.ScreensFolder, "local-data-damaged-running-en.png")).Dispose();
+        Assert.DoesNotContain(game.LogLines(), line => line.Contains("Lobby server listening again", StringComparison.Ordinal));
+        game.Tap(0.5f, DamagedFilesTests.ChoiceY);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
+    static bool WaitForCount(GameProcess game, string text, int count)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            if (game.LogLines().Count(line => line.Contains(text, StringComparison.Ordinal)) >= count)
+                return true;
+            Thread.Sleep(200);
+        }
+        return false;
     }
 
     [Fact]

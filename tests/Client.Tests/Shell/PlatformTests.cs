@@ -96,6 +96,62 @@ public class PlatformTests
     }
 
     [Fact]
+    public void A_folder_in_the_guest_files_place_is_told_of_and_a_new_account_moves_it_aside_whole()
+    {
+        using var game = new ShellFixture();
+        game.Bind();
+        LocaleManager.Instance.Init("Locale/Supported.json", SystemLanguage.English);
+        LocaleManager.Instance.LoadFile("Locale", LocaleManager.Type.Engine_Resource);
+        var file = Path.Combine(game.DataFolderPath, GuestVantorSdk.FileName);
+        Directory.CreateDirectory(file);
+        File.WriteAllText(Path.Combine(file, "kept.json"), "{}");
+        var vantor = VantorManager.Instance;
+        var setup = vantor.StartRoutine(vantor.AuthV4Setup());
+        game.Engine.Frames(3);
+
+        Assert.True(Zor.UI.LocalDataNotice.IsOpen);
+        Assert.False(setup.IsDone);
+        Zor.UI.LocalDataNotice.Buttons[1].Click();
+        game.Engine.Until(() => setup.IsDone);
+
+        // The folder and what it holds stand beside the new guest's file.
+        var aside = Assert.Single(Directory.GetDirectories(game.DataFolderPath, GuestVantorSdk.FileName + ".damaged-*"));
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(aside, "kept.json")));
+        Assert.True(File.Exists(file));
+        Assert.False(Zor.UI.LocalDataNotice.IsOpen);
+    }
+
+    [Fact]
+    public void A_damaged_guest_file_that_cant_be_moved_aside_makes_no_new_account_and_the_notice_says_so_instead_of_the_network()
+    {
+        using var game = new ShellFixture();
+        game.Bind();
+        game.ExpectError("can't be moved aside");
+        LocaleManager.Instance.Init("Locale/Supported.json", SystemLanguage.English);
+        LocaleManager.Instance.LoadFile("Locale", LocaleManager.Type.Engine_Resource);
+        var file = Path.Combine(game.DataFolderPath, GuestVantorSdk.FileName);
+        File.WriteAllText(file, "{\"PlayerId\":4242,\"PlayerTo");
+        var vantor = VantorManager.Instance;
+        var setup = vantor.StartRoutine(vantor.AuthV4Setup());
+        game.Engine.Frames(3);
+        // The name the card offers is taken before the player chooses, so the move fails as in a read-only folder.
+        var body = Assert.Single(Scenes.FindNode("LocalDataNotice")!.GetComponentsInChildren<Label>(), l => l.Node.Name == "Body").Text;
+        File.WriteAllText(Path.Combine(game.DataFolderPath, body[(body.LastIndexOf('\n') + 1)..]), "taken");
+        Zor.UI.LocalDataNotice.Buttons[1].Click();
+        game.Engine.Frames(3);
+
+        Assert.True(Zor.UI.LocalDataNotice.IsOpen, "no word of the file that couldn't be moved");
+        Assert.False(setup.IsDone);
+        Assert.Empty(game.Screens.Boxes);
+        var again = Assert.Single(Scenes.FindNode("LocalDataNotice")!.GetComponentsInChildren<Label>(), l => l.Node.Name == "Body").Text;
+        Assert.Equal(LocaleManager.Instance.Get(GuestVantorSdk.CantMoveBodyKey, true), again);
+        Assert.Single(Zor.UI.LocalDataNotice.Buttons).Click();
+        game.Engine.Frames(2);
+        Assert.Equal(1, game.QuitCount);
+        Assert.Equal("{\"PlayerId\":4242,\"PlayerTo", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void Providers_link_and_unlink_and_a_cancelled_game_centre_sign_in_leaves_the_player_signed_out()
     {
         using var game = new ShellFixture();

@@ -167,6 +167,7 @@ sealed class ShellFixture : IDisposable
         LobbyApiClient.Release();
         StaticInfo.UnInit();
         ShellConfig.Clear();
+        LocalServerStatus.Reset();
         StartupAssets.Current = new BundleStartupAssets();
         ShellScreens.Current = new HeadlessShellScreens();
         ServiceShell.Current = new ShellServiceBridge();

@@ -1,6 +1,7 @@
 using System.Text;
 using Lib.Zor.Locale;
 using Zor.Client.Tests.Net;
+using Zor.EntryPoint;
 using Zor.LobbyServer;
 using Zor.Manager;
 using Zor.Service;
@@ -138,6 +139,34 @@ public class StartupTests
             },
             Selectors = new[] { new { Version = version, Platform = "all", BundleVersion = "", Env = "LIVE" } },
         });
+    }
+
+    [Theory]
+    [InlineData(true, LocalServerStatus.DamagedTitle)]
+    [InlineData(false, LocalServerStatus.UnwritableTitle)]
+    public void An_accounts_file_the_server_refused_is_named_on_the_damaged_file_notice_and_its_one_button_quits(bool damaged, string titleKey)
+    {
+        using var game = new ShellFixture("http://127.0.0.1:9/entry.json");
+        game.ExpectError("The local accounts file");
+        var file = Path.Combine(game.DataFolderPath, "server", "accounts.db");
+        LocalServerStatus.ReportDataUnusable(file, damaged);
+        game.Start();
+        game.RunUntil(() => LocalDataNotice.IsOpen);
+
+        // Nothing was fetched, so no network box: the notice names the file on its own line.
+        Assert.Empty(game.Screens.Boxes);
+        var labels = Diorama.Scenes.FindNode("LocalDataNotice")!.GetComponentsInChildren<Diorama.Label>();
+        Assert.Equal(file, Assert.Single(labels, l => l.Node.Name == "Path").Text);
+        Assert.Equal(Lib.Common.Locale.LocaleManager.Instance.Get(titleKey, true), Assert.Single(labels, l => l.Node.Name == "Title").Text);
+        var quit = Assert.Single(LocalDataNotice.Buttons);
+        BackButtonController.OnBackKey();
+        game.Engine.Frames(2);
+        Assert.Equal(0, game.QuitCount);
+
+        quit.Click();
+        game.RunUntil(() => game.QuitCount > 0);
+        Assert.False(LocalDataNotice.IsOpen);
+        Assert.Empty(game.Screens.Boxes);
     }
 
     [Fact]

@@ -7,10 +7,10 @@ namespace Zor.EntryPoint;
 /// </summary>
 public static class LocalServerStatus
 {
-    public const string DamagedTitle = "Data.UI.LocalData.Damaged.Title";
-    public const string DamagedMessage = "Data.UI.LocalData.Damaged.Message";
-    public const string UnusableTitle = "Data.UI.LocalData.Unusable.Title";
-    public const string UnusableMessage = "Data.UI.LocalData.Unusable.Message";
+    public const string DamagedTitle = "Data.UI.LocalData.AccountsFile.Damaged.Title";
+    public const string DamagedBody = "Data.UI.LocalData.AccountsFile.Damaged.Body";
+    public const string UnwritableTitle = "Data.UI.LocalData.AccountsFile.Unwritable.Title";
+    public const string UnwritableBody = "Data.UI.LocalData.AccountsFile.Unwritable.Body";
 
     static readonly Lock gate = new();
     static (string Path, bool Damaged)? dataProblem;
@@ -52,7 +52,7 @@ public static class LocalServerStatus
     }
 
     /// <summary>
-    /// The box for what was reported, once: the damaged-data box before the network one. None while nothing was
+    /// What to show for what was reported, once: the damaged-data notice before the network box. None while nothing was
     /// reported, or once one was shown.
     /// </summary>
     public static System.Collections.IEnumerator? TakeBox()

@@ -101,19 +101,18 @@ public static class ServiceStateChecker
     }
 
     /// <summary>
-    /// The local server refused its accounts file: damaged, or it or its folder can't be written. Says so and where,
-    /// not that the network is down, and quits; the file is left as it is.
+    /// The local server refused its accounts file: damaged, or it or its folder can't be written. The damaged-file
+    /// notice says so and where, not that the network is down, and its one button quits; the file is left as it is.
     /// </summary>
     public static IEnumerator OnLocalDataUnusable(string path, bool damaged)
     {
         Debug.LogError((damaged ? "The local accounts file is damaged: " : "The local accounts file can't be written: ") + path);
-        var locale = Lib.Common.Locale.LocaleManager.Instance;
-        var closed = false;
-        ShellScreens.Current.ShowTextBox(
-            locale.Get(damaged ? LocalServerStatus.DamagedTitle : LocalServerStatus.UnusableTitle, true),
-            locale.Get(damaged ? LocalServerStatus.DamagedMessage : LocalServerStatus.UnusableMessage, true, path),
-            () => closed = true);
-        yield return Wait.Until(() => closed);
+        var quit = false;
+        UI.LocalDataNotice.Show(damaged ? LocalServerStatus.DamagedTitle : LocalServerStatus.UnwritableTitle,
+            damaged ? LocalServerStatus.DamagedBody : LocalServerStatus.UnwritableBody, path, [],
+            new UI.LocalDataNotice.Choice(UI.LocalDataNotice.QuitKey, () => quit = true, Primary: true));
+        yield return Wait.Until(() => quit);
+        Debug.Log("The player quit; the accounts file stays at " + path);
         ApplicationManager.Quit();
     }
 

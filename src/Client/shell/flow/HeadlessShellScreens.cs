@@ -27,16 +27,6 @@ public class HeadlessShellScreens : IShellScreens
         RoutineManager.Instance.StartRoutine(Answer(onOk, onClosed));
     }
 
-    /// <summary>The texts of every box shown with texts of its own.</summary>
-    public List<string> TextBoxes { get; } = [];
-
-    public virtual void ShowTextBox(string title, string message, Action onClosed)
-    {
-        TextBoxes.Add(message);
-        Debug.Log("[MessageBox] " + title + " / " + message);
-        RoutineManager.Instance.StartRoutine(Answer(null, onClosed));
-    }
-
     static System.Collections.IEnumerator Answer(Action? onOk, Action? onClosed)
     {
         yield return null;

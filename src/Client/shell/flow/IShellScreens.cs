@@ -16,9 +16,6 @@ public interface IShellScreens
     /// </summary>
     void ShowMessageBox(CodeLocale? title, CodeLocale message, Action? onOk, Action? onCancel = null, Action? onClosed = null, bool requireAnswer = false);
 
-    /// <summary>An OK box with texts made for this one case (a file's place in them); it refuses the back key.</summary>
-    void ShowTextBox(string title, string message, Action onClosed);
-
     void ShowLoadingPage();
 
     /// <summary>Percent the bar moves on to: 70 after the login, 95 in the loading scene, 100 to finish.</summary>

@@ -28,17 +28,6 @@ public sealed class UiShellScreens : IShellScreens
             RoutineManager.Instance.StartRoutine(AfterClose(box, onClosed));
     }
 
-    public void ShowTextBox(string title, string message, Action onClosed)
-    {
-        if (MessageBox.Show(title, message, null) is not { } box)
-        {
-            onClosed();
-            return;
-        }
-        box.RequireAnswer();
-        RoutineManager.Instance.StartRoutine(AfterClose(box, onClosed));
-    }
-
     static IEnumerator AfterClose(MessageBox box, Action onClosed)
     {
         yield return box.Wait();

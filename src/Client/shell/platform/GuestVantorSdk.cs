@@ -72,20 +72,32 @@ public sealed class GuestVantorSdk : IVantorSdk
 
     public const string DamagedTitleKey = "Data.UI.LocalData.GuestFile.Title";
     public const string DamagedBodyKey = "Data.UI.LocalData.GuestFile.Body";
+    public const string CantMoveBodyKey = "Data.UI.LocalData.GuestFile.CantMoveBody";
 
-    /// <summary>The player chose a new guest: the damaged file goes aside first, and stays where it is if it can't.</summary>
+    /// <summary>
+    /// The player chose a new guest: the damaged file goes aside first. If it can't, it stays where it is, no guest
+    /// is made, and the card says so and leaves only quitting.
+    /// </summary>
     void StartOver(string aside, Action<VantorResult, bool, string, IReadOnlyList<ProviderType>> done)
     {
         try
         {
             if (File.Exists(path))
                 File.Move(path, aside);
+            else if (Directory.Exists(path))
+                Directory.Move(path, aside);
             Debug.LogWarning("[GuestPlatform] the damaged player file was moved to " + aside + "; a new guest is made");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // Not the network: the card says the file stays and no account was made, and lets the player quit.
             Debug.LogError("[GuestPlatform] the damaged player file " + path + " can't be moved aside, so no new guest is made: " + exception.Message);
-            Later(() => done(new VantorResult(-1, -1, "the player file can't be moved aside"), false, "", IdpList));
+            LocalDataNotice.Show(DamagedTitleKey, CantMoveBodyKey, path, [],
+                new LocalDataNotice.Choice(LocalDataNotice.QuitKey, () =>
+                {
+                    Debug.Log("[GuestPlatform] the player quit; the damaged player file stays at " + path);
+                    ApplicationManager.Quit();
+                }, Primary: true));
             return;
         }
         Setup(done);
@@ -216,6 +228,8 @@ public sealed class GuestVantorSdk : IVantorSdk
     /// <summary>The stored player; neither when there is no file yet; the reason when the file is there but unusable.</summary>
     (StoredPlayer? Player, string? Damage) Read()
     {
+        if (Directory.Exists(path))
+            return (null, "a folder stands in its place");
         if (!File.Exists(path))
             return (null, null);
         try
