@@ -1,5 +1,5 @@
-using Zor.Client.Tests.Shell;
 using Zor.Client.Tests.Lobby.Top;
+using Zor.Client.Tests.Shell;
 using Zor.UI.TopInfo;
 
 namespace Zor.Client.Tests.Lobby.Chapters;
