@@ -227,7 +227,9 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     public void ShowAutoPopups()
     {
         var top = ZorGame.Main.OrNull()?.TopUI.OrNull();
-        if (!autoPopupsWaiting || top != null && top.IsAnnouncing)
+        var game = GameManager.Instance.OrNull();
+        // Never over a run; the next return to the lobby tries again.
+        if (!autoPopupsWaiting || top != null && top.IsAnnouncing || game != null && game.CurGameState != GameState.Lobby)
             return;
         autoPopupsWaiting = false;
         // The calendar opens over the event, so the player sees it first.
