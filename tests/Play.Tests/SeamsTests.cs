@@ -9,8 +9,8 @@ namespace Zor.Play.Tests;
 
 /// <summary>
 /// The seams, the settable static members through which the game's screens and services meet, as the running game
-/// holds them: in the lobby against the server process and again in a run, each one is filled, unless its
-/// declaration says why it may be empty.
+/// holds them: in the lobby against the server process and again in a run, each one is filled, and not with the
+/// quiet stand-in it holds until the start-up binds the game's own, unless its declaration says why it may be empty.
 /// </summary>
 public sealed class SeamsTests
 {
@@ -83,6 +83,8 @@ static class Seams
         _ => null,
     };
 
-    // A destroyed engine object compares equal to null but is still a reference.
-    static bool IsEmpty(object? value) => value is null || value is EngineObject engineObject && !engineObject;
+    // A destroyed engine object compares equal to null but is still a reference; a stand-in answers quietly and
+    // does nothing, as if the seam were empty.
+    static bool IsEmpty(object? value) =>
+        value is null || value is EngineObject engineObject && !engineObject || value.GetType().IsDefined(typeof(StandInAttribute), inherit: false);
 }

@@ -88,6 +88,9 @@ public sealed class UIPageBattle : BasePage, IBattlePage
     [NotCopied] StageInfo? selectedStageInfo;
     [NotCopied] Action<SystemLanguage>? languageListener;
 
+    /// <summary>The lobby has loaded and its automatic popups have not opened yet.</summary>
+    [NotCopied] bool autoPopupsWaiting;
+
     public static readonly Color DungeonLockedColor = new(0.2078f, 0.2078f, 0.2078f, 1);
     public static readonly Color DungeonOpenColor = new(0.5529f, 0, 0, 1);
 
@@ -213,6 +216,22 @@ public sealed class UIPageBattle : BasePage, IBattlePage
         }
         UiShell.Current.Tutorial?.StartStep();
         RefreshButtons();
+        autoPopupsWaiting = true;
+        ShowAutoPopups();
+    }
+
+    /// <summary>
+    /// The event and the calendar that open by themselves with the lobby, once the top bar has announced what the
+    /// last run opened: while its banner shows or has stages queued they wait, and its last close opens them.
+    /// </summary>
+    public void ShowAutoPopups()
+    {
+        var top = ZorGame.Main.OrNull()?.TopUI.OrNull();
+        var game = GameManager.Instance.OrNull();
+        // Never over a run; the next return to the lobby tries again.
+        if (!autoPopupsWaiting || top != null && top.IsAnnouncing || game != null && game.CurGameState != GameState.Lobby)
+            return;
+        autoPopupsWaiting = false;
         // The calendar opens over the event, so the player sees it first.
         UIEventPopup.OrNull()?.AutoShowPopup();
         AttendancePopup.OrNull()?.AutoShowPopup();

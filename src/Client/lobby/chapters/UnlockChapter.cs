@@ -7,7 +7,7 @@ namespace Zor;
 
 /// <summary>
 /// Announces newly opened stages after a run, one at a time; a queued 0 says every chapter is open. A waiting
-/// tutorial step starts only once the last one is closed.
+/// tutorial step, and the lobby's automatic popups, start only once the last one is closed.
 /// </summary>
 public sealed class UnlockChapter : Script
 {
@@ -82,5 +82,6 @@ public sealed class UnlockChapter : Script
         }
         Hide();
         UI.UiShell.Current.Tutorial?.StartStep();
+        ZorGame.Main.OrNull()?.BattleUI.OrNull()?.ShowAutoPopups();
     }
 }

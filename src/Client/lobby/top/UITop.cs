@@ -53,6 +53,9 @@ public sealed class UITop : BaseUI, ITopBar
 
     public bool IsRewardFrameShown => levelRewardFrame.OrNull()?.ActiveSelf == true;
 
+    /// <summary>A level's reward frame shows, or the unlock banner shows or has stages to show.</summary>
+    public bool IsAnnouncing => IsRewardFrameShown || UnlockChapter.OrNull() is { } unlock && (unlock.IsShown || unlock.CanUnlock);
+
     protected override void Awake()
     {
         if (PrUIPopupEnergy != null && UIPopupManager.Instance.OrNull() is not null)
@@ -163,6 +166,7 @@ public sealed class UITop : BaseUI, ITopBar
         if (continueLevelUp)
             UiShell.Current.Tutorial?.StartStep();
         continueLevelUp = false;
+        ZorGame.Main.OrNull()?.BattleUI.OrNull()?.ShowAutoPopups();
     }
 
     /// <summary>The reward frame's close: the level-up request, whose answer shows the next frame or ends the chain.</summary>

@@ -10,6 +10,7 @@ public static class ServiceShell
 {
     public static IServiceShell Current { get; set; } = new Headless();
 
+    [Lib.Common.Engine.StandIn]
     sealed class Headless : IServiceShell
     {
         public DateTime ServerUtcNow => DateTime.UtcNow;

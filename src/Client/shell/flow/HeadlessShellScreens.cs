@@ -7,6 +7,7 @@ namespace Zor.Manager;
 /// Screens without a window: a box is logged and answered with OK in the next frame, the loading page is a
 /// number that hides itself on 100, and the logo and title take no time.
 /// </summary>
+[Lib.Common.Engine.StandIn]
 public class HeadlessShellScreens : IShellScreens
 {
     int loadingTarget = -1;

@@ -20,6 +20,7 @@ public static class LobbyHooks
 {
     public static ILobbyHooks Current { get; set; } = new NoBattle();
 
+    [Lib.Common.Engine.StandIn]
     sealed class NoBattle : ILobbyHooks
     {
         public void OnLoadLobby() { }

@@ -1,6 +1,7 @@
 namespace Lib.Common.Engine;
 
 /// <summary>A store that lives only as long as the process; the default until the device's store is bound.</summary>
+[StandIn]
 public class MemoryPrefsStorage : IPrefsStorage
 {
     readonly Dictionary<string, string> entries = [];
