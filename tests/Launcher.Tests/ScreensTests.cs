@@ -65,75 +65,60 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
     {
         if (GameProcess.Unavailable(display, output))
             return;
-        var folder = Directory.CreateTempSubdirectory("zor-screens-").FullName;
-        try
+        await using var seeded = await SeededLobby.StartAsync("zor-screens-", Seasoned);
+        using var game = seeded.OpenGame(display, locale);
+        Thread.Sleep(1500);
+        // The day's greeting popups: attendance, the seven-day event and the event list, each shot and closed.
+        foreach (var greeting in new[] { "greeting-attendance", "greeting-seven-days", "greeting-events" })
         {
-            await using var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), SeedAccount = Seasoned });
-            using var game = new GameProcess(display, locale, Path.Combine(folder, "game"), new Uri(server.BaseAddress, "/entry.json"));
-            game.AssertReachesLobby();
-            Thread.Sleep(1500);
-            // The day's greeting popups: attendance, the seven-day event and the event list, each shot and closed.
-            foreach (var greeting in new[] { "greeting-attendance", "greeting-seven-days", "greeting-events" })
-            {
-                Shoot(game, greeting, tag).Dispose();
-                game.PressBack();
-                Thread.Sleep(900);
-            }
-            using var lobby = Shoot(game, "battle", tag);
+            Shoot(game, greeting, tag).Dispose();
+            game.PressBack();
+            Thread.Sleep(900);
+        }
+        using var lobby = Shoot(game, "battle", tag);
 
-            var shots = new List<SKBitmap>();
-            foreach (var (name, x, battleX) in Pages)
-            {
-                game.Tap(x, BarY);
-                Thread.Sleep(1200);
-                var page = Shoot(game, "page-" + name, tag);
-                Assert.All(shots.Prepend(lobby), earlier => Assert.True(LauncherTests.Difference(earlier, page) > 8, name + " page didn't open"));
-                shots.Add(page);
-                game.Tap(battleX, BarY);
-                Thread.Sleep(1200);
-                Back(game, lobby, name);
-            }
-            shots.ForEach(static shot => shot.Dispose());
+        var shots = new List<SKBitmap>();
+        foreach (var (name, x, battleX) in Pages)
+        {
+            game.Tap(x, BarY);
+            Thread.Sleep(1200);
+            var page = Shoot(game, "page-" + name, tag);
+            Assert.All(shots.Prepend(lobby), earlier => Assert.True(LauncherTests.Difference(earlier, page) > 8, name + " page didn't open"));
+            shots.Add(page);
+            game.Tap(battleX, BarY);
+            Thread.Sleep(1200);
+            Back(game, lobby, name);
+        }
+        shots.ForEach(static shot => shot.Dispose());
 
-            var missing = new List<string>();
-            foreach (var (name, x, y, x2, y2) in Popups)
+        var missing = new List<string>();
+        foreach (var (name, x, y, x2, y2) in Popups)
+        {
+            game.Tap(x, y);
+            Thread.Sleep(1000);
+            if (x2 > 0)
             {
-                game.Tap(x, y);
+                game.Tap(x2, y2);
                 Thread.Sleep(1000);
-                if (x2 > 0)
-                {
-                    game.Tap(x2, y2);
-                    Thread.Sleep(1000);
-                }
-                using var popup = Shoot(game, name, tag);
-                var change = LauncherTests.Difference(lobby, popup);
-                output.WriteLine($"{name}: change {change:0.0}");
-                if (change < 8)
-                    missing.Add(name);
-                game.PressBack();
-                Thread.Sleep(800);
-                if (x2 > 0)
-                {
-                    // The side menu closes on its own button.
-                    game.Tap(x, y);
-                    Thread.Sleep(600);
-                }
-                Back(game, lobby, name);
             }
-            Assert.Empty(missing);
-            var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
-            Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
-        }
-        finally
-        {
-            try
+            using var popup = Shoot(game, name, tag);
+            var change = LauncherTests.Difference(lobby, popup);
+            output.WriteLine($"{name}: change {change:0.0}");
+            if (change < 8)
+                missing.Add(name);
+            game.PressBack();
+            Thread.Sleep(800);
+            if (x2 > 0)
             {
-                Directory.Delete(folder, recursive: true);
+                // The side menu closes on its own button.
+                game.Tap(x, y);
+                Thread.Sleep(600);
             }
-            catch (IOException)
-            {
-            }
+            Back(game, lobby, name);
         }
+        Assert.Empty(missing);
+        var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
+        Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
     }
 
     /// <summary>
@@ -165,56 +150,41 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
     {
         if (GameProcess.Unavailable(display, output))
             return;
-        var folder = Directory.CreateTempSubdirectory("zor-unlock-").FullName;
-        try
+        await using var seeded = await SeededLobby.StartAsync("zor-unlock-", BeforeTheFirstClear);
+        using var game = seeded.OpenGame(display, locale);
+        Thread.Sleep(1500);
+        // The seven-day event and the event list greet the player.
+        for (var i = 0; i < 2; i++)
         {
-            await using var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), SeedAccount = BeforeTheFirstClear });
-            using var game = new GameProcess(display, locale, Path.Combine(folder, "game"), new Uri(server.BaseAddress, "/entry.json"));
-            game.AssertReachesLobby();
+            game.PressBack();
+            Thread.Sleep(900);
+        }
+        using var lobby = Step(game, "lobby", tag);
+        game.Tap(0.5f, 0.788f);
+        // The hero clears the chapter on its own; a level-up stops the clock until a skill is taken, so the
+        // middle card is taken whenever one shows.
+        var deadline = DateTime.UtcNow.AddMinutes(9);
+        while (!game.LogLines().Any(static line => line.Contains("StageEnd", StringComparison.Ordinal)))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the run didn't end");
+            game.Tap(0.5f, SkillCardY);
             Thread.Sleep(1500);
-            // The seven-day event and the event list greet the player.
-            for (var i = 0; i < 2; i++)
-            {
-                game.PressBack();
-                Thread.Sleep(900);
-            }
-            using var lobby = Step(game, "lobby", tag);
-            game.Tap(0.5f, 0.788f);
-            // The hero clears the chapter on its own; a level-up stops the clock until a skill is taken, so the
-            // middle card is taken whenever one shows.
-            var deadline = DateTime.UtcNow.AddMinutes(9);
-            while (!game.LogLines().Any(static line => line.Contains("StageEnd", StringComparison.Ordinal)))
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the run didn't end");
-                game.Tap(0.5f, SkillCardY);
-                Thread.Sleep(1500);
-            }
-            Thread.Sleep(3000);
-            Step(game, "result", tag);
-            TapFound(game, IsYellow, 0.6f, 0.97f, "the result's button");
-            // Back in the lobby the experience flies into the account before the banner shows.
-            Thread.Sleep(6000);
-            using var banner = Shoot(game, "unlock", tag);
-            var change = LauncherTests.Difference(lobby, banner);
-            output.WriteLine($"unlock banner: change {change:0.0}");
-            Assert.True(change > 8, $"no banner over the lobby after the run (change {change:0.0})");
-            TapFound(game, IsYellow, 0.625f, 0.76f, "the banner's button");
-            Thread.Sleep(1200);
-            using var after = Step(game, "after-unlock", tag);
-            Assert.True(LauncherTests.Difference(banner, after) > 8, "the banner stayed after its button");
-            var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
-            Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
         }
-        finally
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        Thread.Sleep(3000);
+        Step(game, "result", tag);
+        TapFound(game, IsYellow, 0.6f, 0.97f, "the result's button");
+        // Back in the lobby the experience flies into the account before the banner shows.
+        Thread.Sleep(6000);
+        using var banner = Shoot(game, "unlock", tag);
+        var change = LauncherTests.Difference(lobby, banner);
+        output.WriteLine($"unlock banner: change {change:0.0}");
+        Assert.True(change > 8, $"no banner over the lobby after the run (change {change:0.0})");
+        TapFound(game, IsYellow, 0.625f, 0.76f, "the banner's button");
+        Thread.Sleep(1200);
+        using var after = Step(game, "after-unlock", tag);
+        Assert.True(LauncherTests.Difference(banner, after) > 8, "the banner stayed after its button");
+        var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
+        Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
     }
 
     const float SkillCardY = 0.635f;

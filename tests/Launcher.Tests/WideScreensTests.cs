@@ -51,89 +51,72 @@ public sealed class WideScreensTests(ITestOutputHelper output)
         using var display = VirtualDisplay.WithScreen("1940x1400x24");
         if (GameProcess.Unavailable(display, output))
             return;
-        var folder = Directory.CreateTempSubdirectory("zor-wide-").FullName;
-        try
+        await using var seeded = await SeededLobby.StartAsync("zor-wide-", ScreensTests.Seasoned);
+        var place = string.Join(',', 0, 0, width, height, 0, 0);
+        File.WriteAllText(Path.Combine(seeded.GameFolder, "settings.json"), "{\"values\":{\"window.place\":{\"string\":\"" + place + "\"}}}");
+        using var game = seeded.OpenGame(display, locale);
+        Assert.Equal(SKRectI.Create(0, 0, width, height), game.Window());
+        Thread.Sleep(1500);
+        foreach (var greeting in new[] { "greeting-attendance", "greeting-seven-days", "greeting-events" })
         {
-            await using var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), SeedAccount = ScreensTests.Seasoned });
-            var data = Path.Combine(folder, "game");
-            Directory.CreateDirectory(data);
-            var place = string.Join(',', 0, 0, width, height, 0, 0);
-            File.WriteAllText(Path.Combine(data, "settings.json"), "{\"values\":{\"window.place\":{\"string\":\"" + place + "\"}}}");
-            using var game = new GameProcess(display, locale, data, new Uri(server.BaseAddress, "/entry.json"));
-            game.AssertReachesLobby();
-            Assert.Equal(SKRectI.Create(0, 0, width, height), game.Window());
-            Thread.Sleep(1500);
-            foreach (var greeting in new[] { "greeting-attendance", "greeting-seven-days", "greeting-events" })
-            {
-                Shoot(game, width, height, greeting, tag).Dispose();
-                game.PressBack();
-                Thread.Sleep(900);
-            }
-            using var lobby = Shoot(game, width, height, "battle", tag);
-
-            foreach (var (name, x, battleX) in ScreensTests.Pages)
-            {
-                game.Tap(x, ScreensTests.BarY);
-                Thread.Sleep(1200);
-                using var page = Shoot(game, width, height, "page-" + name, tag);
-                Assert.True(LauncherTests.Difference(lobby, page) > 8, name + " page didn't open");
-                if (name == "inventory")
-                {
-                    // The combine page, from its button over the bag.
-                    game.Tap(Across(0.494f, Side.Centre, width, height), 0.575f);
-                    Thread.Sleep(1200);
-                    using var combine = Shoot(game, width, height, "page-combine", tag);
-                    Assert.True(LauncherTests.Difference(page, combine) > 8, "the combine page didn't open");
-                    game.PressBack();
-                    Thread.Sleep(1000);
-                }
-                game.Tap(battleX, ScreensTests.BarY);
-                Thread.Sleep(1200);
-            }
-
-            var missing = new List<string>();
-            foreach (var (name, x, y, x2, y2) in ScreensTests.Popups)
-            {
-                var side = SideOf(name, x);
-                game.Tap(Across(x, side, width, height), y);
-                Thread.Sleep(1000);
-                if (x2 > 0)
-                {
-                    game.Tap(Across(x2, side, width, height), y2);
-                    Thread.Sleep(1000);
-                }
-                using var popup = Shoot(game, width, height, name, tag);
-                if (LauncherTests.Difference(lobby, popup) < 8)
-                    missing.Add(name);
-                game.PressBack();
-                Thread.Sleep(800);
-                if (x2 > 0)
-                {
-                    game.Tap(Across(x, side, width, height), y);
-                    Thread.Sleep(600);
-                }
-            }
-            Assert.Empty(missing);
-
-            game.Tap(0.5f, 0.788f);
-            Thread.Sleep(9000);
-            Shoot(game, width, height, "run", tag).Dispose();
+            Shoot(game, width, height, greeting, tag).Dispose();
             game.PressBack();
-            Thread.Sleep(1000);
-            Shoot(game, width, height, "run-paused", tag).Dispose();
-            var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
-            Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
+            Thread.Sleep(900);
         }
-        finally
+        using var lobby = Shoot(game, width, height, "battle", tag);
+
+        foreach (var (name, x, battleX) in ScreensTests.Pages)
         {
-            try
+            game.Tap(x, ScreensTests.BarY);
+            Thread.Sleep(1200);
+            using var page = Shoot(game, width, height, "page-" + name, tag);
+            Assert.True(LauncherTests.Difference(lobby, page) > 8, name + " page didn't open");
+            if (name == "inventory")
             {
-                Directory.Delete(folder, recursive: true);
+                // The combine page, from its button over the bag.
+                game.Tap(Across(0.494f, Side.Centre, width, height), 0.575f);
+                Thread.Sleep(1200);
+                using var combine = Shoot(game, width, height, "page-combine", tag);
+                Assert.True(LauncherTests.Difference(page, combine) > 8, "the combine page didn't open");
+                game.PressBack();
+                Thread.Sleep(1000);
             }
-            catch (IOException)
+            game.Tap(battleX, ScreensTests.BarY);
+            Thread.Sleep(1200);
+        }
+
+        var missing = new List<string>();
+        foreach (var (name, x, y, x2, y2) in ScreensTests.Popups)
+        {
+            var side = SideOf(name, x);
+            game.Tap(Across(x, side, width, height), y);
+            Thread.Sleep(1000);
+            if (x2 > 0)
             {
+                game.Tap(Across(x2, side, width, height), y2);
+                Thread.Sleep(1000);
+            }
+            using var popup = Shoot(game, width, height, name, tag);
+            if (LauncherTests.Difference(lobby, popup) < 8)
+                missing.Add(name);
+            game.PressBack();
+            Thread.Sleep(800);
+            if (x2 > 0)
+            {
+                game.Tap(Across(x, side, width, height), y);
+                Thread.Sleep(600);
             }
         }
+        Assert.Empty(missing);
+
+        game.Tap(0.5f, 0.788f);
+        Thread.Sleep(9000);
+        Shoot(game, width, height, "run", tag).Dispose();
+        game.PressBack();
+        Thread.Sleep(1000);
+        Shoot(game, width, height, "run-paused", tag).Dispose();
+        var failures = game.LogLines().Where(LauncherTests.IsFailure).ToList();
+        Assert.True(failures.Count == 0, "the log has errors:\n" + string.Join('\n', failures));
     }
 
     SKBitmap Shoot(GameProcess game, int width, int height, string name, string tag)
