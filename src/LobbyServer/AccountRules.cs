@@ -18,7 +18,6 @@ public static class AccountRules
     public const string StartWeapon = "Eq_Weapon_EC";
     public const int StartDia = 300;
     public const int StartGold = 2000;
-    public const int NicknameChangeDia = 100;
     public static readonly TimeSpan MailLifetime = TimeSpan.FromDays(30);
 
     public static void Register(LobbyPipeline pipeline)
@@ -179,7 +178,10 @@ public static class AccountRules
         return new LevelUp.Response { level = level, ChangeModel = ctx.Change, RewardModel = ctx.Reward };
     }
 
-    /// <summary>The first nickname is free, later ones cost diamonds.</summary>
+    /// <summary>
+    /// The first nickname is free and waits for nothing; a later change costs diamonds and is refused, taking
+    /// nothing, until a whole wait has passed since the last change.
+    /// </summary>
     private static SetNickname.Response SetNickname(LobbyContext ctx, SetNickname.Request request)
     {
         var nickname = request.Nickname?.Trim() ?? "";
@@ -203,7 +205,12 @@ public static class AccountRules
         {
             if (ctx.Data.NicknameChanges > 0)
             {
-                ctx.SpendDiamonds(NicknameChangeDia);
+                if (Constant.NickName.IsWaiting(account.NicknameChangeDate, ctx.Now))
+                {
+                    throw LobbyContext.Refuse(ErrorCode.NICKANME_CHANGE_CANT_YET);
+                }
+
+                ctx.SpendDiamonds(Constant.NickName.ChangeDia);
             }
 
             ctx.Data.NicknameChanges++;

@@ -13,9 +13,6 @@ namespace Zor.UI;
 /// </summary>
 public sealed class UIPopupChangeNickName : BasePopup, INicknamePopup
 {
-    /// <summary>Dia a paid change needs.</summary>
-    public const int ChangePrice = 300;
-
     public static readonly Color InvalidColor = new(1, 0, 0, 1);
 
     public Button? _CloseBt;
@@ -63,13 +60,13 @@ public sealed class UIPopupChangeNickName : BasePopup, INicknamePopup
         var info = MyInfo.Instance;
         hasNickName = !string.IsNullOrEmpty(info.Nickname.TagRemoved());
         canChangeNicName = true;
-        enoughMoney = info.GetDia() >= ChangePrice;
+        enoughMoney = info.GetDia() >= Constant.NickName.ChangeDia;
         if (_ChangeMoney != null && _ChangeMoney.Label.OrNull() is { } price)
             price.Color = enoughMoney ? Color.White : InvalidColor;
-        if (info.Account.NicknameChangeDate is { } changed && (UiShell.Current.ServerUtcNow - changed).TotalDays < 1.0)
+        if (info.Account.NicknameChangeDate is { } changed && Constant.NickName.IsWaiting(changed, UiShell.Current.ServerUtcNow))
         {
             canChangeNicName = false;
-            _RemainTimer.OrNull()?.SetData(changed.AddDays(1), null, null, true, () =>
+            _RemainTimer.OrNull()?.SetData(changed + Constant.NickName.ChangeWait, null, null, true, () =>
             {
                 canChangeNicName = true;
                 OnValueChanged(inputValue);

@@ -44,6 +44,15 @@ public static class Constant
         public const int MinLength = 2;
         public const int MaxLength = 15;
 
+        /// <summary>Dia a change costs once the account has its first name; that first naming is free.</summary>
+        public const int ChangeDia = 300;
+
+        /// <summary>How long a paid change waits after the last change.</summary>
+        public static readonly TimeSpan ChangeWait = TimeSpan.FromDays(1);
+
+        /// <summary>Whether the last change, at <paramref name="lastChange"/> (UTC), still holds a paid change back at <paramref name="utcNow"/>.</summary>
+        public static bool IsWaiting(DateTime? lastChange, DateTime utcNow) => lastChange is { } last && utcNow - last < ChangeWait;
+
         public static bool ValidateLength(string? value)
         {
             if (string.IsNullOrEmpty(value))

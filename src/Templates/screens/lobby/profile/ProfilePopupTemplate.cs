@@ -1,4 +1,6 @@
+using System.Globalization;
 using Zor.UI;
+using Rule = Lib.Zor.Constant.NickName;
 
 namespace Zor.Templates.Lobby;
 
@@ -43,7 +45,10 @@ public static class ProfilePopupTemplate
     public static UIPopupChangeNickName Nickname() => ZorTexts.Attach(Kit.Popup<UIPopupChangeNickName>("Data.UI.Nickname.Title", (popup, body) =>
     {
         popup._CloseBt = popup.GetComponent<PopupFrame>()!.CloseButton;
-        body.Quiet("Data.UI.Nickname.Desc").Wrap = true;
+        var desc = body.Quiet("Data.UI.Nickname.Desc");
+        desc.Wrap = true;
+        // The numbers of the rule itself, so the text can't promise other lengths, another price or another wait.
+        ZorTexts.Of(desc)._args = [Rule.MinLength, Rule.MaxLength, Rule.ChangeDia, (int)Rule.ChangeWait.TotalHours];
         var fieldNode = Box.Child(body.Node, "Field");
         Sizing.Element(fieldNode).PreferredHeight = 88;
         Box.SlicedImage(fieldNode, "panel_inset");
@@ -67,7 +72,7 @@ public static class ProfilePopupTemplate
         timer._RemainTime.Label!.Color = Palette.Quiet;
         popup._RemainTimer = timer;
         popup._FreeBt = LobbyParts.VeiledButton(body, "Data.UI.Nickname.Free", Tone.Primary);
-        var change = body.Button("Data.UI.Nickname.Change", Tone.Primary, icon: "icon_dia", cost: "300");
+        var change = body.Button("Data.UI.Nickname.Change", Tone.Primary, icon: "icon_dia", cost: Rule.ChangeDia.ToString(CultureInfo.InvariantCulture));
         popup._ChangeMoney = ZorTexts.Of(change.Node.GetComponentsInChildren<Label>(includeInactive: true).First(static label => label.Node.Name == "Cost"));
         popup._ChangeBt = ZorButtons.Of(change);
         body.Space(8);
