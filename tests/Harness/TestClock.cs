@@ -18,4 +18,14 @@ public static class TestClock
             date = date.AddDays(1);
         return date;
     }
+
+    /// <summary>
+    /// How long a test of <paramref name="length"/> that would start at <paramref name="utcNow"/> waits so as not to
+    /// run into the next midnight UTC: nothing when it ends before it, and otherwise until just after it.
+    /// </summary>
+    public static TimeSpan WaitBefore(DateTime utcNow, TimeSpan length)
+    {
+        var midnight = utcNow.Date.AddDays(1);
+        return utcNow + length < midnight ? TimeSpan.Zero : midnight - utcNow + TimeSpan.FromSeconds(2);
+    }
 }
