@@ -7,6 +7,7 @@ namespace Zor.Launcher.Tests;
 /// Files of the data folder that the game can't use, met by the real launcher: the guest account's file cut short
 /// after a first game, and a log that can't be opened.
 /// </summary>
+[ClearOfMidnight(minutes: 3)]
 public sealed class DamagedFilesTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
     const string GuestFile = "publisher-player.json";

@@ -7,6 +7,7 @@ namespace Zor.Launcher.Tests;
 /// The game as a player starts it: the launcher's own process with its lobby server, real X input, real
 /// drawing and a recorded sound device. The pictures land in artifacts/screens for a look at them.
 /// </summary>
+[ClearOfMidnight(minutes: 3)]
 public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
     /// <summary>Where the battle page's start button sits, as fractions of the window.</summary>

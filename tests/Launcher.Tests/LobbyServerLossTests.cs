@@ -11,6 +11,7 @@ namespace Zor.Launcher.Tests;
 /// The launcher's own lobby server when its files or its process fail: the real launcher, the real server killed
 /// with SIGKILL, real clicks, and the window read back from the display.
 /// </summary>
+[ClearOfMidnight(minutes: 3)]
 public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
     const float StartX = 0.5f, StartY = 0.788f;

@@ -14,6 +14,7 @@ namespace Zor.Launcher.Tests;
 /// It takes minutes, so it runs only when asked:
 /// <c>ZOR_SCREENS=1 dotnet test -c Release --no-build tests/Launcher.Tests --filter ScreensTests</c>.
 /// </summary>
+[ClearOfMidnight(minutes: 15)]
 public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
     internal const float BarY = 0.938f;

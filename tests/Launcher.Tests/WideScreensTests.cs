@@ -11,6 +11,7 @@ namespace Zor.Launcher.Tests;
 /// The pictures land in artifacts/screens as wide-{size}-{screen}-{language}.png. Like the tour of every screen it
 /// takes minutes and runs only with ZOR_SCREENS=1.
 /// </summary>
+[ClearOfMidnight(minutes: 15)]
 public sealed class WideScreensTests(ITestOutputHelper output)
 {
     enum Side { Left, Centre, Right, Across }

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Zor.Launcher.Tests;
 
 /// <summary>The real launcher's window: where it opens, full screen on F11, and where it is left on quitting.</summary>
+[ClearOfMidnight(minutes: 3)]
 public sealed class WindowPlaceTests(VirtualDisplay display, ITestOutputHelper output) : IClassFixture<VirtualDisplay>
 {
     /// <summary>The quit popup's OK button in a phone-shaped window, as fractions of it.</summary>

@@ -11,6 +11,7 @@ namespace Zor.Play.Tests;
 /// A new account played by input alone against the server process: the first chapters, the ten tutorials in their
 /// order, and every page and popup the lobby opens.
 /// </summary>
+[ClearOfMidnight(minutes: 3)]
 public sealed class PlaythroughTests(ITestOutputHelper output)
 {
     static TutorialManager Tutorial => ZorGame.Main!.TutorialManager!;

@@ -12,6 +12,7 @@ namespace Zor.Play.Tests;
 /// holds them: in the lobby against the server process and again in a run, each one is filled, and not with the
 /// quiet stand-in it holds until the start-up binds the game's own, unless its declaration says why it may be empty.
 /// </summary>
+[ClearOfMidnight(minutes: 3)]
 public sealed class SeamsTests
 {
     [Fact]

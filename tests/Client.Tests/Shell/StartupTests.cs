@@ -13,7 +13,7 @@ namespace Zor.Client.Tests.Shell;
 public class StartupTests
 {
     static async Task<LobbyServerHost> StartServer(string folder) =>
-        await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server") });
+        await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), Time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(TestClock.Quiet) });
 
     [Fact]
     public async Task A_fresh_data_folder_reaches_the_lobby_and_a_second_start_finds_the_same_account()

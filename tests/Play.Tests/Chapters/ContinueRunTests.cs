@@ -29,7 +29,7 @@ public sealed class ContinueRunTests
     public async Task A_run_killed_in_wave_three_continues_from_that_waves_start_at_no_energy()
     {
         var folder = Directory.CreateTempSubdirectory("zor-continue-").FullName;
-        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        var clock = new FakeTimeProvider(TestClock.Quiet);
         await using var server = await LobbyServerHost.StartAsync(new LobbyServerOptions { DataDir = Path.Combine(folder, "server"), Time = clock });
         var entry = new Uri(server.BaseAddress, "/entry.json").AbsoluteUri;
         var gameFolder = Path.Combine(folder, "game");

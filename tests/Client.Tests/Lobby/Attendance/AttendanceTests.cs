@@ -13,7 +13,7 @@ public class AttendanceTests
     public async Task The_calendar_opens_by_itself_takes_one_claim_a_day_and_offers_the_next_day_after_midnight()
     {
         // A minute before the server's midnight, so that the day can turn without a long jump of the clocks.
-        var midnight = new Lib.Common.Model.LocalTimeComparer(TimeSpan.Zero, 0).GetNextResetTime(DateTime.UtcNow);
+        var midnight = new Lib.Common.Model.LocalTimeComparer(TimeSpan.Zero, 0).GetNextResetTime(TestClock.Quiet.UtcDateTime);
         await using var lobby = await LobbyTopFixture.InLobby(new DateTimeOffset(midnight.AddMinutes(-1)));
         var popup = Page.AttendancePopup!;
         // The headless screens leave the lobby's end-of-loading step to the test.

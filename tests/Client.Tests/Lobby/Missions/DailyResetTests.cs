@@ -20,9 +20,7 @@ public class DailyResetTests
     public async Task Milestones_pay_once_and_a_monday_midnight_resets_missions_medals_attendance_and_plays_with_one_request()
     {
         // A minute before the midnight that starts a week on the server's calendar.
-        var now = DateTime.UtcNow;
-        var monday = now.Date.AddDays(1 + ((8 - (int)now.AddDays(1).DayOfWeek) % 7));
-        Assert.Equal(DayOfWeek.Monday, monday.DayOfWeek);
+        var monday = TestClock.NextMidnight(DayOfWeek.Monday);
         await using var lobby = await LobbyTopFixture.InLobby(new DateTimeOffset(monday.AddMinutes(-1)));
         Page.AttendancePopup!.ClosePopup();
 

@@ -43,7 +43,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
 
     public EnergyElement Energy => Top.Energy!;
 
-    /// <param name="start">The server clock's first reading; now by default.</param>
+    /// <param name="start">The server clock's first reading; <see cref="TestClock.Quiet"/> by default, never the real time.</param>
     /// <param name="newPlayer">The player has finished no tutorial; otherwise every tutorial is behind them.</param>
     /// <param name="seed">Gives the new account more (gear, chapters), after the tutorials.</param>
     /// <param name="screens">Makes the game's screens, at start and at each restart; headless ones by default.</param>
@@ -51,7 +51,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
         Func<HeadlessShellScreens>? screens = null)
     {
         var folder = Directory.CreateTempSubdirectory("zor-top-").FullName;
-        var clock = new FakeTimeProvider(start ?? DateTimeOffset.UtcNow);
+        var clock = new FakeTimeProvider(start ?? TestClock.Quiet);
         var server = await LobbyServerHost.StartAsync(new LobbyServerOptions
         {
             DataDir = Path.Combine(folder, "server"),
@@ -83,7 +83,7 @@ sealed class LobbyTopFixture : IAsyncDisposable
     static void FinishTutorials(Zor.LobbyServer.Storage.AccountData account)
     {
         foreach (var type in Enum.GetValues<Lib.Zor.EnumType.TutorialType>().Where(static type => type != Lib.Zor.EnumType.TutorialType._UnDefined))
-            account.Tutorials.Add(new Lib.Zor.Model.Rdb.Tutorial { AccountId = account.Account.AccountId, TutorialId = type.ToString(), LastUpdateTime = DateTime.UtcNow });
+            account.Tutorials.Add(new Lib.Zor.Model.Rdb.Tutorial { AccountId = account.Account.AccountId, TutorialId = type.ToString(), LastUpdateTime = account.Account.Created });
     }
 
     /// <summary>Runs the game for a span of its own time, frame by frame, letting the server answer between frames.</summary>

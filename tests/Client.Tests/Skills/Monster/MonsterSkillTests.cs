@@ -318,6 +318,38 @@ public sealed class MonsterSkillTests
         Assert.False(rig.CastsLeft);
     }
 
+    /// <summary>An orb's and a tornado's link factor is a percent of the caster's attack; only the product is truncated.</summary>
+    [Theory]
+    [InlineData(22131, 50.5f, 505)]
+    [InlineData(22131, 0.5f, 5)]
+    [InlineData(22131, 0.05f, 0)]
+    [InlineData(22161, 50.5f, 505)]
+    [InlineData(22161, 0.5f, 5)]
+    [InlineData(22161, 100f, 1000)]
+    public void A_link_packs_damage_keeps_the_fraction_of_its_factor(int skillId, float factor, int damage)
+    {
+        using var rig = new MonsterSkillRig();
+        rig.Mob.Mobdata.mobAtt = 1000;
+        rig.Pack(Main);
+        rig.Pack(Main + 1);
+        rig.Pack(Link);
+        MonsterSkillRig.Skill(skillId, new LevelData
+        {
+            EffectId = Main,
+            EffectCount = 1,
+            DamagePercent = 100,
+            OptF1 = 0.1f,
+            LinkEffect = new LinkEffect { EffectId = Link, Count = 3, CreateDelay = 0.1f, CoolTime = 0.02f, DamageFactor = factor },
+        });
+
+        rig.Cast(skillId);
+        rig.Engine.Seconds(1);
+
+        var links = rig.Of(Link);
+        Assert.NotEmpty(links);
+        Assert.All(links, p => Assert.Equal(damage, (int)p.param.skillParam.damage));
+    }
+
     [Theory]
     [InlineData(22131)]
     [InlineData(22161)]

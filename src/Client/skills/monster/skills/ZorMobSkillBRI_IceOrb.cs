@@ -44,7 +44,7 @@ public class ZorMobSkillBRI_IceOrb : ZorMobSkill
                 if (!orb.Flies)
                     yield break;
                 a = Yaw(a, -(360 / c));
-                Create(MobPack(link.EffectId, level, orb.Pos(CapturedPos), a, -1, withLevel: true, damage: MobAtt((int)link.DamageFactor), scale: link.EffectScale));
+                Create(MobPack(link.EffectId, level, orb.Pos(CapturedPos), a, -1, withLevel: true, damage: MobAtt(link.DamageFactor), scale: link.EffectScale));
                 yield return Wait.Seconds(link.CoolTime);
             }
         }

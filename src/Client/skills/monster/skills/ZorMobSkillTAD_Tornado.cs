@@ -41,7 +41,7 @@ public class ZorMobSkillTAD_Tornado : ZorMobSkill
                 if (!tornado.Flies)
                     yield break;
                 a = Yaw(a, Rand.Range(MinStep, 360 / c));
-                Create(MobPack(link.EffectId, level, tornado.Pos(CapturedPos), a, -1, withLevel: true, damage: MobAtt((int)link.DamageFactor), scale: link.EffectScale));
+                Create(MobPack(link.EffectId, level, tornado.Pos(CapturedPos), a, -1, withLevel: true, damage: MobAtt(link.DamageFactor), scale: link.EffectScale));
                 yield return Wait.Seconds(link.CoolTime);
             }
         }
