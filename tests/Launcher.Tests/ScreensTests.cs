@@ -44,6 +44,7 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
         ("growth-fund", 0.9f, 0.47f, 0, 0),
         ("daily-dungeon", 0.9f, 0.561f, 0, 0),
         ("profile", 0.283f, 0.063f, 0, 0),
+        ("nickname", 0.283f, 0.063f, 0.5f, 0.623f),
         ("energy", 0.806f, 0.047f, 0, 0),
         ("settings", 0.1f, 0.652f, 0.267f, 0.652f),
     ];
@@ -109,9 +110,9 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
                 missing.Add(name);
             game.PressBack();
             Thread.Sleep(800);
-            if (x2 > 0)
+            if (x2 > 0 && StillOpen(game, lobby))
             {
-                // The side menu closes on its own button.
+                // The side menu closes on its own button; a popup opened from another one is gone with the back key.
                 game.Tap(x, y);
                 Thread.Sleep(600);
             }
@@ -228,6 +229,12 @@ public sealed class ScreensTests(VirtualDisplay display, ITestOutputHelper outpu
     }
 
     /// <summary>The battle page stands as it did, with nothing over it.</summary>
+    static bool StillOpen(GameProcess game, SKBitmap lobby)
+    {
+        using var now = game.Capture();
+        return LauncherTests.Difference(lobby, now) >= 4;
+    }
+
     void Back(GameProcess game, SKBitmap lobby, string after)
     {
         using var now = game.Capture();
