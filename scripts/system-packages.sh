@@ -1,4 +1,4 @@
-# Sourced by play.sh and test.sh.
+# Sourced by play.sh, test.sh and scripts/test-at.sh.
 
 # What the window needs at run time: OpenGL, X11 and a font that covers English and Korean.
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libfontconfig1 fonts-noto-cjk)

@@ -323,6 +323,8 @@ public sealed class MonsterSkillTests
     [InlineData(22131, 50.5f, 505)]
     [InlineData(22131, 0.5f, 5)]
     [InlineData(22131, 0.05f, 0)]
+    [InlineData(22131, 0.7f, 7)]
+    [InlineData(22131, 33.3f, 333)]
     [InlineData(22161, 50.5f, 505)]
     [InlineData(22161, 0.5f, 5)]
     [InlineData(22161, 100f, 1000)]

@@ -74,8 +74,11 @@ public abstract class ZorMobSkill : ZorBaseSkill
     /// <summary>The world position of the caster's model, or the captured place once the caster is gone.</summary>
     protected Vector3 ModelPosNow => CasterModel.OrNull() is { } model ? model.Node.Position : CapturedPos;
 
-    /// <summary>The caster's attack at a percent, as the cast took it; a fraction of a percent counts, and only the product is truncated.</summary>
-    protected int MobAtt(double percent) => (int)(casterAtt * percent / 100.0);
+    /// <summary>
+    /// The caster's attack at a percent, as the cast took it. A fraction of a percent counts as the table writes it
+    /// (0.7, not the float's 0.69999999), and only the product is truncated.
+    /// </summary>
+    protected int MobAtt(float percent) => (int)(casterAtt * (decimal)percent / 100m);
 
     /// <summary>A pack of this cast: damage from the level's percent and its scale unless given.</summary>
     protected EffectParam MobPack(int packId, LevelData level, Vector3 pos, Vector3 angle, int targetId, bool withLevel,
