@@ -17,7 +17,7 @@ static class Program
         },
         ["inventory"] = static () => InventoryBenchmark.Run(Print),
         ["lobby"] = static () => LobbyBenchmark.Run(Print),
-        ["start"] = static () => StartBenchmark.Run("start_s"),
+        ["start"] = static () => StartBenchmark.Run(StartBenchmark.CompiledAhead() ? "start_s" : "start_s_built"),
         ["effects"] = static () => EffectWarmBenchmark.Run(Print),
         ["memory"] = static () => MemoryBenchmark.RunBattle(Print),
         ["runs"] = static () => MemoryBenchmark.RunRuns(Print),
@@ -26,6 +26,7 @@ static class Program
     /// <summary>
     /// With "battle" as the argument, only the battle's figures (the drawn frame among them); with "frame", only the
     /// drawn frame; with "effects", "inventory", "lobby", "start", "memory" (ten minutes of battle) or "runs" (twenty runs), only that one.
+    /// "start" names its figure by the copy that runs it: start_s from the published copy, start_s_built from the build.
     /// </summary>
     static int Main(string[] args)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection.PortableExecutable;
 using Lib.Common.Engine;
 using Zor.Manager;
 using Zor.Templates.Shell;
@@ -75,6 +76,15 @@ static class StartBenchmark
             return program;
         Console.Error.Write(said);
         return null;
+    }
+
+    /// <summary>True when the game's code in this process was compiled ahead, as in the copy <see cref="PublishReady"/> makes.</summary>
+    public static bool CompiledAhead()
+    {
+        using var file = File.OpenRead(typeof(GameManager).Assembly.Location);
+        using var image = new PEReader(file);
+        // An image compiled ahead carries its native code's header beside the managed one.
+        return image.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
     }
 
     /// <summary>The checkout this program was built in: the folder above its output that holds the solution.</summary>
