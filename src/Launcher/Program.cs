@@ -6,6 +6,9 @@ namespace Zor.Launcher;
 
 static class Program
 {
+    /// <summary>This start's log, and the one before it, in the data folder.</summary>
+    const string LogFileName = "zor.log", PreviousLogFileName = "zor.previous.log";
+
     const string Usage = """
         Usage: zor [--data-dir DIR] [--entry-url URL]
                zor serve --port N --data-dir DIR
@@ -52,8 +55,10 @@ static class Program
         }
 
         DataFolder.Use(options.DataDir);
-        // The log opens before the folder is claimed, so a log that can't be opened leaves no lock behind.
-        var logPath = Path.Combine(options.DataDir, "zor.log");
+        // The log opens before the folder is claimed, so a log that can't be opened leaves no lock behind, and the
+        // last start's log is set aside only once the folder is this game's: a second game refused by the lock
+        // leaves the running game's log as it is.
+        var logPath = Path.Combine(options.DataDir, LogFileName);
         FileLogSink log;
         try
         {
@@ -70,6 +75,7 @@ static class Program
             Console.Error.WriteLine(refusal);
             return 1;
         }
+        log.StartFresh(Path.Combine(options.DataDir, PreviousLogFileName));
 
         Log.Info($"Zor starting with data folder {options.DataDir}");
         Settings.Open(options.DataDir);

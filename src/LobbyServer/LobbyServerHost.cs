@@ -60,7 +60,9 @@ public sealed class LobbyServerHost : IAsyncDisposable
         app.MapGet("/entry.json", () => Results.Text(EntryDocuments.Entry(self!, options.ClientVersion), "application/json"));
         app.MapGet("/state.json", () => Results.Text(EntryDocuments.State(), "application/json"));
         app.MapPost("/Lobby/{area}/{operation}", pipeline.HandleAsync);
-        app.MapFallback((HttpContext http) => http.Request.Method == HttpMethods.Post ? pipeline.HandleAsync(http) : Task.FromResult(Results.NotFound()));
+        // A POST is the API's wherever it is sent: an unknown path gets its refusal record. Any other request that
+        // no route above serves is not found.
+        app.MapFallback("{*path}", (RequestDelegate)(http => http.Request.Method == HttpMethods.Post ? pipeline.HandleAsync(http) : NotFoundAsync(http)));
         try
         {
             await app.StartAsync(cancellation);
@@ -145,6 +147,12 @@ public sealed class LobbyServerHost : IAsyncDisposable
         {
             return false;
         }
+    }
+
+    private static Task NotFoundAsync(HttpContext http)
+    {
+        http.Response.StatusCode = StatusCodes.Status404NotFound;
+        return Task.CompletedTask;
     }
 
     private static string FindTablesDir()

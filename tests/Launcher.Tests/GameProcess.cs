@@ -22,7 +22,7 @@ public sealed class GameProcess : IDisposable
         DataFolder = dataFolder;
         SoundFile = Path.Combine(dataFolder, "sound.wav");
         Directory.CreateDirectory(dataFolder);
-        logStart = File.Exists(LogFile) ? new FileInfo(LogFile).Length : 0;
+        started = DateTime.UtcNow;
         // The sound library's own wave-file device records what the game plays.
         var soundConfig = Path.Combine(dataFolder, "alsoft.conf");
         File.WriteAllText(soundConfig, $"[general]\ndrivers = wave\n\n[wave]\nfile = {SoundFile}\n");
@@ -115,19 +115,42 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Where this game's lines begin in a log that an earlier game on the same folder wrote to.</summary>
-    readonly long logStart;
+    /// <summary>When this game was started, on the clock its log lines are stamped with.</summary>
+    readonly DateTime started;
 
-    /// <summary>The log's lines so far, this game's only; the game writes them as they come.</summary>
+    /// <summary>
+    /// The log's lines so far, this game's only; the game writes them as they come. Until the game sets the last
+    /// start's log aside, the file is that one's, whose first line was stamped before this game started: none yet.
+    /// </summary>
     public string[] LogLines()
     {
-        if (!File.Exists(LogFile))
-            return [];
-        using var stream = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        stream.Position = Math.Min(logStart, stream.Length);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = ReadLog(LogFile);
+        return lines.Length > 0 && Stamp(lines[0]) >= started.AddMilliseconds(-1) ? lines : [];
     }
+
+    /// <summary>The lines of a log file as they stand, while a game may write to it or set it aside.</summary>
+    public static string[] ReadLog(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        catch (FileNotFoundException)
+        {
+            return []; // set aside meanwhile
+        }
+    }
+
+    /// <summary>The moment a log line was written, from its first 23 characters; the earliest one for any other line.</summary>
+    static DateTime Stamp(string line) =>
+        line.Length >= 23 && DateTime.TryParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var stamp)
+            ? stamp
+            : DateTime.MinValue;
 
     /// <summary>Waits until a log line contains <paramref name="text"/>; false when the time runs out or the game ends.</summary>
     public bool WaitForLog(string text, TimeSpan timeout)

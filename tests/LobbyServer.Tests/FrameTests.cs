@@ -1,6 +1,7 @@
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Shop;
 using Lib.Zor.Protocol;
+using Lib.Zor.Protocol.Http;
 using Lib.Zor.Protocol.Http.Lobby.Account;
 using MessagePack;
 using Shop = Lib.Zor.Protocol.Http.Lobby.Shop;
@@ -47,6 +48,54 @@ public sealed class FrameTests
         Assert.Equal(expected, MessagePackSerializer.Deserialize<Stage.StageStart.Response>(bytes, WireCodec.Options).ErrorCode);
         var energy = await server.LoginAsync();
         Assert.Equal(30, (await energy.PostAsync<Info.Response>("/Lobby/Account/Info")).Energy!.Value);
+    }
+
+    /// <summary>
+    /// What each request gets, with the client's headers and a live session: a POST a record wherever it is sent, a
+    /// body too long to read in full 413 from the web server, and anything else 404 unless it is one of the two
+    /// documents.
+    /// </summary>
+    [Theory]
+    [InlineData("GET", "/entry.json", "", 200, null)]
+    [InlineData("GET", "/state.json", "", 200, null)]
+    [InlineData("POST", "/Lobby/Account/Info", "", 200, ErrorCode.SUCCESS)]
+    [InlineData("POST", "/Lobby/Nowhere/Nothing", "", 200, ErrorCode.INVALID_REQUEST)]
+    [InlineData("POST", "/nowhere", "", 200, ErrorCode.INVALID_REQUEST)]
+    [InlineData("POST", "/nowhere.json", "", 200, ErrorCode.INVALID_REQUEST)]
+    [InlineData("POST", "/Lobby/Account/Info", "chunked, over the limit", 413, null)]
+    [InlineData("GET", "/", "", 404, null)]
+    [InlineData("GET", "/nowhere", "", 404, null)]
+    [InlineData("GET", "/nowhere.json", "", 404, null)]
+    [InlineData("GET", "/Lobby/Account/Info", "", 404, null)]
+    [InlineData("PUT", "/Lobby/Account/Info", "record", 404, null)]
+    [InlineData("DELETE", "/state.json", "", 404, null)]
+    public async Task Paths_and_methods_the_server_does_not_serve_get_404_and_the_rest_answer_as_their_route_does(
+        string method, string path, string body, int status, ErrorCode? code)
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var player = await server.LoginAsync();
+        HttpContent? content = body switch
+        {
+            "record" => new ByteArrayContent(MessagePackSerializer.Serialize(new Stage.StageStart.Request { StageLv = 1 }, WireCodec.Options)),
+            "chunked, over the limit" => new StreamContent(new MemoryStream(new byte[(LobbyPipeline.MaxBodyBytes * 2) + 1])),
+            _ => null,
+        };
+        if (body.StartsWith("chunked", StringComparison.Ordinal))
+        {
+            // Sent without a length, the body is cut off while it is read.
+            content!.Headers.ContentLength = null;
+        }
+
+        var (answered, bytes) = await player.SendAsync(new HttpMethod(method), path, content);
+        Assert.Equal(status, answered);
+        if (code is { } expected)
+        {
+            Assert.Equal(expected, MessagePackSerializer.Deserialize<BaseResponse>(bytes, WireCodec.Options).ErrorCode);
+        }
+        else if (status != 200)
+        {
+            Assert.Empty(bytes);
+        }
     }
 
     [Fact]

@@ -14,14 +14,14 @@ public sealed class ProcessTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    [Fact]
+    // Why each test is skipped on Windows.
+    private const string ParentIsSleep = "the server's stand-in parent is the Unix sleep command";
+    private const string FileModes = "sets and reads the Unix file modes of the accounts file and its folder";
+    internal const string KillMidWrite = "kills the server mid-write as a crash would, not yet tried there";
+
+    [UnixFact(ParentIsSleep)]
     public async Task Serve_listens_on_loopback_and_ends_when_its_parent_is_gone()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         var dataDir = Directory.CreateTempSubdirectory("lobby-serve").FullName;
         using var parent = Process.Start(new ProcessStartInfo("sleep", "30") { UseShellExecute = false })!;
         using var server = await StartServerAsync(dataDir, parent.Id);
@@ -51,18 +51,13 @@ public sealed class ProcessTests
         ReadOnlyFolder,
     }
 
-    [Theory]
+    [UnixTheory(FileModes)]
     [InlineData(Damage.CutInHalf, true)]
     [InlineData(Damage.RandomBytes, true)]
     [InlineData(Damage.ReadOnlyFile, false)]
     [InlineData(Damage.ReadOnlyFolder, false)]
     public async Task Serve_refuses_a_damaged_or_unwritable_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage, bool damaged)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         var root = Directory.CreateTempSubdirectory("lobby-damaged").FullName;
         var dataDir = Path.Combine(root, "server");
         var file = Path.Combine(dataDir, "accounts.db");
@@ -115,14 +110,9 @@ public sealed class ProcessTests
         }
     }
 
-    [Fact]
+    [UnixFact(FileModes)]
     public async Task An_empty_accounts_file_starts_a_fresh_server_whose_files_only_their_owner_can_read()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         var dataDir = Directory.CreateTempSubdirectory("lobby-private").FullName;
         try
         {
@@ -196,17 +186,12 @@ public sealed class ProcessTests
         Assert.Equal(0, chown.ExitCode);
     }
 
-    [Theory]
+    [UnixTheory(KillMidWrite)]
     [InlineData(40)]
     [InlineData(150)]
     [InlineData(400)]
     public async Task Killing_the_server_during_purchases_loses_no_answered_one_and_half_applies_none(int killAfterMs)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         const int product = 10101; // 50 diamonds for 5000 gold, the first one paying double
         var dataDir = Directory.CreateTempSubdirectory("lobby-kill").FullName;
         try
@@ -267,7 +252,7 @@ public sealed class ProcessTests
         }
     }
 
-    [Fact]
+    [UnixFact(KillMidWrite)]
     public Task Purchases_resent_under_their_key_after_the_server_is_killed_at_random_moments_are_each_applied_once() => KillAndResend(seed: 5, kills: 8);
 
     /// <summary>A hundred kills: <c>ZOR_ABUSE=1 dotnet test -c Release --no-build --filter LongRun_purchases_resent</c>.</summary>
@@ -280,11 +265,6 @@ public sealed class ProcessTests
     /// </summary>
     private static async Task KillAndResend(int seed, int kills)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         const int product = 10101;
         var dataDir = Directory.CreateTempSubdirectory("lobby-kill-resend").FullName;
         try
@@ -369,12 +349,13 @@ public sealed class ProcessTests
         ServerProcess.StartAsync(typeof(LobbyServerHost).Assembly.Location, dataDir, parentPid, TestTables.Folder);
 }
 
-/// <summary>A run of minutes that is reported as skipped unless ZOR_ABUSE=1 asks for it.</summary>
+/// <summary>A run of minutes that is reported as skipped unless ZOR_ABUSE=1 asks for it, and on Windows as the other kills are.</summary>
 internal sealed class AbuseRunFactAttribute : FactAttribute
 {
     public AbuseRunFactAttribute()
     {
-        if (Environment.GetEnvironmentVariable("ZOR_ABUSE") != "1")
+        Skip = UnixFactAttribute.SkipReason(ProcessTests.KillMidWrite);
+        if (Skip is null && Environment.GetEnvironmentVariable("ZOR_ABUSE") != "1")
         {
             Skip = "an abuse run of minutes; set ZOR_ABUSE=1 to run it";
         }

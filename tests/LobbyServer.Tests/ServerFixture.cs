@@ -84,9 +84,22 @@ public sealed class Player(Func<Uri> baseAddress, HttpClient http)
         Login = answer;
     }
 
-    public async Task<(int Status, byte[] Body)> SendAsync(string path, byte[]? body, string? idempotencyKey = null)
+    public Task<(int Status, byte[] Body)> SendAsync(string path, byte[]? body, string? idempotencyKey = null)
     {
-        using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(baseAddress(), path));
+        ByteArrayContent? content = null;
+        if (body is not null)
+        {
+            content = new ByteArrayContent(body);
+            content.Headers.ContentType = new MediaTypeHeaderValue("application/x-msgpack");
+        }
+
+        return SendAsync(HttpMethod.Post, path, content, idempotencyKey);
+    }
+
+    /// <summary>Any request, with the client's headers; the content is sent as it is and disposed.</summary>
+    public async Task<(int Status, byte[] Body)> SendAsync(HttpMethod method, string path, HttpContent? content, string? idempotencyKey = null)
+    {
+        using var message = new HttpRequestMessage(method, new Uri(baseAddress(), path)) { Content = content };
         message.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/x-msgpack"));
         message.Headers.Add("version", Version);
         if (!string.IsNullOrEmpty(Token))
@@ -97,12 +110,6 @@ public sealed class Player(Func<Uri> baseAddress, HttpClient http)
         if (idempotencyKey is not null)
         {
             message.Headers.Add("Idempotency-Key", idempotencyKey);
-        }
-
-        if (body is not null)
-        {
-            message.Content = new ByteArrayContent(body);
-            message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-msgpack");
         }
 
         using var response = await http.SendAsync(message);
