@@ -11,13 +11,13 @@ static class Program
 
     const string Usage = """
         Usage: zor [--data-dir DIR] [--entry-url URL]
-               zor serve --port N --data-dir DIR
+               zor serve --data-dir DIR [--port N] [--tables-dir DIR] [--parent-pid N]
 
           --data-dir DIR   where settings, saves and the log are kept
                            (default: the user's application-data folder, in "Zor")
           --entry-url URL  the entry document of another lobby server; without it a local
                            server is started in DIR/server and stops with the game
-          serve            runs the lobby server alone
+          serve            runs the lobby server alone, on a free port unless --port is given
           --help           shows this text
         """;
 

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Zor.LobbyServer;
 
 /// <summary>
-/// `serve --port N --data-dir DIR [--tables-dir DIR] [--parent-pid N]`: runs the server alone until it is stopped
-/// (Ctrl+C) or its parent process is gone. Prints "listening on http://127.0.0.1:PORT" once it accepts requests.
+/// `serve --data-dir DIR [--port N] [--tables-dir DIR] [--parent-pid N]`: runs the server alone, on a free loopback
+/// port unless one is given, until it is stopped (Ctrl+C) or its parent process is gone. Prints
+/// "listening on http://127.0.0.1:PORT" once it accepts requests.
 /// </summary>
 public static class LobbyServerCommand
 {
@@ -36,7 +37,7 @@ public static class LobbyServerCommand
                     i++;
                     break;
                 default:
-                    Console.Error.WriteLine("usage: serve --port N --data-dir DIR [--tables-dir DIR] [--parent-pid N]");
+                    Console.Error.WriteLine("usage: serve --data-dir DIR [--port N] [--tables-dir DIR] [--parent-pid N]");
                     return 2;
             }
         }
