@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lib.Common.Engine;
@@ -206,7 +205,10 @@ public partial class LocaleManager : Singleton<LocaleManager>
 
     public bool TryGet(Locale? locale, out string value, params object?[] args) => TryGet(locale?.Key, out value, args);
 
-    /// <summary>Keys among the arguments are translated first; a text that can't be formatted comes back unchanged.</summary>
+    /// <summary>
+    /// Keys among the arguments are translated first; a text that can't be formatted comes back unchanged. Numbers
+    /// are written the same under every culture, and "{0:one|many}" picks a word by the count (see <see cref="CountFormat"/>).
+    /// </summary>
     public string FormatParams(string value, params object?[]? args)
     {
         if (args is null || args.Length == 0)
@@ -223,7 +225,7 @@ public partial class LocaleManager : Singleton<LocaleManager>
         }
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, value, translated);
+            return string.Format(CountFormat.Instance, value, translated);
         }
         catch (FormatException)
         {

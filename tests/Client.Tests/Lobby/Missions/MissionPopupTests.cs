@@ -44,5 +44,26 @@ public class MissionPopupTests
         Assert.False(achievement._RewardMedal!.ActiveSelf);
     }
 
+    /// <summary>A mission's count reads right at one and at many, on the daily tab and among the achievements.</summary>
+    [Fact]
+    public async Task Mission_names_read_right_with_a_count_of_one_and_of_many()
+    {
+        await using var lobby = await LobbyTopFixture.InLobby();
+        Page.AttendancePopup!.ClosePopup();
+        lobby.Ui.Tap(Page.MissionIcon!.Button!);
+        var popup = Page.missionPopup!;
+        string Shown(UIMissionListView list, string id) => ValueText(list.Elements.Single(row => row.Node.ActiveSelf && row.Info!.Id == id)._NameText);
+
+        var daily = ((UIResetMissionView)popup.SelectedView!)._UIMissionListView!;
+        Assert.Equal("Log in 1 time today", Shown(daily, "Daily_LogIn"));
+        Assert.Equal("Start 2 chapter battles", Shown(daily, "Daily_EnterStage"));
+        Assert.Equal("Open 1 treasure box", Shown(daily, "Daily_OpenBox"));
+        lobby.Ui.Tap(popup._MissionTabs[2]._TabButton!);
+        var achievements = ((UIAchievementsView)popup.SelectedView!)._UIMissionListView!;
+        Assert.Equal("Level up your account 1 time", Shown(achievements, "Ach_AccountLevel"));
+        Assert.Equal("Defeat 1 boss", Shown(achievements, "Ach_KillBoss"));
+        Assert.Equal("Defeat 100 monsters", Shown(achievements, "Ach_KillMonster"));
+    }
+
     static string ValueText(ZorText? text) => Zor.UI.TopInfo.ValueText.Of(text);
 }
