@@ -20,7 +20,7 @@ public sealed partial class WindowTests
         (9101, "SampleArc", SkillType.Normal, 6, "Chain Spark", "연쇄 번개", "Lightning leaps between up to 4 foes", "번개가 적 최대 4명에게 튕깁니다"),
         (9102, "SampleRing", SkillType.Normal, 6, "Frost Ring", "서리 고리", "A ring of ice slows every foe it touches", "얼음 고리가 닿은 적을 느리게 합니다"),
         (9103, "SampleBoots", SkillType.Assistant, 5, "Swift Boots", "신속의 장화", "Move speed +10%", "이동 속도 +10%"),
-        (9104, "SampleRelic", SkillType.Artifact, 1, "Old Compass", "낡은 나침반", "Gems are drawn in from further away", "더 먼 곳의 보석도 끌어당깁니다"),
+        (9104, "SampleRelic", SkillType.Artifact, 1, "Old Compass", "낡은 나침반", "Experience crystals are drawn in from further away", "더 먼 곳의 경험치 크리스탈도 끌어당깁니다"),
     ];
 
     const string BossId = "SampleBoss";

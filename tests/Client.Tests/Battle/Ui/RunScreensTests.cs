@@ -204,7 +204,7 @@ public sealed class RunScreensTests
         Assert.False(result._TimeTitle!.ActiveSelf);
         Assert.True(result._TimeOver!.ActiveSelf);
         Assert.False(result._LooseDesc.ActiveSelf);
-        Assert.Equal("Stage 1", result._StageText!.localeText);
+        Assert.Equal("Chapter 1", result._StageText!.localeText);
         Assert.Equal("12", result._KillCount!.Text);
     }
 

@@ -118,7 +118,7 @@ public class NicknameTests
         lobby.Ui.Tap(lobby.Top.Account.btClick!);
         lobby.Ui.Tap(page.UIProfile._NickNameBt!);
         // The description states the same rule.
-        Assert.Equal("2 to 15 letters or digits, no spaces. The first name is free; changing it later costs 300 gems, at most once every 24 hours.",
+        Assert.Equal("2 to 15 letters or digits, no spaces. The first name is free; changing it later costs 300 diamonds, at most once every 24 hours.",
             popup.Node.GetComponentsInChildren<ZorText>().Single(static text => text.LocaleKey == "Data.UI.Nickname.Desc").localeText);
         lobby.Ui.TypeInto(popup._InputField!, "Hero99");
         Assert.False(popup._ChangeBt!.Enabled);

@@ -170,7 +170,7 @@ public static class TopBarTemplates
         top.PaidDiaCloseBt = group.AddComponent<Button>();
         top.GrPaidDia = group;
 
-        var panel = Place(Box.Child(group, "Panel"), new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Kit.Margin, -188), new Vector2(320, 152));
+        var panel = Place(Box.Child(group, "Panel"), new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Kit.Margin, -188), new Vector2(400, 152));
         Box.SlicedImage(panel, "panel");
         var column = new Box(panel).Column(8);
         column.Rect.Stretch();
@@ -186,10 +186,12 @@ public static class TopBarTemplates
         row.Icon("icon_dia", 40);
         var name = row.Text(key, TextRole.Body, Alignment.MiddleLeft);
         name.Wrap = false;
+        name.ShrinkToFit = true;
         name.Rect.Flexible();
         var amount = row.Value("0", TextRole.Body, Alignment.MiddleRight);
         amount.Color = Palette.Gold;
-        Sizing.Element(amount.Node).PreferredWidth = 96;
+        // Fixed, so that the spare width of the row goes to the name alone.
+        amount.Size(width: 96);
         return ZorTexts.Of(amount);
     }
 

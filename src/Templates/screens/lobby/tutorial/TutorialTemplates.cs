@@ -114,7 +114,7 @@ public static class TutorialTemplates
         return hint;
     }
 
-    /// <summary>Under the experience bar at the top: gems fill it, and a full bar brings a new skill.</summary>
+    /// <summary>Under the experience bar at the top: experience crystals fill it, and a full bar brings a new skill.</summary>
     static Node ExpHint(Node parent)
     {
         var hint = Box.Child(parent, "ExpTutorial");
