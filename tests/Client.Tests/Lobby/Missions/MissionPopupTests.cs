@@ -57,7 +57,7 @@ public class MissionPopupTests
         var daily = ((UIResetMissionView)popup.SelectedView!)._UIMissionListView!;
         Assert.Equal("Log in 1 time today", Shown(daily, "Daily_LogIn"));
         Assert.Equal("Start 2 chapter battles", Shown(daily, "Daily_EnterStage"));
-        Assert.Equal("Open 1 treasure box", Shown(daily, "Daily_OpenBox"));
+        Assert.Equal("Open 1 box in the shop", Shown(daily, "Daily_OpenBox"));
         lobby.Ui.Tap(popup._MissionTabs[2]._TabButton!);
         var achievements = ((UIAchievementsView)popup.SelectedView!)._UIMissionListView!;
         Assert.Equal("Level up your account 1 time", Shown(achievements, "Ach_AccountLevel"));

@@ -29,7 +29,7 @@ public sealed class PurchasePopupTests
         // Gems, gold and three items.
         Assert.Equal(5, popup._Slots.Count(static slot => slot.Node.ActiveSelf));
 
-        // The shop button leads to the shop's money panel; a pack bought there with gems earns the gift.
+        // The shop button leads to the shop's money panel; a package bought there with diamonds earns the gift.
         lobby.Ui.Tap(popup._ShopBt);
         lobby.Run(1.2);
         Assert.False(popup.Node.ActiveSelf);
