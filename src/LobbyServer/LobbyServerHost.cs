@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Lib.Common.StaticInfo;
 using Lib.Zor.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -43,7 +44,7 @@ public sealed class LobbyServerHost : IAsyncDisposable
     public static async Task<LobbyServerHost> StartAsync(LobbyServerOptions options, CancellationToken cancellation = default)
     {
         WireCodec.InstallDefault();
-        var tables = options.Tables ?? GameTables.Load(options.TablesDir ?? FindTablesDir());
+        var tables = options.Tables ?? LoadTables(options.TablesDir ?? FindTablesDir());
         var store = new AccountStore(options.DataDir);
         var pipeline = new LobbyPipeline(tables, store, options.Time, options.ClientVersion) { SeedAccount = options.SeedAccount };
         LobbyRoutes.Register(pipeline);
@@ -153,6 +154,26 @@ public sealed class LobbyServerHost : IAsyncDisposable
     {
         http.Response.StatusCode = StatusCodes.Status404NotFound;
         return Task.CompletedTask;
+    }
+
+    /// <summary>The tables of <paramref name="folder"/>; a folder that is missing or can't be read is an
+    /// <see cref="IOException"/> naming it, which <c>serve</c> prints as one line.</summary>
+    private static GameTables LoadTables(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            throw new IOException($"the tables folder {folder} can't be read: it doesn't exist");
+        }
+
+        try
+        {
+            return GameTables.Load(folder);
+        }
+        catch (ResourceLoadFailedException exception)
+        {
+            var cause = exception.InnerException?.Message ?? exception.Message;
+            throw new IOException($"the tables folder {folder} can't be read: {cause}", exception);
+        }
     }
 
     private static string FindTablesDir()
