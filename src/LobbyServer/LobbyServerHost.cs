@@ -58,8 +58,10 @@ public sealed class LobbyServerHost : IAsyncDisposable
         });
         var app = builder.Build();
         Uri? self = null;
-        app.MapGet("/entry.json", () => Results.Text(EntryDocuments.Entry(self!, options.ClientVersion), "application/json"));
-        app.MapGet("/state.json", () => Results.Text(EntryDocuments.State(), "application/json"));
+        // The two documents answer HEAD as they answer GET, without the body.
+        string[] read = [HttpMethods.Get, HttpMethods.Head];
+        app.MapMethods("/entry.json", read, () => Results.Text(EntryDocuments.Entry(self!, options.ClientVersion), "application/json"));
+        app.MapMethods("/state.json", read, () => Results.Text(EntryDocuments.State(), "application/json"));
         app.MapPost("/Lobby/{area}/{operation}", pipeline.HandleAsync);
         // A POST is the API's wherever it is sent: an unknown path gets its refusal record. Any other request that
         // no route above serves is not found.
