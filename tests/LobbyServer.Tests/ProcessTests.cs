@@ -51,12 +51,19 @@ public sealed class ProcessTests
         ReadOnlyFolder,
     }
 
+    [Theory]
+    [InlineData(Damage.CutInHalf)]
+    [InlineData(Damage.RandomBytes)]
+    public Task Serve_refuses_a_damaged_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage) =>
+        ServeRefusesAccountsFileAsync(damage, damaged: true);
+
     [UnixTheory(FileModes)]
-    [InlineData(Damage.CutInHalf, true)]
-    [InlineData(Damage.RandomBytes, true)]
-    [InlineData(Damage.ReadOnlyFile, false)]
-    [InlineData(Damage.ReadOnlyFolder, false)]
-    public async Task Serve_refuses_a_damaged_or_unwritable_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage, bool damaged)
+    [InlineData(Damage.ReadOnlyFile)]
+    [InlineData(Damage.ReadOnlyFolder)]
+    public Task Serve_refuses_an_unwritable_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage) =>
+        ServeRefusesAccountsFileAsync(damage, damaged: false);
+
+    private static async Task ServeRefusesAccountsFileAsync(Damage damage, bool damaged)
     {
         var root = Directory.CreateTempSubdirectory("lobby-damaged").FullName;
         var dataDir = Path.Combine(root, "server");
@@ -105,7 +112,11 @@ public sealed class ProcessTests
         }
         finally
         {
-            File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+
             Directory.Delete(root, recursive: true);
         }
     }
