@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Lib.Common.StaticInfo;
 using Lib.Zor.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -43,7 +44,7 @@ public sealed class LobbyServerHost : IAsyncDisposable
     public static async Task<LobbyServerHost> StartAsync(LobbyServerOptions options, CancellationToken cancellation = default)
     {
         WireCodec.InstallDefault();
-        var tables = options.Tables ?? GameTables.Load(options.TablesDir ?? FindTablesDir());
+        var tables = options.Tables ?? LoadTables(options.TablesDir ?? FindTablesDir());
         var store = new AccountStore(options.DataDir);
         var pipeline = new LobbyPipeline(tables, store, options.Time, options.ClientVersion) { SeedAccount = options.SeedAccount };
         LobbyRoutes.Register(pipeline);
@@ -57,8 +58,10 @@ public sealed class LobbyServerHost : IAsyncDisposable
         });
         var app = builder.Build();
         Uri? self = null;
-        app.MapGet("/entry.json", () => Results.Text(EntryDocuments.Entry(self!, options.ClientVersion), "application/json"));
-        app.MapGet("/state.json", () => Results.Text(EntryDocuments.State(), "application/json"));
+        // The two documents answer HEAD as they answer GET, without the body.
+        string[] read = [HttpMethods.Get, HttpMethods.Head];
+        app.MapMethods("/entry.json", read, () => Results.Text(EntryDocuments.Entry(self!, options.ClientVersion), "application/json"));
+        app.MapMethods("/state.json", read, () => Results.Text(EntryDocuments.State(), "application/json"));
         app.MapPost("/Lobby/{area}/{operation}", pipeline.HandleAsync);
         // A POST is the API's wherever it is sent: an unknown path gets its refusal record. Any other request that
         // no route above serves is not found.
@@ -153,6 +156,26 @@ public sealed class LobbyServerHost : IAsyncDisposable
     {
         http.Response.StatusCode = StatusCodes.Status404NotFound;
         return Task.CompletedTask;
+    }
+
+    /// <summary>The tables of <paramref name="folder"/>; a folder that is missing or can't be read is an
+    /// <see cref="IOException"/> naming it, which <c>serve</c> prints as one line.</summary>
+    private static GameTables LoadTables(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            throw new IOException($"the tables folder {folder} can't be read: it doesn't exist");
+        }
+
+        try
+        {
+            return GameTables.Load(folder);
+        }
+        catch (ResourceLoadFailedException exception)
+        {
+            var cause = exception.InnerException?.Message ?? exception.Message;
+            throw new IOException($"the tables folder {folder} can't be read: {cause}", exception);
+        }
     }
 
     private static string FindTablesDir()

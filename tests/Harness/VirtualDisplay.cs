@@ -27,7 +27,7 @@ public sealed partial class VirtualDisplay : IDisposable
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null)
         {
-            Problem = "Xvfb is not installed, so the window tests have nothing to draw on.";
+            Problem = NotInstalled;
             Installed = false;
             return;
         }
@@ -103,6 +103,11 @@ public sealed partial class VirtualDisplay : IDisposable
             return false;
         }
     }
+
+    const string NotInstalled = "Xvfb is not installed, so the window tests have nothing to draw on.";
+
+    /// <summary>Why no display can be had here, as the window tests' skip reason: null when Xvfb is on the PATH.</summary>
+    public static string? Missing => FindOnPath("Xvfb") is null ? NotInstalled : null;
 
     /// <summary>False only when Xvfb is missing: then the window tests skip; any other failure fails them.</summary>
     public bool Installed { get; } = true;

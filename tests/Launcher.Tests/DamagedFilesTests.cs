@@ -18,7 +18,7 @@ public sealed class DamagedFilesTests(VirtualDisplay display, ITestOutputHelper 
     /// </summary>
     internal const float QuitX = 0.296f, NewAccountX = 0.704f, ChoiceY = 0.796f;
 
-    [Theory]
+    [WindowTheory]
     [InlineData("en_US.UTF-8", "en", false)]
     [InlineData("ko_KR.UTF-8", "ko", true)]
     public void A_cut_guest_file_is_never_written_over_and_the_player_chooses_between_quitting_and_a_new_account(string locale, string tag, bool startOver)
@@ -67,7 +67,7 @@ public sealed class DamagedFilesTests(VirtualDisplay display, ITestOutputHelper 
         }
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("a folder")]
     [InlineData("no permission")]
     public void A_log_that_cant_be_opened_is_named_and_ends_the_launcher_with_1_and_no_lock(string blocker)

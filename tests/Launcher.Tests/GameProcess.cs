@@ -119,13 +119,15 @@ public sealed class GameProcess : IDisposable
     readonly DateTime started;
 
     /// <summary>
-    /// The log's lines so far, this game's only; the game writes them as they come. Until the game sets the last
-    /// start's log aside, the file is that one's, whose first line was stamped before this game started: none yet.
+    /// The log's lines so far, this game's only; the game writes them as they come. They begin at the first line
+    /// stamped since this game started: above it the file may hold an earlier start's lines, the whole file until
+    /// the game sets it aside, or for good when setting it aside failed and the game appends to it instead.
     /// </summary>
     public string[] LogLines()
     {
         var lines = ReadLog(LogFile);
-        return lines.Length > 0 && Stamp(lines[0]) >= started.AddMilliseconds(-1) ? lines : [];
+        var first = Array.FindIndex(lines, line => Stamp(line) >= started.AddMilliseconds(-1));
+        return first < 0 ? [] : lines[first..];
     }
 
     /// <summary>The lines of a log file as they stand, while a game may write to it or set it aside.</summary>

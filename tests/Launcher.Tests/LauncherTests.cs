@@ -24,7 +24,7 @@ public sealed class LauncherTests(VirtualDisplay display, ITestOutputHelper outp
         }
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("en_US.UTF-8", "en")]
     [InlineData("ko_KR.UTF-8", "ko")]
     public void A_fresh_start_reaches_the_lobby_plays_its_music_and_starts_the_first_run_on_a_real_click(string locale, string tag)

@@ -21,7 +21,7 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    [Theory]
+    [WindowTheory]
     [InlineData("en_US.UTF-8", "en", true)]
     [InlineData("ko_KR.UTF-8", "ko", true)]
     [InlineData("en_US.UTF-8", "en", false)]
@@ -76,7 +76,7 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void A_server_killed_under_the_lobby_is_started_again_on_its_port_and_a_Start_tapped_meanwhile_starts_the_run()
     {
         if (GameProcess.Unavailable(display, output))
@@ -114,7 +114,7 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
         Assert.False(game.HasExited, "the game quit on its own");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_server_killed_twice_in_a_row_is_started_again_each_time_on_its_port()
     {
         if (GameProcess.Unavailable(display, output))
@@ -137,7 +137,7 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
         Assert.False(game.HasExited, "the game quit on its own");
     }
 
-    [Fact]
+    [WindowFact]
     public void An_accounts_file_damaged_under_a_running_server_is_named_in_the_window_when_the_server_is_started_again()
     {
         if (GameProcess.Unavailable(display, output))
@@ -176,7 +176,7 @@ public sealed class LobbyServerLossTests(VirtualDisplay display, ITestOutputHelp
         return false;
     }
 
-    [Fact]
+    [WindowFact]
     public void A_killed_server_that_cannot_start_again_brings_up_the_network_error_box()
     {
         if (GameProcess.Unavailable(display, output))

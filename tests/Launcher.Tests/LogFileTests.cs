@@ -9,7 +9,7 @@ public sealed class LogFileTests(VirtualDisplay display, ITestOutputHelper outpu
     const string TheStartBefore = "2000-01-01 10:00:00.000 Info      the start before";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
-    [Fact]
+    [WindowFact]
     public void Each_start_begins_a_fresh_log_and_keeps_only_the_one_before_it_a_crashed_one_too()
     {
         if (GameProcess.Unavailable(display, output))
@@ -40,7 +40,7 @@ public sealed class LogFileTests(VirtualDisplay display, ITestOutputHelper outpu
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void A_second_game_refused_by_the_lock_leaves_the_running_games_log_alone()
     {
         if (GameProcess.Unavailable(display, output))

@@ -258,5 +258,7 @@ sealed class ScreensTheoryAttribute : TheoryAttribute
     {
         if (Environment.GetEnvironmentVariable("ZOR_SCREENS") != "1")
             Skip = "a tour of minutes through every screen; set ZOR_SCREENS=1 to run it";
+        else
+            Skip = VirtualDisplay.Missing;
     }
 }

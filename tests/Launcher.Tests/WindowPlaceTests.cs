@@ -12,7 +12,7 @@ public sealed class WindowPlaceTests(VirtualDisplay display, ITestOutputHelper o
 
     static string Kept(string place) => "{\"values\":{\"window.place\":{\"string\":\"" + place + "\"}}}";
 
-    [Fact]
+    [WindowFact]
     public void The_window_opens_where_it_was_left_switches_full_screen_on_F11_and_keeps_its_new_place_on_quitting()
     {
         if (GameProcess.Unavailable(display, output))

@@ -52,12 +52,14 @@ public sealed class FrameTests
 
     /// <summary>
     /// What each request gets, with the client's headers and a live session: a POST a record wherever it is sent, a
-    /// body too long to read in full 413 from the web server, and anything else 404 unless it is one of the two
-    /// documents.
+    /// body too long to read in full 413 from the web server, and anything else 404 unless it is a GET or HEAD
+    /// of one of the two documents.
     /// </summary>
     [Theory]
     [InlineData("GET", "/entry.json", "", 200, null)]
     [InlineData("GET", "/state.json", "", 200, null)]
+    [InlineData("HEAD", "/entry.json", "", 200, null)]
+    [InlineData("HEAD", "/state.json", "", 200, null)]
     [InlineData("POST", "/Lobby/Account/Info", "", 200, ErrorCode.SUCCESS)]
     [InlineData("POST", "/Lobby/Nowhere/Nothing", "", 200, ErrorCode.INVALID_REQUEST)]
     [InlineData("POST", "/nowhere", "", 200, ErrorCode.INVALID_REQUEST)]
@@ -66,6 +68,7 @@ public sealed class FrameTests
     [InlineData("GET", "/", "", 404, null)]
     [InlineData("GET", "/nowhere", "", 404, null)]
     [InlineData("GET", "/nowhere.json", "", 404, null)]
+    [InlineData("HEAD", "/nowhere.json", "", 404, null)]
     [InlineData("GET", "/Lobby/Account/Info", "", 404, null)]
     [InlineData("PUT", "/Lobby/Account/Info", "record", 404, null)]
     [InlineData("DELETE", "/state.json", "", 404, null)]

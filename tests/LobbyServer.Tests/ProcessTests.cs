@@ -51,12 +51,19 @@ public sealed class ProcessTests
         ReadOnlyFolder,
     }
 
+    [Theory]
+    [InlineData(Damage.CutInHalf)]
+    [InlineData(Damage.RandomBytes)]
+    public Task Serve_refuses_a_damaged_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage) =>
+        ServeRefusesAccountsFileAsync(damage, damaged: true);
+
     [UnixTheory(FileModes)]
-    [InlineData(Damage.CutInHalf, true)]
-    [InlineData(Damage.RandomBytes, true)]
-    [InlineData(Damage.ReadOnlyFile, false)]
-    [InlineData(Damage.ReadOnlyFolder, false)]
-    public async Task Serve_refuses_a_damaged_or_unwritable_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage, bool damaged)
+    [InlineData(Damage.ReadOnlyFile)]
+    [InlineData(Damage.ReadOnlyFolder)]
+    public Task Serve_refuses_an_unwritable_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage) =>
+        ServeRefusesAccountsFileAsync(damage, damaged: false);
+
+    private static async Task ServeRefusesAccountsFileAsync(Damage damage, bool damaged)
     {
         var root = Directory.CreateTempSubdirectory("lobby-damaged").FullName;
         var dataDir = Path.Combine(root, "server");
@@ -105,7 +112,11 @@ public sealed class ProcessTests
         }
         finally
         {
-            File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+
             Directory.Delete(root, recursive: true);
         }
     }
@@ -133,14 +144,33 @@ public sealed class ProcessTests
         }
     }
 
+    [Fact]
+    public async Task Serve_refuses_a_missing_tables_folder_in_one_line_naming_it()
+    {
+        var root = Directory.CreateTempSubdirectory("lobby-tables").FullName;
+        var tablesDir = Path.Combine(root, "no-such-tables");
+        try
+        {
+            var (exitCode, output, errors) = await ServeAsOwnerAsync(root, Path.Combine(root, "server"), tablesDir);
+
+            Assert.Equal(1, exitCode);
+            Assert.Empty(output);
+            Assert.Equal($"serve: the tables folder {tablesDir} can't be read: it doesn't exist", Assert.Single(errors));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     /// <summary>
     /// Runs <c>serve</c> to its end as the owner of <paramref name="root"/>: as root, whom no file mode stops, that
     /// is another user, so that a read-only file is read-only to the server too.
     /// </summary>
-    private static async Task<(int ExitCode, List<string> Output, List<string> Errors)> ServeAsOwnerAsync(string root, string dataDir)
+    private static async Task<(int ExitCode, List<string> Output, List<string> Errors)> ServeAsOwnerAsync(string root, string dataDir, string? tablesDir = null)
     {
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        var command = new List<string> { "dotnet", typeof(LobbyServerHost).Assembly.Location, "serve", "--port", "0", "--data-dir", dataDir, "--tables-dir", TestTables.Folder };
+        var command = new List<string> { "dotnet", typeof(LobbyServerHost).Assembly.Location, "serve", "--port", "0", "--data-dir", dataDir, "--tables-dir", tablesDir ?? TestTables.Folder };
         if (Environment.UserName == "root")
         {
             const int nobody = 65534;

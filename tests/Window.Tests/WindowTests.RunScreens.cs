@@ -96,7 +96,7 @@ public sealed partial class WindowTests
         ZorAssetBundleManager.Use(null);
     }
 
-    [Fact]
+    [WindowFact]
     public void Screen_the_run_hud_over_a_crowd()
     {
         ShootRun("hud", _ => Time.TimeScale = 1);
@@ -109,7 +109,7 @@ public sealed partial class WindowTests
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void Screen_the_level_up_choice_and_the_artifact_choice()
     {
         ShootRun("levelup", screens =>
@@ -146,7 +146,7 @@ public sealed partial class WindowTests
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void Screen_the_skill_box_result_and_the_pause()
     {
         ShootRun("skillbox", 1.6, screens =>
@@ -178,7 +178,7 @@ public sealed partial class WindowTests
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void Screen_the_revival_and_the_results()
     {
         ShootRun("revival", screens =>

@@ -83,7 +83,7 @@ public sealed partial class WindowTests
 
     static string Tag(SystemLanguage language) => language == SystemLanguage.Korean ? "ko" : "en";
 
-    [Fact]
+    [WindowFact]
     public void Screen_the_logo_plays()
     {
         UIEntry? entry = null;
@@ -95,7 +95,7 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 0.7);
     }
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Languages))]
     public void Screen_the_title_shows_after_the_logo(SystemLanguage language)
     {
@@ -108,7 +108,7 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 0.6 && !UIEntry.LogoPlaying);
     }
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Languages))]
     public void Screen_the_loading_page_fills_its_bar(SystemLanguage language)
     {
@@ -121,7 +121,7 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 1.2);
     }
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Languages))]
     public void Screen_a_message_box_shows_over_the_loading_page(SystemLanguage language)
     {
@@ -135,7 +135,7 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 0.6);
     }
 
-    [Fact]
+    [WindowFact]
     public void Screen_the_reward_and_a_question_fit_in_korean()
     {
         Shoot("korean", () =>
@@ -148,7 +148,7 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 0.6);
     }
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Languages))]
     public void Screen_a_toast_rises_over_the_lobby(SystemLanguage language)
     {
@@ -161,7 +161,7 @@ public sealed partial class WindowTests
         }, elapsed => elapsed > 0.8);
     }
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Languages))]
     public void Screen_the_reward_popup_shows_what_was_earned(SystemLanguage language)
     {

@@ -64,7 +64,7 @@ public sealed partial class WindowTests(WindowSession session, ITestOutputHelper
         Assert.True(File.Exists(path));
     }
 
-    [Fact]
+    [WindowFact]
     public void The_demo_draws_a_lit_scene_under_its_panels()
     {
         if (Skipped())
@@ -107,7 +107,7 @@ public sealed partial class WindowTests(WindowSession session, ITestOutputHelper
         output.WriteLine($"Screenshot: {path}");
     }
 
-    [Fact]
+    [WindowFact]
     public void Real_clicks_keys_and_typing_reach_the_input_even_inside_one_frame()
     {
         if (Skipped())

@@ -7,7 +7,7 @@ namespace Zor.Window.Tests.Battle;
 [Collection(WindowCollection.Name)]
 public sealed class BattleViewTests(WindowSession session, ITestOutputHelper output)
 {
-    [Theory]
+    [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_mouse_drag_walks_the_hero_under_the_camera_while_numbers_float_and_the_meter_opens(bool korean)

@@ -28,7 +28,7 @@ public sealed class BossAttackTests(WindowSession session, ITestOutputHelper out
 
     public static TheoryData<int> Chapters() => [1, 2, 3, 4, 5, 6, 7];
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Chapters))]
     public void A_chapter_boss_winds_up_every_attack_in_view(int chapter)
     {

@@ -7,18 +7,18 @@ namespace Zor.Window.Tests.Effects;
 [Collection(WindowCollection.Name)]
 public sealed class HeroEffectsTests(WindowSession session, ITestOutputHelper output)
 {
-    [Theory]
+    [WindowTheory]
     [InlineData(0, "effects-shots")]
     [InlineData(1, "effects-weapons")]
     [InlineData(2, "hero-looks")]
     public void The_hero_skill_packs_draw_without_errors(int group, string name) => Draw(() => HeroEffectsScene.Build(group), name);
 
-    [Theory]
+    [WindowTheory]
     [InlineData(0, "effects-mob-blows")]
     [InlineData(1, "effects-mob-shots")]
     public void The_monster_skill_packs_draw_without_errors(int group, string name) => Draw(() => MonsterSkillEffectsScene.Build(group), name);
 
-    [Theory]
+    [WindowTheory]
     [InlineData(0, "casts-mob-shots", 1.4)]
     [InlineData(1, "casts-mob-strikes", 1.0)]
     [InlineData(1, "casts-mob-strikes-landed", 1.5)]

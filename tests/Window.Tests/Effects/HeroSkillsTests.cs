@@ -21,7 +21,7 @@ public sealed class HeroSkillsTests(WindowSession session, ITestOutputHelper out
         (Skill_TwinSword, 8, "twinsword"), (Skill_ExtraSlash, 6, "extraslash"), (Skill_TripleClaw, 6, "tripleclaw"),
     ];
 
-    [Fact]
+    [WindowFact]
     public void Every_hero_skill_casts_and_draws_without_errors()
     {
         if (WindowTests.SkipWithoutDisplay(session, output))

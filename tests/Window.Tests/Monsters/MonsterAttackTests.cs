@@ -29,7 +29,7 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
 
     public static TheoryData<int> Chapters() => [1, 2, 3, 4, 5, 6, 7];
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Chapters))]
     public void Every_monster_attacks_from_where_the_player_sees_it(int chapter)
     {

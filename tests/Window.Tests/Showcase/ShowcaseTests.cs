@@ -15,7 +15,7 @@ public sealed class ShowcaseTests(WindowSession session, ITestOutputHelper outpu
 {
     const int FramesTimed = 90;
 
-    [Fact]
+    [WindowFact]
     public void A_crowd_of_monsters_walks_in_under_the_interface_and_real_clicks_open_close_and_scroll_it()
     {
         if (WindowTests.SkipWithoutDisplay(session, output))

@@ -9,7 +9,7 @@ public sealed class WorldSheetTests(WindowSession session, ITestOutputHelper out
 {
     public static TheoryData<int> Chapters() => [0, 1, 2, 3, 4, 5, 6];
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Chapters))]
     public void A_chapter_world_and_its_monsters_draw_without_errors(int chapter) =>
         Draw(() => WorldSheetScene.Build(chapter), "world-" + Templates.WorldTemplates.Worlds.Chapters[chapter].Name, 20);
