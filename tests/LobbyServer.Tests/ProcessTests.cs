@@ -14,14 +14,9 @@ public sealed class ProcessTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    [Fact]
+    [UnixFact]
     public async Task Serve_listens_on_loopback_and_ends_when_its_parent_is_gone()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         var dataDir = Directory.CreateTempSubdirectory("lobby-serve").FullName;
         using var parent = Process.Start(new ProcessStartInfo("sleep", "30") { UseShellExecute = false })!;
         using var server = await StartServerAsync(dataDir, parent.Id);
@@ -51,18 +46,13 @@ public sealed class ProcessTests
         ReadOnlyFolder,
     }
 
-    [Theory]
+    [UnixTheory]
     [InlineData(Damage.CutInHalf, true)]
     [InlineData(Damage.RandomBytes, true)]
     [InlineData(Damage.ReadOnlyFile, false)]
     [InlineData(Damage.ReadOnlyFolder, false)]
     public async Task Serve_refuses_a_damaged_or_unwritable_accounts_file_in_one_line_and_leaves_it_as_it_was(Damage damage, bool damaged)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         var root = Directory.CreateTempSubdirectory("lobby-damaged").FullName;
         var dataDir = Path.Combine(root, "server");
         var file = Path.Combine(dataDir, "accounts.db");
@@ -115,14 +105,9 @@ public sealed class ProcessTests
         }
     }
 
-    [Fact]
+    [UnixFact]
     public async Task An_empty_accounts_file_starts_a_fresh_server_whose_files_only_their_owner_can_read()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         var dataDir = Directory.CreateTempSubdirectory("lobby-private").FullName;
         try
         {
@@ -196,17 +181,12 @@ public sealed class ProcessTests
         Assert.Equal(0, chown.ExitCode);
     }
 
-    [Theory]
+    [UnixTheory]
     [InlineData(40)]
     [InlineData(150)]
     [InlineData(400)]
     public async Task Killing_the_server_during_purchases_loses_no_answered_one_and_half_applies_none(int killAfterMs)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         const int product = 10101; // 50 diamonds for 5000 gold, the first one paying double
         var dataDir = Directory.CreateTempSubdirectory("lobby-kill").FullName;
         try
@@ -267,7 +247,7 @@ public sealed class ProcessTests
         }
     }
 
-    [Fact]
+    [UnixFact]
     public Task Purchases_resent_under_their_key_after_the_server_is_killed_at_random_moments_are_each_applied_once() => KillAndResend(seed: 5, kills: 8);
 
     /// <summary>A hundred kills: <c>ZOR_ABUSE=1 dotnet test -c Release --no-build --filter LongRun_purchases_resent</c>.</summary>
@@ -280,11 +260,6 @@ public sealed class ProcessTests
     /// </summary>
     private static async Task KillAndResend(int seed, int kills)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         const int product = 10101;
         var dataDir = Directory.CreateTempSubdirectory("lobby-kill-resend").FullName;
         try
@@ -377,6 +352,39 @@ internal sealed class AbuseRunFactAttribute : FactAttribute
         if (Environment.GetEnvironmentVariable("ZOR_ABUSE") != "1")
         {
             Skip = "an abuse run of minutes; set ZOR_ABUSE=1 to run it";
+        }
+        else if (OperatingSystem.IsWindows())
+        {
+            Skip = UnixFactAttribute.Why;
+        }
+    }
+}
+
+/// <summary>
+/// A test of the server's own process, written for Linux and macOS (file modes, signals, a parent that is
+/// <c>sleep</c>): on Windows it is reported as skipped rather than passed without checking anything.
+/// </summary>
+internal sealed class UnixFactAttribute : FactAttribute
+{
+    public const string Why = "the server's process tests run on Linux and macOS only";
+
+    public UnixFactAttribute()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Skip = Why;
+        }
+    }
+}
+
+/// <inheritdoc cref="UnixFactAttribute"/>
+internal sealed class UnixTheoryAttribute : TheoryAttribute
+{
+    public UnixTheoryAttribute()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Skip = UnixFactAttribute.Why;
         }
     }
 }
