@@ -109,8 +109,10 @@ public sealed class MonsterAttackTests(WindowSession session, ITestOutputHelper 
                     var kind = kinds[owner.uID];
                     if (!attacks[kind].Contains(id) || unaimed.Contains(id))
                         continue;
-                    // A wind-up begun before the hero was moved away still ends in its shot: judge the next one.
-                    if (clock - lastHop < 1.5f)
+                    // A thrower's pack that leaves just after the hero was moved away was aimed before: judge the next
+                    // one. A caster is judged as its wind-up starts, so one seen now began with the hero where it is;
+                    // skipping it too would miss a rush that always starts a second after each move.
+                    if (Caster(owner) == null && clock - lastHop < 1.5f)
                         continue;
                     if (!InView(set.CameraMgr!, owner))
                         outOfView.Add($"{kind} cast {id} from {Vector3.Distance(owner.GetPos(), hero.GetPos()):0.0} away, at {set.CameraMgr!.GetUiPosFrom3D(owner.GetPos())} in the window");
