@@ -1,6 +1,7 @@
 using Lib.Zor.EnumType;
 using Lib.Zor.EnumType.Mission;
 using Lib.Zor.EnumType.Stage;
+using Lib.Zor.Model.Common;
 using Lib.Zor.Model.Rdb;
 using Lib.Zor.Protocol;
 using Lib.Zor.Protocol.Http;
@@ -68,7 +69,10 @@ public static class StageRules
         {
             if (ctx.Data.LastStageEndBody is { } last && last.AsSpan().SequenceEqual(body) && ctx.Data.LastStageEndAnswer is { } answer)
             {
-                return MessagePackSerializer.Deserialize<StageEnd.Response>(answer, WireCodec.Options);
+                var replay = MessagePackSerializer.Deserialize<StageEnd.Response>(answer, WireCodec.Options);
+                replay.ChangeModel = AsTheyAreNow(ctx, replay.ChangeModel);
+                replay.Level = ctx.Data.Level;
+                return replay;
             }
 
             throw LobbyContext.Refuse(ErrorCode.INVALID_CONDITION);
@@ -148,6 +152,53 @@ public static class StageRules
         ctx.Data.LastStageEndBody = body;
         ctx.Data.LastStageEndAnswer = MessagePackSerializer.Serialize(response, WireCodec.Options);
         return response;
+    }
+
+    /// <summary>
+    /// The rows a stored answer changed, with the values they hold now. The run's reward stays as it was, but its change
+    /// rows carry final values the client writes over its own, so a retry after other requests (an item from the run
+    /// equipped, gold spent) must not send the old ones back.
+    /// </summary>
+    private static ChangeModel? AsTheyAreNow(LobbyContext ctx, ChangeModel? stored)
+    {
+        if (stored is null)
+        {
+            return null;
+        }
+
+        var now = new ChangeModel();
+        if (stored.Account is not null)
+        {
+            now.Merge(ctx.Data.Account);
+        }
+
+        foreach (var money in stored.Monies ?? [])
+        {
+            now.Merge(ctx.Data.Monies.Find(m => string.Equals(m.Type, money.Type, StringComparison.Ordinal)) ?? new Money { AccountId = ctx.AccountId, Type = money.Type });
+        }
+
+        foreach (var item in (stored.Equipments ?? []).Concat(stored.RemoveEquipments ?? []))
+        {
+            var current = ctx.Data.Equipments.Find(e => e.Serial == item.Serial);
+            now.Merge(current ?? item, remove: current is null);
+        }
+
+        foreach (var material in stored.Materials ?? [])
+        {
+            now.Merge(ctx.Data.Materials.Find(m => string.Equals(m.Key, material.Key, StringComparison.Ordinal)) ?? new Material(ctx.AccountId, material.Key, 0));
+        }
+
+        foreach (var license in stored.Licenses ?? [])
+        {
+            now.Merge(ctx.Data.Licenses.Find(l => l.StageLv == license.StageLv) ?? license);
+        }
+
+        if (stored.Energy is not null)
+        {
+            now.Merge(ctx.Data.Energy);
+        }
+
+        return now;
     }
 
     /// <summary>Claims the next earned star reward of a chapter stage.</summary>

@@ -41,6 +41,12 @@ public sealed class AreaTests
         var retry = await player.PostAsync<Stage.StageEnd.Response>("/Lobby/Stage/StageEnd", report);
         Assert.Equal(end.RewardModel.Monies!.Single(m => m.Type == "Gold").Value, retry.RewardModel!.Monies!.Single(m => m.Type == "Gold").Value);
         Assert.NotEqual(end.Token, retry.Token);
+        // Its change rows are the rows as they are now: gold and diamonds spent in between are not given back on screen.
+        Assert.Equal(ErrorCode.SUCCESS, (await player.PostAsync<Shop.Purchase.Response>("/Lobby/Shop/Purchase", new Shop.Purchase.Request { Type = ShopCategoryType.Gold, ProductId = 10101 })).ErrorCode);
+        var late = await player.PostAsync<Stage.StageEnd.Response>("/Lobby/Stage/StageEnd", report);
+        var now = await player.PostAsync<Info.Response>("/Lobby/Account/Info");
+        Assert.All(late.ChangeModel!.Monies!, row => Assert.Equal(now.Monies!.Single(m => m.Type == row.Type).Value, row.Value));
+        Assert.Equal(2, late.ChangeModel.Monies!.Count);
         var other = report;
         other.WaveNum = 3;
         Assert.Equal(ErrorCode.INVALID_CONDITION, (await player.PostAsync<Stage.StageEnd.Response>("/Lobby/Stage/StageEnd", other)).ErrorCode);
@@ -50,7 +56,8 @@ public sealed class AreaTests
         Assert.Null(worse.ChangeModel!.Licenses);
         var info = await player.PostAsync<Info.Response>("/Lobby/Account/Info");
         Assert.Equal(3, info.Licenses!.Single(l => l.StageLv == 1).AchievementCount);
-        Assert.Equal(AccountRules.StartGold + 5340 + 20, info.Monies!.Single(m => m.Type == "Gold").Value);
+        // The runs' gold, and the first gold package's doubled 5000.
+        Assert.Equal(AccountRules.StartGold + 5340 + 20 + 10_000, info.Monies!.Single(m => m.Type == "Gold").Value);
     }
 
     [Fact]
